@@ -1,0 +1,81 @@
+using System.Collections;
+
+namespace Frostline.Engine;
+
+/// <summary>
+/// Scripted component with the usual lifecycle: Awake when its object first becomes active,
+/// OnEnable/OnDisable with activity, Start before its first frame, Update/FixedUpdate/LateUpdate,
+/// OnDestroy, and trigger contacts. Routines stop when it stops being active.
+/// </summary>
+public abstract class Behaviour : Component
+{
+    bool _enabled = true;
+    internal bool Awoken;
+    internal bool Started;
+    internal bool StartQueued;
+    internal bool Running;          // active in hierarchy and enabled
+    internal int SlotIndex = -1;    // index in the world's behaviour list
+    internal readonly List<Routine> Routines = new();
+
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            World.Current.RefreshBehaviour(this);
+        }
+    }
+
+    /// <summary>True when enabled and its object is active in the hierarchy.</summary>
+    public bool IsActiveAndEnabled => Running;
+
+    protected internal virtual void Awake() { }
+    protected internal virtual void OnEnable() { }
+    protected internal virtual void Start() { }
+    protected internal virtual void Update() { }
+    protected internal virtual void FixedUpdate() { }
+    protected internal virtual void LateUpdate() { }
+    protected internal virtual void OnDisable() { }
+    protected internal virtual void OnDestroy() { }
+    /// <summary>Another collider began touching a trigger on this object (or this object's collider entered a trigger).</summary>
+    protected internal virtual void OnTriggerEnter(Collider other) { }
+    protected internal virtual void OnTriggerExit(Collider other) { }
+    /// <summary>This object's character controller touched a solid collider while moving.</summary>
+    protected internal virtual void OnControllerColliderHit(ControllerColliderHit hit) { }
+
+    public Routine StartCoroutine(IEnumerator routine)
+    {
+        ArgumentNullException.ThrowIfNull(routine);
+        var r = new Routine(this, routine);
+        if (!Running)
+        {
+            // Mirrors the usual engine rule: an inactive behaviour cannot run routines.
+            Log.Warning($"Routine not started on inactive behaviour {GetType().Name} of '{Name}'.");
+            r.Finish();
+            return r;
+        }
+        Routines.Add(r);
+        World.Current.AddRoutine(r);
+        r.Step(); // runs to its first yield at once
+        return r;
+    }
+
+    public void StopCoroutine(Routine? routine)
+    {
+        if (routine == null || routine.Owner != this) return;
+        routine.Finish();
+    }
+
+    public void StopAllCoroutines()
+    {
+        for (int i = Routines.Count - 1; i >= 0; i--) Routines[i].Finish();
+        Routines.Clear();
+    }
+
+    protected internal override void OnActivityChanged(bool active) => World.Current.RefreshBehaviour(this);
+
+    public static void Destroy(GameObject? obj) => obj?.Destroy();
+    public static void Destroy(Component? component) => component?.GameObject.RemoveComponent(component);
+}

@@ -1,0 +1,71 @@
+using System.Collections;
+
+namespace Frostline.Engine;
+
+/// <summary>A cooperative routine owned by a behaviour. Yield null (one frame), a wait object, or another routine.</summary>
+public sealed class Routine
+{
+    readonly Stack<IEnumerator> _stack = new();
+    internal float WaitUntilGameTime = float.NegativeInfinity;
+    internal float WaitUntilRealTime = float.NegativeInfinity;
+    internal Routine? WaitFor;
+    internal int ResumeFrame;
+
+    public Behaviour Owner { get; }
+    public bool IsDone { get; private set; }
+
+    internal Routine(Behaviour owner, IEnumerator body)
+    {
+        Owner = owner;
+        _stack.Push(body);
+    }
+
+    internal void Finish()
+    {
+        if (IsDone) return;
+        IsDone = true;
+        _stack.Clear();
+        WaitFor = null;
+    }
+
+    internal bool Ready(int frame, float gameTime, float realTime)
+    {
+        if (IsDone || frame < ResumeFrame) return false;
+        if (WaitFor != null && !WaitFor.IsDone) return false;
+        if (gameTime < WaitUntilGameTime) return false;
+        if (realTime < WaitUntilRealTime) return false;
+        return true;
+    }
+
+    /// <summary>Runs the body to its next yield.</summary>
+    internal void Step()
+    {
+        WaitFor = null;
+        WaitUntilGameTime = WaitUntilRealTime = float.NegativeInfinity;
+        while (!IsDone && _stack.Count > 0)
+        {
+            var top = _stack.Peek();
+            bool more;
+            try { more = top.MoveNext(); }
+            catch (Exception e)
+            {
+                Log.Error($"Routine of {Owner.GetType().Name} on '{Owner.GameObject.Name}' failed: {e}");
+                Finish();
+                return;
+            }
+            if (IsDone) return; // stopped from inside its own body
+            if (!more) { _stack.Pop(); continue; }
+            ResumeFrame = Time.FrameCount + 1;
+            switch (top.Current)
+            {
+                case null: return;
+                case WaitForSeconds w: WaitUntilGameTime = Time.FrameTime + w.Seconds; return;
+                case WaitForSecondsRealtime w: WaitUntilRealTime = Time.RealtimeSinceStartup + w.Seconds; return;
+                case Routine r: if (!r.IsDone) WaitFor = r; return;
+                case IEnumerator nested: _stack.Push(nested); continue;
+                default: return; // any other value waits one frame
+            }
+        }
+        if (_stack.Count == 0) Finish();
+    }
+}

@@ -1,0 +1,337 @@
+using System.Collections.Concurrent;
+
+namespace Frostline.Engine;
+
+/// <summary>
+/// Owns every scene object and runs the frame: queued main-thread work, Start, physics steps
+/// (FixedUpdate then systems), Update, routines, systems, LateUpdate, end of frame, destruction.
+/// One world is current at a time; tests make a fresh one each.
+/// </summary>
+public sealed class World
+{
+    static World? s_current;
+    public static World Current => s_current ??= new World();
+
+    readonly List<GameObject> _objects = new();
+    readonly List<Behaviour?> _behaviours = new();
+    int _holes;
+    readonly List<Behaviour> _startQueue = new();
+    readonly List<Behaviour> _startBatch = new();
+    readonly List<Routine> _routines = new();
+    readonly List<object> _destroyQueue = new();
+    readonly List<IWorldSystem> _systems = new();
+    readonly ConcurrentQueue<Action> _posted = new();
+    float _accumulator;
+
+    public int MainThreadId { get; }
+    public bool IsMainThread => Environment.CurrentManagedThreadId == MainThreadId;
+    public int ObjectCount => _objects.Count;
+    public int BehaviourCount => _behaviours.Count - _holes;
+    public int RoutineCount => _routines.Count;
+    public IReadOnlyList<GameObject> Objects => _objects;
+    public IReadOnlyList<IWorldSystem> Systems => _systems;
+    /// <summary>Raised at the start of every frame, before anything else; the host feeds input here.</summary>
+    public event Action? FrameStarting;
+
+    public World()
+    {
+        MainThreadId = Environment.CurrentManagedThreadId;
+        s_current = this;
+        Time.Reset();
+        Input.Reset();
+    }
+
+    public T GetSystem<T>() where T : class, IWorldSystem, new()
+    {
+        foreach (var s in _systems) if (s is T t) return t;
+        var created = new T();
+        AddSystem(created);
+        return created;
+    }
+
+    public T? FindSystem<T>() where T : class, IWorldSystem
+    {
+        foreach (var s in _systems) if (s is T t) return t;
+        return null;
+    }
+
+    public void AddSystem(IWorldSystem system)
+    {
+        _systems.Add(system);
+        _systems.Sort((a, b) => a.Order.CompareTo(b.Order));
+    }
+
+    /// <summary>Queues work for the main thread; safe from any thread. Runs at the start of the next frame.</summary>
+    public void Post(Action action) => _posted.Enqueue(action);
+
+    /// <summary>Advances one frame of <paramref name="realDeltaSeconds"/> of wall-clock time.</summary>
+    public void Step(float realDeltaSeconds)
+    {
+        if (!float.IsFinite(realDeltaSeconds) || realDeltaSeconds < 0f) realDeltaSeconds = 0f;
+        Time.RealtimeSinceStartup += realDeltaSeconds;
+        float capped = MathF.Min(realDeltaSeconds, Time.MaximumDeltaTime);
+        Time.UnscaledDeltaTime = capped;
+        Time.FrameDeltaTime = capped * Time.TimeScale;
+        Time.FrameTime += Time.FrameDeltaTime;
+        Time.FrameCount++;
+
+        Input.BeginFrame(capped);
+        FrameStarting?.Invoke();
+        while (_posted.TryDequeue(out var action)) Guard(action, "posted work");
+
+        RunStarts();
+        _accumulator += Time.FrameDeltaTime;
+        float fdt = Time.FixedDeltaTime;
+        while (fdt > 0f && _accumulator >= fdt - 1e-6f)
+        {
+            _accumulator -= fdt;
+            Time.InFixedStep = true;
+            Time.FixedTime += fdt;
+            for (int i = 0; i < _behaviours.Count; i++)
+            {
+                var b = _behaviours[i];
+                if (b != null && b.Started && b.Running) Call(b, 2);
+            }
+            for (int i = 0; i < _systems.Count; i++) _systems[i].FixedStep(fdt);
+            Time.InFixedStep = false;
+            RunStarts();
+        }
+
+        for (int i = 0; i < _behaviours.Count; i++)
+        {
+            var b = _behaviours[i];
+            if (b != null && b.Started && b.Running) Call(b, 1);
+        }
+
+        RunRoutines();
+        for (int i = 0; i < _systems.Count; i++) _systems[i].FrameUpdate(Time.FrameDeltaTime);
+
+        for (int i = 0; i < _behaviours.Count; i++)
+        {
+            var b = _behaviours[i];
+            if (b != null && b.Started && b.Running) Call(b, 3);
+        }
+        for (int i = 0; i < _systems.Count; i++) _systems[i].EndOfFrame();
+
+        FlushDestroyed();
+        Compact();
+    }
+
+    /// <summary>Steps <paramref name="frames"/> frames of <paramref name="dt"/> seconds each (tests and headless runs).</summary>
+    public void Run(int frames, float dt = 1f / 60f)
+    {
+        for (int i = 0; i < frames; i++) Step(dt);
+    }
+
+    /// <summary>Steps until <paramref name="seconds"/> of real time have passed.</summary>
+    public void RunFor(float seconds, float dt = 1f / 60f)
+    {
+        int frames = (int)MathF.Ceiling(seconds / dt - 1e-4f);
+        Run(frames, dt);
+    }
+
+    void RunStarts()
+    {
+        if (_startQueue.Count == 0) return;
+        _startBatch.Clear();
+        _startBatch.AddRange(_startQueue);
+        _startQueue.Clear();
+        foreach (var b in _startBatch)
+        {
+            b.StartQueued = false;
+            if (b.IsDestroyed || b.Started) continue;
+            if (!b.Running) continue; // Start waits until it is active again
+            b.Started = true;
+            Call(b, 0);
+        }
+        _startBatch.Clear();
+    }
+
+    void RunRoutines()
+    {
+        int frame = Time.FrameCount;
+        float gt = Time.FrameTime, rt = Time.RealtimeSinceStartup;
+        int count = _routines.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var r = _routines[i];
+            if (r.Ready(frame, gt, rt)) r.Step();
+        }
+        int w = 0;
+        for (int i = 0; i < _routines.Count; i++)
+        {
+            var r = _routines[i];
+            if (r.IsDone) { r.Owner.Routines.Remove(r); continue; }
+            _routines[w++] = r;
+        }
+        if (w < _routines.Count) _routines.RemoveRange(w, _routines.Count - w);
+    }
+
+    internal void AddRoutine(Routine r) => _routines.Add(r);
+
+    static void Call(Behaviour b, int which)
+    {
+        try
+        {
+            switch (which)
+            {
+                case 0: b.Start(); break;
+                case 1: b.Update(); break;
+                case 2: b.FixedUpdate(); break;
+                case 3: b.LateUpdate(); break;
+            }
+        }
+        catch (Exception e)
+        {
+            Log.Error($"{b.GetType().Name} on '{b.GameObject.Name}' threw in {(which switch { 0 => "Start", 1 => "Update", 2 => "FixedUpdate", _ => "LateUpdate" })}: {e}");
+        }
+    }
+
+    internal static void Guard(Action action, string what)
+    {
+        try { action(); }
+        catch (Exception e) { Log.Error($"Exception in {what}: {e}"); }
+    }
+
+    /// <summary>Brings a behaviour's lifecycle in line with its object's activity and its enabled flag.</summary>
+    internal void RefreshBehaviour(Behaviour b)
+    {
+        if (b.IsDestroyed) return;
+        var go = b.GameObject;
+        if (go.ActiveInHierarchy && !b.Awoken)
+        {
+            b.Awoken = true;
+            Guard(b.Awake, $"{b.GetType().Name}.Awake on '{go.Name}'");
+        }
+        bool should = b.Enabled && go.ActiveInHierarchy && !b.IsDestroyed && !go.IsDestroyed;
+        if (should && !b.Running)
+        {
+            b.Running = true;
+            b.SlotIndex = _behaviours.Count;
+            _behaviours.Add(b);
+            Guard(b.OnEnable, $"{b.GetType().Name}.OnEnable on '{go.Name}'");
+            if (b.Running && !b.Started && !b.StartQueued) { b.StartQueued = true; _startQueue.Add(b); }
+        }
+        else if (!should && b.Running)
+        {
+            b.Running = false;
+            if (b.SlotIndex >= 0 && b.SlotIndex < _behaviours.Count && _behaviours[b.SlotIndex] == b)
+            {
+                _behaviours[b.SlotIndex] = null;
+                _holes++;
+            }
+            b.SlotIndex = -1;
+            b.StopAllCoroutines();
+            Guard(b.OnDisable, $"{b.GetType().Name}.OnDisable on '{go.Name}'");
+        }
+    }
+
+    internal void TearDown(Behaviour b)
+    {
+        if (b.IsDestroyed) return;
+        if (b.Running)
+        {
+            b.Running = false;
+            if (b.SlotIndex >= 0 && b.SlotIndex < _behaviours.Count && _behaviours[b.SlotIndex] == b) { _behaviours[b.SlotIndex] = null; _holes++; }
+            b.SlotIndex = -1;
+            b.StopAllCoroutines();
+            Guard(b.OnDisable, $"{b.GetType().Name}.OnDisable on '{b.GameObject.Name}'");
+        }
+        if (b.Awoken) Guard(b.OnDestroy, $"{b.GetType().Name}.OnDestroy on '{b.GameObject.Name}'");
+        b.IsDestroyed = true;
+        b.OnDetached();
+    }
+
+    void Compact()
+    {
+        if (_holes < 64 && _holes * 4 < _behaviours.Count) return;
+        int w = 0;
+        for (int i = 0; i < _behaviours.Count; i++)
+        {
+            var b = _behaviours[i];
+            if (b == null) continue;
+            b.SlotIndex = w;
+            _behaviours[w++] = b;
+        }
+        _behaviours.RemoveRange(w, _behaviours.Count - w);
+        _holes = 0;
+    }
+
+    internal void Register(GameObject go) => _objects.Add(go);
+    internal void Unregister(GameObject go) => _objects.Remove(go);
+    internal void OnReparented(GameObject go, bool isRoot) { }
+
+    internal void DestroyLater(object target)
+    {
+        if (!_destroyQueue.Contains(target)) _destroyQueue.Add(target);
+    }
+
+    void FlushDestroyed()
+    {
+        while (_destroyQueue.Count > 0)
+        {
+            var batch = _destroyQueue.ToArray();
+            _destroyQueue.Clear();
+            foreach (var t in batch)
+            {
+                if (t is GameObject go) go.DestroyNow();
+                else if (t is Component c && !c.IsDestroyed) c.GameObject.DetachComponent(c);
+            }
+        }
+    }
+
+    /// <summary>Destroys an object at once instead of at the end of the frame.</summary>
+    public void DestroyImmediate(GameObject go) => go.DestroyNow();
+
+    /// <summary>
+    /// Finds an active object by name. A path with slashes ("Music/jump") walks children;
+    /// a leading slash anchors the first name at the root.
+    /// </summary>
+    public GameObject? Find(string name)
+    {
+        if (string.IsNullOrEmpty(name)) return null;
+        if (name.Contains('/'))
+        {
+            bool rooted = name[0] == '/';
+            var parts = name.Split('/', StringSplitOptions.RemoveEmptyEntries);
+            if (parts.Length == 0) return null;
+            foreach (var go in _objects)
+            {
+                if (go.Name != parts[0] || !go.ActiveInHierarchy) continue;
+                if (rooted && go.Transform.Parent != null) continue;
+                var t = go.Transform.Find(string.Join('/', parts, 1, parts.Length - 1));
+                if (t != null && t.GameObject.ActiveInHierarchy) return t.GameObject;
+            }
+            return null;
+        }
+        foreach (var go in _objects)
+            if (go.Name == name && go.ActiveInHierarchy && !go.IsDestroyed) return go;
+        return null;
+    }
+
+    /// <summary>Finds an object by name, active or not.</summary>
+    public GameObject? FindIncludingInactive(string name)
+    {
+        foreach (var go in _objects)
+            if (go.Name == name && !go.IsDestroyed) return go;
+        return null;
+    }
+
+    public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
+    {
+        foreach (var go in _objects)
+        {
+            if (!includeInactive && !go.ActiveInHierarchy) continue;
+            var c = go.GetComponent<T>();
+            if (c != null) return c;
+        }
+        return null;
+    }
+
+    /// <summary>Destroys every object that is not kept across loads.</summary>
+    public void UnloadScene()
+    {
+        foreach (var go in _objects.ToArray())
+            if (go.Transform.Parent == null && !go.KeepAcrossLoads) go.DestroyNow();
+    }
+}

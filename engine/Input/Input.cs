@@ -1,0 +1,126 @@
+using System.Numerics;
+
+namespace Frostline.Engine;
+
+/// <summary>
+/// Input as the game reads it. The host (or a test) writes the raw state — keys held, pointer,
+/// stick, tilt — and <see cref="BeginFrame"/> turns it into this frame's edges and axes.
+/// </summary>
+public static class Input
+{
+    const int KeyCount = (int)Key.Count;
+    static readonly bool[] s_held = new bool[KeyCount];
+    static readonly bool[] s_heldPrev = new bool[KeyCount];
+    static readonly bool[] s_rawHeld = new bool[KeyCount];
+    static readonly bool[] s_pad = new bool[(int)GamepadButton.Count];
+    static readonly bool[] s_padPrev = new bool[(int)GamepadButton.Count];
+    static readonly bool[] s_rawPad = new bool[(int)GamepadButton.Count];
+    static readonly Touch[] s_touches = new Touch[1];
+    static int s_touchCount;
+    static bool s_rawPointerDown, s_pointerWasDown;
+    static Vector2 s_rawPointer, s_lastPointer;
+    static float s_horizontal, s_rawStick;
+    static readonly Dictionary<string, float> s_extraAxes = new(StringComparer.Ordinal);
+
+    /// <summary>When false (an overlay has the input), the game sees nothing held and no touches.</summary>
+    public static bool Enabled { get; set; } = true;
+    /// <summary>Device tilt in g; zero on a desktop unless tilt is simulated.</summary>
+    public static Vector3 Acceleration { get; set; }
+    public static Vector2 MousePosition => s_rawPointer;
+    public static int TouchCount => Enabled ? s_touchCount : 0;
+    public static bool AnyKeyDown { get; private set; }
+    /// <summary>Axis change per second toward a held direction, and back to rest.</summary>
+    public static float AxisSensitivity { get; set; } = 3f;
+    public static float AxisGravity { get; set; } = 3f;
+    public const float StickDeadZone = 0.19f;
+
+    public static Touch GetTouch(int index)
+    {
+        if (index < 0 || index >= TouchCount) throw new ArgumentOutOfRangeException(nameof(index));
+        return s_touches[index];
+    }
+
+    public static bool GetKey(Key key) => Enabled && s_held[(int)key];
+    public static bool GetKeyDown(Key key) => Enabled && s_held[(int)key] && !s_heldPrev[(int)key];
+    public static bool GetKeyUp(Key key) => Enabled && !s_held[(int)key] && s_heldPrev[(int)key];
+    public static bool GetButton(GamepadButton b) => Enabled && s_pad[(int)b];
+    public static bool GetButtonDown(GamepadButton b) => Enabled && s_pad[(int)b] && !s_padPrev[(int)b];
+    public static bool GetMouseButton() => Enabled && s_rawPointerDown;
+
+    /// <summary>"Horizontal" (arrows and the left stick, smoothed) or an axis the host set.</summary>
+    public static float GetAxis(string name)
+    {
+        if (!Enabled) return 0f;
+        if (name == "Horizontal") return s_horizontal;
+        return s_extraAxes.TryGetValue(name, out var v) ? v : 0f;
+    }
+
+    // ---- raw state, written by the host or a test ----
+
+    public static void SetKeyHeld(Key key, bool held) => s_rawHeld[(int)key] = held;
+    public static void SetButtonHeld(GamepadButton b, bool held) => s_rawPad[(int)b] = held;
+    /// <summary>Left stick x in [-1, 1].</summary>
+    public static void SetStick(float x) => s_rawStick = float.IsFinite(x) ? Math.Clamp(x, -1f, 1f) : 0f;
+    public static void SetAxis(string name, float value) => s_extraAxes[name] = value;
+    /// <summary>The pointer in screen pixels (y up); a held left button is one touch.</summary>
+    public static void SetPointer(Vector2 position, bool down)
+    {
+        s_rawPointer = position;
+        s_rawPointerDown = down;
+    }
+
+    /// <summary>Called by the world at the start of every frame.</summary>
+    public static void BeginFrame(float unscaledDt)
+    {
+        bool any = false;
+        for (int i = 0; i < KeyCount; i++)
+        {
+            s_heldPrev[i] = s_held[i];
+            s_held[i] = s_rawHeld[i];
+            if (s_held[i] && !s_heldPrev[i]) any = true;
+        }
+        AnyKeyDown = any;
+        for (int i = 0; i < s_pad.Length; i++) { s_padPrev[i] = s_pad[i]; s_pad[i] = s_rawPad[i]; }
+
+        // The pointer as a single finger.
+        if (s_rawPointerDown)
+        {
+            var phase = !s_pointerWasDown ? TouchPhase.Began : (s_rawPointer != s_lastPointer ? TouchPhase.Moved : TouchPhase.Stationary);
+            var delta = s_pointerWasDown ? s_rawPointer - s_lastPointer : Vector2.Zero;
+            s_touches[0] = new Touch(0, s_rawPointer, delta, phase);
+            s_touchCount = 1;
+        }
+        else if (s_pointerWasDown)
+        {
+            s_touches[0] = new Touch(0, s_rawPointer, s_rawPointer - s_lastPointer, TouchPhase.Ended);
+            s_touchCount = 1;
+        }
+        else s_touchCount = 0;
+        s_pointerWasDown = s_rawPointerDown;
+        s_lastPointer = s_rawPointer;
+
+        float target = (s_held[(int)Key.Right] ? 1f : 0f) - (s_held[(int)Key.Left] ? 1f : 0f);
+        if (target != 0f)
+        {
+            if (MathF.Sign(target) != MathF.Sign(s_horizontal) && s_horizontal != 0f) s_horizontal = 0f; // snap on reversal
+            s_horizontal = MathUtil.MoveTowards(s_horizontal, target, AxisSensitivity * unscaledDt);
+        }
+        else s_horizontal = MathUtil.MoveTowards(s_horizontal, 0f, AxisGravity * unscaledDt);
+        if (MathF.Abs(s_rawStick) > StickDeadZone && MathF.Abs(s_rawStick) > MathF.Abs(s_horizontal))
+            s_horizontal = s_rawStick;
+    }
+
+    /// <summary>Forgets all state (tests).</summary>
+    public static void Reset()
+    {
+        Array.Clear(s_held); Array.Clear(s_heldPrev); Array.Clear(s_rawHeld);
+        Array.Clear(s_pad); Array.Clear(s_padPrev); Array.Clear(s_rawPad);
+        s_touchCount = 0; s_rawPointerDown = s_pointerWasDown = false;
+        s_rawPointer = s_lastPointer = Vector2.Zero;
+        s_horizontal = s_rawStick = 0f;
+        s_extraAxes.Clear();
+        Acceleration = Vector3.Zero;
+        Enabled = true;
+        AnyKeyDown = false;
+    }
+}

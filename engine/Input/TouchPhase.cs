@@ -1,0 +1,3 @@
+namespace Frostline.Engine;
+
+public enum TouchPhase { Began, Moved, Stationary, Ended, Canceled }

@@ -1,0 +1,45 @@
+using System.Collections.Concurrent;
+
+namespace Frostline.Engine;
+
+/// <summary>
+/// The bridge to the host platform's classes. Providers register classes by name; a class
+/// without a provider gives no handle. Messages from the native side to a named scene object
+/// may be sent from any thread and are delivered on the main thread at the start of a frame.
+/// </summary>
+public static class NativeBridge
+{
+    static readonly ConcurrentDictionary<string, INativeClassProvider> s_providers = new(StringComparer.Ordinal);
+
+    /// <summary>Raised for every static call made through a handle (inspection and tests).</summary>
+    public static event Action<string, string, object?[]>? CallMade;
+
+    public static void Register(INativeClassProvider provider) => s_providers[provider.ClassName] = provider;
+    public static void Unregister(string className) => s_providers.TryRemove(className, out _);
+    public static void Clear() => s_providers.Clear();
+    public static bool HasProvider(string className) => s_providers.ContainsKey(className);
+
+    /// <summary>A handle to the class, or null when no provider serves it.</summary>
+    public static NativeClass? FindClass(string className) =>
+        s_providers.TryGetValue(className, out var p) ? new NativeClass(p) : null;
+
+    internal static void RecordCall(string cls, string method, object?[] args) => CallMade?.Invoke(cls, method, args);
+
+    /// <summary>Sends one string to a method of every behaviour of the named active object, on the main thread.</summary>
+    public static void SendMessage(string objectName, string method, string message)
+    {
+        var world = World.Current;
+        world.Post(() => Deliver(world, objectName, method, message));
+    }
+
+    static void Deliver(World world, string objectName, string method, string message)
+    {
+        var go = world.Find(objectName);
+        if (go == null)
+        {
+            Log.Warning($"Native message {method} for '{objectName}' dropped: no such object.");
+            return;
+        }
+        go.SendMessage(method, message);
+    }
+}

@@ -1,0 +1,55 @@
+using System.Globalization;
+
+namespace Frostline.Engine;
+
+/// <summary>A handle to a native class. Calls that fail are logged and yield the type's default.</summary>
+public sealed class NativeClass
+{
+    readonly INativeClassProvider _provider;
+
+    internal NativeClass(INativeClassProvider provider) => _provider = provider;
+
+    public string Name => _provider.ClassName;
+
+    public void CallStatic(string method, params object?[] args) => Invoke(method, args);
+
+    public T CallStatic<T>(string method, params object?[] args) => Coerce<T>(Invoke(method, args));
+
+    public T GetStatic<T>(string field)
+    {
+        try { return Coerce<T>(_provider.GetStaticField(field)); }
+        catch (Exception e)
+        {
+            Log.Error($"Native field {Name}.{field} failed: {e.Message}");
+            return default!;
+        }
+    }
+
+    object? Invoke(string method, object?[] args)
+    {
+        NativeBridge.RecordCall(Name, method, args);
+        try { return _provider.CallStatic(method, args ?? []); }
+        catch (Exception e)
+        {
+            Log.Error($"Native call {Name}.{method} failed: {e.Message}");
+            return null;
+        }
+    }
+
+    static T Coerce<T>(object? value)
+    {
+        if (value is T t) return t;
+        if (value == null) return typeof(T) == typeof(string) ? (T)(object)"" : default!;
+        try
+        {
+            var target = Nullable.GetUnderlyingType(typeof(T)) ?? typeof(T);
+            if (target == typeof(string)) return (T)(object)Convert.ToString(value, CultureInfo.InvariantCulture)!;
+            if (target == typeof(bool) && value is string s) return (T)(object)(s == "1" || s.Equals("true", StringComparison.OrdinalIgnoreCase));
+            return (T)Convert.ChangeType(value, target, CultureInfo.InvariantCulture);
+        }
+        catch
+        {
+            return typeof(T) == typeof(string) ? (T)(object)"" : default!;
+        }
+    }
+}

@@ -1,0 +1,13 @@
+using System.Numerics;
+
+namespace Frostline.Engine;
+
+/// <summary>A solid collider that a character controller touched while moving.</summary>
+public sealed class ControllerColliderHit
+{
+    public Collider Collider { get; init; } = null!;
+    public Vector3 Point { get; init; }
+    public Vector3 Normal { get; init; }
+    public Vector3 MoveDirection { get; init; }
+    public GameObject GameObject => Collider.GameObject;
+}

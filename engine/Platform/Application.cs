@@ -1,0 +1,75 @@
+namespace Frostline.Engine;
+
+/// <summary>Facts and services of the host: editor flag, screen, data folder, opening addresses, quitting.</summary>
+public static class Application
+{
+    static bool s_editorSet;
+    static bool s_isEditor;
+
+    /// <summary>Set once at start-up; the desktop default is device mode.</summary>
+    public static bool IsEditor => s_isEditor;
+
+    public static void SetEditorMode(bool editor)
+    {
+        if (s_editorSet && editor != s_isEditor)
+            Log.Warning("Editor mode was already chosen; later changes are ignored.");
+        if (s_editorSet) return;
+        s_editorSet = true;
+        s_isEditor = editor;
+    }
+
+    /// <summary>Tests only: forget the chosen mode.</summary>
+    public static void ResetEditorModeForTests(bool editor = false) { s_editorSet = true; s_isEditor = editor; }
+
+    public static int ScreenWidth { get; set; } = 1280;
+    public static int ScreenHeight { get; set; } = 720;
+    public static string DataPath { get; set; } = DefaultDataPath();
+    public static string Language { get; set; } = System.Globalization.CultureInfo.CurrentUICulture.Name;
+    public static bool QuitRequested { get; private set; }
+
+    /// <summary>How the host opens an address; the default starts the desktop's opener with the address as one argument.</summary>
+    public static Action<Uri> UrlOpener { get; set; } = DefaultOpen;
+    public static event Action? Quitting;
+
+    public static string DefaultDataPath()
+    {
+        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        var baseDir = !string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg)
+            ? xdg
+            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+        return Path.Combine(baseDir, "frostline");
+    }
+
+    /// <summary>Opens an http or https address; anything else is refused.</summary>
+    public static bool OpenUrl(string? address)
+    {
+        if (string.IsNullOrWhiteSpace(address) || !Uri.TryCreate(address.Trim(), UriKind.Absolute, out var uri)
+            || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        {
+            Log.Warning($"Refused to open address '{address}': only http and https are opened.");
+            return false;
+        }
+        try { UrlOpener(uri); return true; }
+        catch (Exception e) { Log.Warning($"Could not open {uri}: {e.Message}"); return false; }
+    }
+
+    static void DefaultOpen(Uri uri)
+    {
+        var psi = new System.Diagnostics.ProcessStartInfo
+        {
+            FileName = OperatingSystem.IsWindows() ? "explorer" : OperatingSystem.IsMacOS() ? "open" : "xdg-open",
+            UseShellExecute = false,
+        };
+        psi.ArgumentList.Add(uri.AbsoluteUri);
+        System.Diagnostics.Process.Start(psi)?.Dispose();
+    }
+
+    public static void Quit()
+    {
+        if (QuitRequested) return;
+        QuitRequested = true;
+        Quitting?.Invoke();
+    }
+
+    public static void ResetQuitForTests() => QuitRequested = false;
+}

@@ -1,0 +1,32 @@
+namespace Frostline.Engine;
+
+/// <summary>Resources packed with the game, by name: texts registered by the content or embedded in an assembly.</summary>
+public static class Resources
+{
+    static readonly Dictionary<string, Func<string>> s_texts = new(StringComparer.Ordinal);
+
+    public static void RegisterText(string name, string text) => s_texts[name] = () => text;
+    public static void RegisterText(string name, Func<string> provider) => s_texts[name] = provider;
+
+    /// <summary>The text of a resource, or null when none is packed under that name.</summary>
+    public static string? LoadText(string name)
+    {
+        if (s_texts.TryGetValue(name, out var f)) return f();
+        foreach (var asm in AppDomain.CurrentDomain.GetAssemblies())
+        {
+            if (asm.IsDynamic) continue;
+            string? found = null;
+            foreach (var rn in asm.GetManifestResourceNames())
+                if (rn == name || rn.EndsWith("." + name, StringComparison.Ordinal)) { found = rn; break; }
+            if (found == null) continue;
+            using var s = asm.GetManifestResourceStream(found);
+            if (s == null) continue;
+            using var r = new StreamReader(s);
+            return r.ReadToEnd();
+        }
+        return null;
+    }
+
+    /// <summary>A prefab packed with the game, by name.</summary>
+    public static Prefab? LoadPrefab(string name) => PrefabLibrary.Get(name);
+}

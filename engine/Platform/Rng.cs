@@ -1,0 +1,36 @@
+namespace Frostline.Engine;
+
+/// <summary>The game's one uniform random source; seeded from the command line for reproducible runs.</summary>
+public static class Rng
+{
+    static Random s_random = new();
+
+    public static int? Seed { get; private set; }
+
+    public static void SetSeed(int seed)
+    {
+        Seed = seed;
+        s_random = new Random(seed);
+    }
+
+    public static void Unseed()
+    {
+        Seed = null;
+        s_random = new Random();
+    }
+
+    /// <summary>Integer in [min, max); min when the range is empty.</summary>
+    public static int Range(int min, int max) => max <= min ? min : s_random.Next(min, max);
+
+    /// <summary>Real number in [min, max], both ends included.</summary>
+    public static float Range(float min, float max)
+    {
+        if (max <= min) return min;
+        // NextDouble never returns 1; widening by one ulp-ish step makes max reachable.
+        double u = s_random.Next(0, int.MaxValue) / (double)(int.MaxValue - 1);
+        return (float)Math.Min(max, min + (max - min) * Math.Min(1.0, u));
+    }
+
+    /// <summary>Real number in [0, 1].</summary>
+    public static float Value => Range(0f, 1f);
+}

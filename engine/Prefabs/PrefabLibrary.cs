@@ -1,0 +1,36 @@
+namespace Frostline.Engine;
+
+/// <summary>The prefabs the game is packed with, by name.</summary>
+public static class PrefabLibrary
+{
+    static readonly Dictionary<string, Prefab> s_prefabs = new(StringComparer.Ordinal);
+
+    public static void Register(Prefab prefab) => s_prefabs[prefab.Name] = prefab;
+    public static Prefab Register(string name, Action<GameObject> build, bool startsActive = true)
+    {
+        var p = new Prefab(name, build, startsActive);
+        Register(p);
+        return p;
+    }
+    public static Prefab? Get(string name) => s_prefabs.TryGetValue(name, out var p) ? p : null;
+    public static bool Contains(string name) => s_prefabs.ContainsKey(name);
+    public static IEnumerable<string> Names => s_prefabs.Keys;
+    public static void Clear() => s_prefabs.Clear();
+
+    /// <summary>
+    /// A copy of a template object: a fresh build of its prefab, named exactly like the template.
+    /// A template made by hand (not from a prefab) cannot be copied and yields null with an error line.
+    /// </summary>
+    public static GameObject? Instantiate(GameObject template, Transform? parent = null)
+    {
+        var prefab = template.SourcePrefab ?? Get(template.Name);
+        if (prefab == null)
+        {
+            Log.Error($"Cannot copy '{template.Name}': it was not built from a prefab.");
+            return null;
+        }
+        var copy = prefab.Instantiate(parent);
+        copy.Name = template.Name;
+        return copy;
+    }
+}

@@ -1,0 +1,16 @@
+namespace Frostline.Engine;
+
+/// <summary>A store that lives in memory only (tests, and the fallback when no file can be opened).</summary>
+public sealed class MemoryPreferenceStore : IPreferenceStore
+{
+    readonly Dictionary<string, string> _values = new(StringComparer.Ordinal);
+    readonly object _lock = new();
+
+    public string? Get(string key) { lock (_lock) return _values.TryGetValue(key, out var v) ? v : null; }
+    public void Set(string key, string value) { lock (_lock) _values[key] = value ?? ""; }
+    public bool Has(string key) { lock (_lock) return _values.ContainsKey(key); }
+    public void Delete(string key) { lock (_lock) _values.Remove(key); }
+    public void DeleteAll() { lock (_lock) _values.Clear(); }
+    public IReadOnlyCollection<string> Keys { get { lock (_lock) return _values.Keys.ToArray(); } }
+    public void Dispose() { }
+}

@@ -1,0 +1,46 @@
+using System.Globalization;
+
+namespace Frostline.Engine;
+
+/// <summary>
+/// The process-wide preference store with typed reads. A missing key, or a text that does not
+/// parse as the requested type, reads as the caller's default.
+/// </summary>
+public static class Preferences
+{
+    static IPreferenceStore s_store = new MemoryPreferenceStore();
+
+    public static IPreferenceStore Store
+    {
+        get => s_store;
+        set => s_store = value ?? new MemoryPreferenceStore();
+    }
+
+    public static bool HasKey(string key) => s_store.Has(key);
+    public static void DeleteKey(string key) => s_store.Delete(key);
+    public static void DeleteAll() => s_store.DeleteAll();
+
+    public static string GetString(string key, string defaultValue = "") => s_store.Get(key) ?? defaultValue;
+    public static void SetString(string key, string value) => s_store.Set(key, value ?? "");
+
+    public static int GetInt(string key, int defaultValue = 0)
+    {
+        var s = s_store.Get(key);
+        return s != null && int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : defaultValue;
+    }
+    public static void SetInt(string key, int value) => s_store.Set(key, value.ToString(CultureInfo.InvariantCulture));
+
+    public static long GetLong(string key, long defaultValue = 0)
+    {
+        var s = s_store.Get(key);
+        return s != null && long.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : defaultValue;
+    }
+    public static void SetLong(string key, long value) => s_store.Set(key, value.ToString(CultureInfo.InvariantCulture));
+
+    public static float GetFloat(string key, float defaultValue = 0f)
+    {
+        var s = s_store.Get(key);
+        return s != null && float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && float.IsFinite(v) ? v : defaultValue;
+    }
+    public static void SetFloat(string key, float value) => s_store.Set(key, value.ToString("R", CultureInfo.InvariantCulture));
+}

@@ -1,0 +1,2 @@
+// The engine, the game's managers and the ad module keep process-wide state; tests run one at a time.
+[assembly: Xunit.CollectionBehavior(DisableTestParallelization = true)]
