@@ -87,8 +87,8 @@ public abstract class Collider : Component
     /// <summary>Call after changing a size property so the cached world shape is rebuilt.</summary>
     protected void Invalidate() => _shapeVersion++;
 
-    /// <summary>The shape in world space from the transform as it is now.</summary>
-    internal abstract WorldShape BuildShape();
+    /// <summary>The shape in world space from the transform as it is now; a collider without a form of its own is a point.</summary>
+    internal virtual WorldShape BuildShape() => WorldShape.Box(Transform.TransformPoint(Center), Transform.Rotation, Vector3.Zero);
 
     /// <summary>Rebuilds the cached shape when the transform or a property changed; true if it did.</summary>
     internal bool Sync()
