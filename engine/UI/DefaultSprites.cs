@@ -54,20 +54,20 @@ public static class DefaultSprites
     public const string ArrowDown = "arrow_down";
 
     // The palette.
-    public static readonly Color Snow = Color.FromRgb(0xFFFFFF);
-    public static readonly Color Frost = Color.FromRgb(0xEAF6FF);
-    public static readonly Color PaleIce = Color.FromRgb(0xC4E6FA);
-    public static readonly Color Ice = Color.FromRgb(0x5BC0F8);
-    public static readonly Color DeepIce = Color.FromRgb(0x2A7BD6);
-    public static readonly Color Navy = Color.FromRgb(0x16305E);
-    public static readonly Color Night = Color.FromRgb(0x0B1B38);
-    public static readonly Color Ember = Color.FromRgb(0xFF9F2E);
-    public static readonly Color DeepEmber = Color.FromRgb(0xE0680F);
-    public static readonly Color Gold = Color.FromRgb(0xFFD45C);
-    public static readonly Color Berry = Color.FromRgb(0xE8434F);
-    public static readonly Color Pine = Color.FromRgb(0x4CC46A);
+    public static readonly Color Snow = Hex(0xFFFFFF);
+    public static readonly Color Frost = Hex(0xEAF6FF);
+    public static readonly Color PaleIce = Hex(0xC4E6FA);
+    public static readonly Color Ice = Hex(0x5BC0F8);
+    public static readonly Color DeepIce = Hex(0x2A7BD6);
+    public static readonly Color Navy = Hex(0x16305E);
+    public static readonly Color Night = Hex(0x0B1B38);
+    public static readonly Color Ember = Hex(0xFF9F2E);
+    public static readonly Color DeepEmber = Hex(0xE0680F);
+    public static readonly Color Gold = Hex(0xFFD45C);
+    public static readonly Color Berry = Hex(0xE8434F);
+    public static readonly Color Pine = Hex(0x4CC46A);
 
-    static readonly Color Ink = Color.FromRgb(0x0E2A52);
+    static readonly Color Ink = Hex(0x0E2A52);
 
     public static void RegisterAll()
     {
@@ -78,6 +78,8 @@ public static class DefaultSprites
         Icons();
         Arrows();
     }
+
+    static Color Hex(uint rgb) => new(((rgb >> 16) & 0xFF) / 255f, ((rgb >> 8) & 0xFF) / 255f, (rgb & 0xFF) / 255f, 1f);
 
     static Vector4 Border(float b) => new(b, b, b, b);
 
@@ -113,7 +115,7 @@ public static class DefaultSprites
         var light = new SpritePen(72, 72);
         Func<Vector2, float> box = p => Sdf.RoundedBox(p, light.Center, new Vector2(34f), 18f);
         light.Outline(box, 1.5f, new Color(0.35f, 0.62f, 0.85f, 0.9f));
-        light.Fill(box, light.Vertical(Snow, Color.FromRgb(0xD3EAF9), 2f, 70f));
+        light.Fill(box, light.Vertical(Snow, Hex(0xD3EAF9), 2f, 70f));
         light.Fill(p => Sdf.Subtract(box(p) + 2.5f, box(p) + 4f), new Color(1f, 1f, 1f, 0.9f));
         light.Register(Panel, Border(26));
 
@@ -127,12 +129,12 @@ public static class DefaultSprites
 
     static void Buttons()
     {
-        RectButton(Button, Color.FromRgb(0x8FDBFF), Color.FromRgb(0x2F86E0), Color.FromRgb(0x1A4F9C));
-        RectButton(ButtonOrange, Color.FromRgb(0xFFC867), Color.FromRgb(0xF07A16), Color.FromRgb(0xA9480B));
-        RectButton(ButtonGreen, Color.FromRgb(0x9BEA84), Color.FromRgb(0x3BA63A), Color.FromRgb(0x23702A));
-        RectButton(ButtonGrey, Color.FromRgb(0xE3EAF0), Color.FromRgb(0x9AA9B8), Color.FromRgb(0x5D6B7A));
-        RoundButton(ButtonRound, Color.FromRgb(0x8FDBFF), Color.FromRgb(0x2F86E0), Color.FromRgb(0x1A4F9C));
-        RoundButton(ButtonRoundOrange, Color.FromRgb(0xFFC867), Color.FromRgb(0xF07A16), Color.FromRgb(0xA9480B));
+        RectButton(Button, Hex(0x8FDBFF), Hex(0x2F86E0), Hex(0x1A4F9C));
+        RectButton(ButtonOrange, Hex(0xFFC867), Hex(0xF07A16), Hex(0xA9480B));
+        RectButton(ButtonGreen, Hex(0x9BEA84), Hex(0x3BA63A), Hex(0x23702A));
+        RectButton(ButtonGrey, Hex(0xE3EAF0), Hex(0x9AA9B8), Hex(0x5D6B7A));
+        RoundButton(ButtonRound, Hex(0x8FDBFF), Hex(0x2F86E0), Hex(0x1A4F9C));
+        RoundButton(ButtonRoundOrange, Hex(0xFFC867), Hex(0xF07A16), Hex(0xA9480B));
     }
 
     static void RectButton(string name, Color top, Color bottom, Color lip)
@@ -178,13 +180,13 @@ public static class DefaultSprites
             Sdf.Segment(p, new Vector2(10f, 23f), new Vector2(19f, 32f), 7f),
             Sdf.Segment(p, new Vector2(19f, 32f), new Vector2(35f, 11f), 7f));
         mark.Outline(tick, 2f, Snow);
-        mark.Fill(tick, mark.Vertical(Color.FromRgb(0x6EE07A), Color.FromRgb(0x2E9E48), 8f, 36f));
+        mark.Fill(tick, mark.Vertical(Hex(0x6EE07A), Hex(0x2E9E48), 8f, 36f));
         mark.Register(CheckMark);
 
         Bar(SliderTrack, new Color(0.05f, 0.13f, 0.3f, 0.75f), new Color(0.1f, 0.22f, 0.42f, 0.75f), true);
         Bar(SliderFill, Gold, DeepEmber, false);
         Bar(ProgressBack, new Color(0.05f, 0.13f, 0.3f, 0.75f), new Color(0.1f, 0.22f, 0.42f, 0.75f), true);
-        Bar(ProgressFill, Color.FromRgb(0xA8EEFF), Color.FromRgb(0x2F9BE8), false);
+        Bar(ProgressFill, Hex(0xA8EEFF), Hex(0x2F9BE8), false);
 
         var knob = new SpritePen(44, 44);
         Func<Vector2, float> k = p => Sdf.Circle(p, new Vector2(22f, 21f), 17f);
@@ -231,8 +233,8 @@ public static class DefaultSprites
         var outline = new[] { new Vector2(18, 10), new Vector2(46, 10), new Vector2(58, 24), new Vector2(32, 58), new Vector2(6, 24) };
         Func<Vector2, float> gem = p => Sdf.Polygon(p, outline);
         pen.Shadow(gem, 2f, 3f, new Color(0f, 0.05f, 0.2f, 0.35f));
-        pen.Outline(gem, 2.5f, Color.FromRgb(0x0D4F8A));
-        pen.Fill(gem, pen.Vertical(Color.FromRgb(0xB8F6FF), Color.FromRgb(0x1C8FE0), 10f, 58f));
+        pen.Outline(gem, 2.5f, Hex(0x0D4F8A));
+        pen.Fill(gem, pen.Vertical(Hex(0xB8F6FF), Hex(0x1C8FE0), 10f, 58f));
         // Facets: a light crown on top, a darker right side below.
         var crown = new[] { new Vector2(18, 10), new Vector2(46, 10), new Vector2(58, 24), new Vector2(6, 24) };
         pen.Fill(p => Sdf.Polygon(p, crown), new Color(1f, 1f, 1f, 0.35f));
@@ -263,12 +265,12 @@ public static class DefaultSprites
             Sdf.RoundedBox(p, new Vector2(48f, 20f), new Vector2(6f, 11f), 1f));
         Func<Vector2, float> body = p => Sdf.Union(arc(p), legs(p));
         pen.Shadow(body, 2f, 3f, new Color(0f, 0.05f, 0.2f, 0.35f));
-        pen.Outline(body, 2.5f, Color.FromRgb(0x6A1420));
-        pen.Fill(body, pen.Vertical(Color.FromRgb(0xFF7A80), Color.FromRgb(0xC8202E), 8f, 52f));
+        pen.Outline(body, 2.5f, Hex(0x6A1420));
+        pen.Fill(body, pen.Vertical(Hex(0xFF7A80), Hex(0xC8202E), 8f, 52f));
         Func<Vector2, float> tips = p => Sdf.Union(
             Sdf.RoundedBox(p, new Vector2(16f, 12.5f), new Vector2(6f, 3.5f), 1f),
             Sdf.RoundedBox(p, new Vector2(48f, 12.5f), new Vector2(6f, 3.5f), 1f));
-        pen.Fill(tips, pen.Vertical(Snow, Color.FromRgb(0xB9C7D6), 9f, 16f));
+        pen.Fill(tips, pen.Vertical(Snow, Hex(0xB9C7D6), 9f, 16f));
         pen.Fill(p => Sdf.Intersect(Sdf.Ring(p, c, 20f, 2.5f), c.Y - p.Y), new Color(1f, 1f, 1f, 0.35f));
         pen.Register(Magnet);
     }
@@ -279,8 +281,8 @@ public static class DefaultSprites
         var pts = new[] { new Vector2(32, 6), new Vector2(54, 13), new Vector2(52, 34), new Vector2(32, 58), new Vector2(12, 34), new Vector2(10, 13) };
         Func<Vector2, float> shield = p => Sdf.Polygon(p, pts) - 1.5f;
         pen.Shadow(shield, 2f, 3f, new Color(0f, 0.05f, 0.2f, 0.35f));
-        pen.Outline(shield, 2.5f, Color.FromRgb(0x0D3F7A));
-        pen.Fill(shield, pen.Vertical(Color.FromRgb(0x9FE2FF), Color.FromRgb(0x2566C9), 6f, 58f));
+        pen.Outline(shield, 2.5f, Hex(0x0D3F7A));
+        pen.Fill(shield, pen.Vertical(Hex(0x9FE2FF), Hex(0x2566C9), 6f, 58f));
         pen.Fill(p => Sdf.Subtract(shield(p) + 3.5f, shield(p) + 6f), new Color(1f, 1f, 1f, 0.85f));
         pen.Fill(p => Sdf.Intersect(shield(p) + 6f, p.X - 32f), new Color(1f, 1f, 1f, 0.18f));
         pen.Register(Shield);
@@ -296,8 +298,8 @@ public static class DefaultSprites
             return Sdf.SmoothUnion(lobes, Sdf.Polygon(p, tri) - 2f, 4f);
         };
         pen.Shadow(heart, 2f, 3f, new Color(0f, 0.05f, 0.2f, 0.35f));
-        pen.Outline(heart, 2.5f, Color.FromRgb(0x7A1020));
-        pen.Fill(heart, pen.Vertical(Color.FromRgb(0xFF7F8A), Color.FromRgb(0xD0192E), 10f, 54f));
+        pen.Outline(heart, 2.5f, Hex(0x7A1020));
+        pen.Fill(heart, pen.Vertical(Hex(0xFF7F8A), Hex(0xD0192E), 10f, 54f));
         pen.Fill(p => Sdf.Circle(p, new Vector2(20f, 20f), 5f), new Color(1f, 1f, 1f, 0.55f), 2f);
         pen.Register(Heart);
     }
@@ -308,8 +310,8 @@ public static class DefaultSprites
         var pts = Sdf.StarPoints(new Vector2(32f, 34f), 28f, 12.5f, 5);
         Func<Vector2, float> star = p => Sdf.Polygon(p, pts) + 1.5f;
         pen.Shadow(star, 2f, 3f, new Color(0f, 0.05f, 0.2f, 0.35f));
-        pen.Outline(star, 3f, Color.FromRgb(0xA8600A));
-        pen.Fill(star, pen.Vertical(Color.FromRgb(0xFFF0A0), Color.FromRgb(0xF5A623), 8f, 58f));
+        pen.Outline(star, 3f, Hex(0xA8600A));
+        pen.Fill(star, pen.Vertical(Hex(0xFFF0A0), Hex(0xF5A623), 8f, 58f));
         var inner = Sdf.StarPoints(new Vector2(32f, 34f), 17f, 7.5f, 5);
         pen.Fill(p => Sdf.Intersect(Sdf.Polygon(p, inner), p.X - 32f), new Color(1f, 1f, 1f, 0.3f));
         pen.Register(Star);
@@ -322,16 +324,16 @@ public static class DefaultSprites
         Func<Vector2, float> lid = p => Sdf.RoundedBox(p, new Vector2(32f, 21f), new Vector2(25f, 10f), 9f);
         Func<Vector2, float> all = p => Sdf.Union(body(p), lid(p));
         pen.Shadow(all, 2f, 3f, new Color(0f, 0.05f, 0.2f, 0.35f));
-        pen.Outline(all, 2.5f, Color.FromRgb(0x4A230A));
-        pen.Fill(body, pen.Vertical(Color.FromRgb(0xC97A35), Color.FromRgb(0x8A4616), 27f, 55f));
-        pen.Fill(lid, pen.Vertical(Color.FromRgb(0xE0964D), Color.FromRgb(0xA9591F), 11f, 31f));
-        var gold = pen.Vertical(Color.FromRgb(0xFFF0A0), Color.FromRgb(0xE8A21C), 10f, 56f);
+        pen.Outline(all, 2.5f, Hex(0x4A230A));
+        pen.Fill(body, pen.Vertical(Hex(0xC97A35), Hex(0x8A4616), 27f, 55f));
+        pen.Fill(lid, pen.Vertical(Hex(0xE0964D), Hex(0xA9591F), 11f, 31f));
+        var gold = pen.Vertical(Hex(0xFFF0A0), Hex(0xE8A21C), 10f, 56f);
         pen.Fill(p => Sdf.Intersect(all(p), MathF.Abs(p.X - 14f) - 3f), gold);
         pen.Fill(p => Sdf.Intersect(all(p), MathF.Abs(p.X - 50f) - 3f), gold);
-        pen.Fill(p => Sdf.Intersect(all(p), MathF.Abs(p.Y - 31f) - 1.5f), Color.FromRgb(0x4A230A));
+        pen.Fill(p => Sdf.Intersect(all(p), MathF.Abs(p.Y - 31f) - 1.5f), Hex(0x4A230A));
         pen.Fill(p => Sdf.RoundedBox(p, new Vector2(32f, 33f), new Vector2(5.5f, 6.5f), 2f), gold);
-        pen.Fill(p => Sdf.Circle(p, new Vector2(32f, 32f), 1.8f), Color.FromRgb(0x4A230A));
-        pen.Fill(p => Sdf.Segment(p, new Vector2(32f, 32f), new Vector2(32f, 36f), 1.6f), Color.FromRgb(0x4A230A));
+        pen.Fill(p => Sdf.Circle(p, new Vector2(32f, 32f), 1.8f), Hex(0x4A230A));
+        pen.Fill(p => Sdf.Segment(p, new Vector2(32f, 32f), new Vector2(32f, 36f), 1.6f), Hex(0x4A230A));
         pen.Register(Chest);
     }
 
@@ -347,8 +349,8 @@ public static class DefaultSprites
             return Sdf.Union(Sdf.Union(ring, shaft), Sdf.Union(tooth1, tooth2));
         };
         pen.Shadow(key, 2f, 3f, new Color(0f, 0.05f, 0.2f, 0.35f));
-        pen.Outline(key, 2.5f, Color.FromRgb(0x7A4A06));
-        pen.Fill(key, pen.Vertical(Color.FromRgb(0xFFF2A8), Color.FromRgb(0xE29A12), 10f, 58f));
+        pen.Outline(key, 2.5f, Hex(0x7A4A06));
+        pen.Fill(key, pen.Vertical(Hex(0xFFF2A8), Hex(0xE29A12), 10f, 58f));
         pen.Fill(p => Sdf.Intersect(Sdf.Ring(p, new Vector2(20f, 22f), 10f, 2f), p.Y - 20f), new Color(1f, 1f, 1f, 0.6f));
         pen.Register(Key);
     }

@@ -17,7 +17,9 @@ public sealed class TweenColor : Tween
             _warned = true;
             return;
         }
-        w.Color = Color.LerpUnclamped(From, To, eased);
+        // Unclamped, so the overshooting curves overshoot in colour too.
+        w.Color = new Color(From.R + (To.R - From.R) * eased, From.G + (To.G - From.G) * eased,
+            From.B + (To.B - From.B) * eased, From.A + (To.A - From.A) * eased);
     }
 
     public static TweenColor Begin(GameObject go, float duration, Color to) =>
