@@ -1,0 +1,63 @@
+using System.Numerics;
+using Frostline.Engine;
+using Xunit;
+
+namespace Frostline.Tests.Engine;
+
+public class TransformTests
+{
+    static void Near(Vector3 a, Vector3 b, float eps = 1e-3f) =>
+        Assert.True(Vector3.Distance(a, b) < eps, $"{a} != {b}");
+
+    [Theory]
+    [InlineData(0, 90, 0)]
+    [InlineData(30, 45, 10)]
+    [InlineData(-20, 200, 170)]
+    [InlineData(89, 10, 0)]
+    public void EulerRoundTripsToTheSameRotation(float x, float y, float z)
+    {
+        var q = MathUtil.Euler(x, y, z);
+        var back = MathUtil.Euler(MathUtil.ToEuler(q));
+        Assert.True(MathUtil.Angle(q, back) < 0.05f);
+    }
+
+    [Fact]
+    public void PositiveYawTurnsForwardToTheRight()
+    {
+        Near(Vector3.Transform(Vector3.UnitZ, MathUtil.Euler(0, 90, 0)), Vector3.UnitX);
+        Near(MathUtil.ToEuler(MathUtil.LookRotation(Vector3.UnitX, Vector3.UnitY)), new Vector3(0, 90, 0));
+    }
+
+    [Fact]
+    public void ChildFollowsParentAndKeepsWorldPoseWhenReparented()
+    {
+        new World();
+        var parent = new GameObject("p");
+        parent.Transform.Position = new Vector3(10, 0, 0);
+        parent.Transform.Rotation = MathUtil.Euler(0, 90, 0);
+        parent.Transform.LocalScale = new Vector3(2, 2, 2);
+        var child = new GameObject("c", parent.Transform);
+        child.Transform.LocalPosition = new Vector3(0, 0, 1);
+        Near(child.Transform.Position, new Vector3(12, 0, 0));
+        Near(child.Transform.Forward, Vector3.UnitX);
+        Near(parent.Transform.InverseTransformPoint(child.Transform.Position), new Vector3(0, 0, 1));
+
+        child.Transform.SetParent(null, worldPositionStays: true);
+        Near(child.Transform.Position, new Vector3(12, 0, 0));
+        Near(child.Transform.LocalScale, new Vector3(2, 2, 2));
+
+        child.Transform.SetParent(parent.Transform, worldPositionStays: false);
+        Near(child.Transform.LocalPosition, new Vector3(12, 0, 0));
+    }
+
+    [Fact]
+    public void LookAtPointsForwardAtTheTarget()
+    {
+        new World();
+        var go = new GameObject("eye");
+        go.Transform.Position = new Vector3(0, 5, -10);
+        go.Transform.LookAt(Vector3.Zero);
+        Near(go.Transform.Forward, Vector3.Normalize(new Vector3(0, -5, 10)));
+        Near(go.Transform.Right, Vector3.UnitX);
+    }
+}
