@@ -7,7 +7,7 @@ public class AroundController : Behaviour
 {
     public float shift = -80f;
 
-    protected internal override void OnTriggerEnter(Collider other)
+    protected override void OnTriggerEnter(Collider other)
     {
         if (!RunnerContact.IsPlayer(other)) return;
         var cam = smoothfollow.self;

@@ -7,7 +7,7 @@ public class CameraTrigger : Behaviour
 {
     public int toLevel;
 
-    protected internal override void OnTriggerEnter(Collider other)
+    protected override void OnTriggerEnter(Collider other)
     {
         if (!RunnerContact.IsPlayer(other)) return;
         smoothfollow.self?.SetCurAttribute(toLevel);

@@ -7,7 +7,7 @@ public class LevelTrigger : Behaviour
 {
     public int level;
 
-    protected internal override void OnTriggerEnter(Collider other)
+    protected override void OnTriggerEnter(Collider other)
     {
         if (!RunnerContact.IsPlayer(other)) return;
         smoothfollow.self?.SetCurAttribute(level);

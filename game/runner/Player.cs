@@ -80,7 +80,7 @@ public class Player : Behaviour
 
     Routine? deathRoutine;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         controller = GetComponent<CharacterController>()!;
         tr = Transform;
@@ -93,7 +93,7 @@ public class Player : Behaviour
         self = this;
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (self == this) self = null!;
     }
@@ -218,19 +218,7 @@ public class Player : Behaviour
     }
 
     /// <summary>Adds the run's results to the saved totals.</summary>
-    public void checkMission()
-    {
-        var saved = PersistValues.self;
-        if (saved == null) return;
-        int coin = attribute.CurCoin;
-        saved.CryStal += coin;
-        if (saved.MaxCoin < coin) saved.MaxCoin = coin;
-        if (attribute.CurDistance > saved.MaxDistance) saved.MaxDistance = (int)attribute.CurDistance;
-        if (attribute.CurScore > saved.MaxScore) saved.MaxScore = (int)attribute.CurScore;
-        saved.PlayTime += 1;
-        saved.TotalCoin += coin;
-        saved.TotalDistance += (int)attribute.CurDistance;
-    }
+    public void checkMission() => PersistValues.self?.RecordRun(attribute.CurCoin, attribute.CurDistance, attribute.CurScore);
 
     IEnumerator ExecuteDeath()
     {
@@ -255,7 +243,7 @@ public class Player : Behaviour
 
     // ---- the physics step ----
 
-    protected internal override void FixedUpdate()
+    protected override void FixedUpdate()
     {
         float dt = Time.DeltaTime;
         if (m_playerState == PlayerState.dead || m_playerState == PlayerState.pause || Time.TimeScale == 0f)
@@ -426,7 +414,7 @@ public class Player : Behaviour
 
     // ---- course contact ----
 
-    protected internal override void OnTriggerEnter(Collider other)
+    protected override void OnTriggerEnter(Collider other)
     {
         var obj = other.GameObject;
         if (obj.Tag == "turn box")

@@ -14,7 +14,7 @@ public class Scoll : Behaviour
     /// <summary>Minimum travel in pixels along the swipe's axis.</summary>
     public float length = 10f;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (Input.GetKeyDown(Key.A)) Send(Gesture.left);
         else if (Input.GetKeyDown(Key.W)) Send(Gesture.up);

@@ -8,7 +8,7 @@ public class SplineAcceleration : Behaviour
     public float acceleration = 1f;
     public bool canJump = true;
 
-    protected internal override void OnTriggerEnter(Collider other)
+    protected override void OnTriggerEnter(Collider other)
     {
         if (!RunnerContact.IsPlayer(other)) return;
         var player = Player.self;

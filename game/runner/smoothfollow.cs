@@ -36,7 +36,7 @@ public class smoothfollow : Behaviour
 
     Camera? cam;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         self = this;
         tr = Transform;
@@ -44,12 +44,12 @@ public class smoothfollow : Behaviour
         cam = GetComponent<Camera>();
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (self == this) self = null;
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         target = Player.self?.m_headTransform;
         Reset();
@@ -127,7 +127,7 @@ public class smoothfollow : Behaviour
         tr.LookAt(lookPosition);
     }
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         float dt = Time.DeltaTime;
         if (isWander)
