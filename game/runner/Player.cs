@@ -430,7 +430,7 @@ public class Player : Behaviour
         else if (obj.Tag == "end")
         {
             reviveTrans = obj.Transform.ChildCount > 0 ? obj.Transform.GetChild(0) : obj.Transform;
-            if (obj.Name.Length > 3) RunCourse.TriggerEnd(obj);
+            if (obj.Name.Length > 3) MapManager.self?.TriggerEnd(obj);
         }
     }
 

@@ -70,7 +70,7 @@ public class smoothfollow : Behaviour
         curFogColor = curAttribute.fogColor;
         curBackgroundColor = curAttribute.backgroudColor;
         curCameraFar = curAttribute.cameraFarValue;
-        RunCourse.StartInitRoads();
+        MapManager.self?.StartInitRoads();
     }
 
     public void SetCurAttribute(int level)

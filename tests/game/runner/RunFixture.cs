@@ -33,8 +33,6 @@ public class RunFixture : IDisposable
         Preferences.Store = new MemoryPreferenceStore();
         Time.FixedDeltaTime = Dt;
         RunScreens.Current = screens;
-        RunCourse.StartInitRoadsHook = null;
-        RunCourse.TriggerEndHook = null;
         saved = new GameObject("PersistValues").AddComponent<PersistValues>();
         ground = Box("ground", new Vector3(0f, -0.5f, 400f), new Vector3(40f, 1f, 1000f));
         var go = new GameObject("player");
