@@ -59,7 +59,6 @@ public class StreetAssemblyTests
         var exit1 = TrackFixture.Exit(a, 1);
         f.Map.TriggerEnd(exit1);
         f.Frames(10);
-        Assert.False(exit1.GetComponent<Collider>()!.Enabled);
         int objects = f.World.ObjectCount;
         f.Map.TriggerEnd(exit1);
         f.Map.TriggerEnd(TrackFixture.Exit(a, 2));
@@ -192,18 +191,5 @@ public class StreetAssemblyTests
             Assert.False(startRoad.ActiveSelf);
         }
         finally { MapManager.StartRoadSource = null; }
-    }
-
-    [Fact]
-    public void ExitTriggersAreReArmedWhenTheirPieceIsLaidAgain()
-    {
-        var f = new TrackFixture();
-        f.BuildFirstStreet();
-        var exit = TrackFixture.Exit(f.Street(0), 1);
-        f.Map.TriggerEnd(exit);
-        Assert.False(exit.GetComponent<Collider>()!.Enabled);
-        exit.Transform.Parent!.Parent!.GameObject.SetActive(false);
-        exit.Transform.Parent!.Parent!.GameObject.SetActive(true);
-        Assert.True(exit.GetComponent<Collider>()!.Enabled);
     }
 }

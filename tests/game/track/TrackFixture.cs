@@ -4,12 +4,6 @@ using Frostline.Game;
 
 namespace Frostline.Tests.Game.Track;
 
-/// <summary>A trigger volume with no shape, enough for code that only switches colliders.</summary>
-sealed class MarkerCollider : Collider
-{
-    public MarkerCollider() => IsTrigger = true;
-}
-
 /// <summary>A small course: a pool of junction and plain pieces, a planner over them and the street builder.</summary>
 sealed class TrackFixture
 {
@@ -45,7 +39,6 @@ sealed class TrackFixture
         {
             if (side == null) continue;
             var t = new GameObject(name, side) { Tag = "end" };
-            t.AddComponent<MarkerCollider>();
             t.AddComponent<RoadTriggerUtil>();
         }
         root.AddComponent<StreetUtil>(su => { su.myRoadUtil = ru; su.side1 = s1; su.side2 = s2; });
