@@ -142,7 +142,7 @@ public class Player : Behaviour
             role.Position = tr.Position;
             role.Rotation = tr.Rotation;
             role.SetParent(tr, true);
-            modelControl = role.GetComponent<ModelControl>();
+            modelControl = role.GameObject.GetComponent<ModelControl>();
             role.GameObject.SetActive(true);
         }
         Init();

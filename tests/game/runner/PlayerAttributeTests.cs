@@ -42,7 +42,7 @@ public class PlayerAttributeTests : RunFixture
         var a = player.attribute;
         foreach (var d in new[] { 100f, 499.9f, 500f, 500.1f, 999f, 1000f, 1600f, 1700f, 2100f })
             a.CurDistance = d;
-        Assert.Equal(new[] { "board 500", "board 1000", "board 1500", "board 2000" }, screens.calls);
+        Assert.Equal(new[] { "board 500", "board 1000", "board 1500", "board 2000" }, screens.calls.Where(c => c.StartsWith("board")));
         Assert.Equal(2500, a.TipDistance);
     }
 

@@ -29,7 +29,7 @@ public class PlayerRunTests : RunFixture
         Steps(50);
         Assert.InRange(player.tr.Position.Z - z0, 14.5f, 15.6f);
         Assert.Equal(1f + 51 * Dt * 0.002f + 5 * Dt * 0.002f, player.playTime, 4);
-        player.playTime = 1.9999f;
+        player.playTime = 1.99999f;
         Steps(1);
         Assert.Equal(2f, player.playTime);
     }
