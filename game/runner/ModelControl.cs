@@ -7,6 +7,7 @@ public class ModelControl : Behaviour
 {
     public const float RunClipSpeed = 1.2f;
     public const float JumpClipSpeed = 0.3f;
+    public const float BlendTime = 0.12f;
 
     public string runName = "run", jumpName = "jump", slipeName = "slide", idleName = "idle", headName = "head", anryName = "angry";
     public AudioSource? hitWallSound, slideSound, fallSound, runSound, jumpSound;
@@ -21,14 +22,23 @@ public class ModelControl : Behaviour
     {
         ani ??= GetComponent<Animation>() ?? GetComponentInChildren<Animation>(true);
         if (ani == null) return;
-        var run = ani[runName];
-        if (run != null) run.Speed = RunClipSpeed;
-        var jump = ani[jumpName];
-        if (jump != null)
+        if (ani.HasClip(runName)) ani[runName].Speed = RunClipSpeed;
+        if (ani.HasClip(jumpName))
         {
+            var jump = ani[jumpName];
             jump.Speed = JumpClipSpeed;
             jump.WrapMode = WrapMode.ClampForever;
         }
+    }
+
+    /// <summary>
+    /// Starts a clip with a short blend from the current pose; a clip already playing carries on, since
+    /// the player asks for its clip again every physics step.
+    /// </summary>
+    void PlayClip(string name)
+    {
+        if (ani == null || !ani.HasClip(name)) return;
+        if (!ani.IsPlaying(name)) ani.CrossFade(name, BlendTime);
     }
 
     protected override void Update()
@@ -40,28 +50,28 @@ public class ModelControl : Behaviour
 
     public void playRun()
     {
-        ani?.Play(runName);
+        PlayClip(runName);
         if (runSound != null && !runSound.IsPlaying) runSound.Play();
     }
 
     public void playJump()
     {
-        ani?.Play(jumpName);
+        PlayClip(jumpName);
         if (runSound != null && runSound.IsPlaying) runSound.Stop();
     }
 
     public void playSlide()
     {
-        ani?.Play(slipeName);
+        PlayClip(slipeName);
         if (runSound != null && runSound.IsPlaying) runSound.Stop();
         if (slideSound != null && !slideSound.IsPlaying) slideSound.Play();
     }
 
-    public void playIdle() => ani?.Play(idleName);
+    public void playIdle() => PlayClip(idleName);
 
-    public void PlayHead() => ani?.Play(headName);
+    public void PlayHead() => PlayClip(headName);
 
-    public void PlayAngry() => ani?.Play(anryName);
+    public void PlayAngry() => PlayClip(anryName);
 
     public void StopPlay() => ani?.Stop();
 
