@@ -16,6 +16,24 @@ public static class Preferences
         set => s_store = value ?? new MemoryPreferenceStore();
     }
 
+    /// <summary>
+    /// Makes the store in a data folder the process-wide store. When it cannot be opened at all the
+    /// game goes on with a store in memory, and says that this session's values will not be kept.
+    /// </summary>
+    public static IPreferenceStore OpenInFolder(string folder)
+    {
+        try
+        {
+            Store = SqlitePreferenceStore.InFolder(folder);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Preference store in '{folder}' could not be opened ({e.Message}); values of this session will not be kept.");
+            Store = new MemoryPreferenceStore();
+        }
+        return Store;
+    }
+
     public static bool HasKey(string key) => s_store.Has(key);
     public static void DeleteKey(string key) => s_store.Delete(key);
     public static void DeleteAll() => s_store.DeleteAll();

@@ -28,17 +28,40 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         var dir = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
         try { Open(); }
-        catch (SqliteException e)
+        catch (Exception e) when (IsDamage(e))
         {
             CloseQuietly();
-            SetAsidePath = $"{path}.damaged-{DateTime.Now:yyyyMMdd-HHmmss}";
+            SetAsidePath = FreeAsidePath(path);
             Log.Warning($"Preference store '{path}' is damaged ({e.Message}); moved to '{SetAsidePath}' and starting empty.");
             SqliteConnection.ClearAllPools();
             foreach (var suffix in new[] { "", "-wal", "-shm" })
-                if (File.Exists(path + suffix)) File.Move(path + suffix, SetAsidePath + suffix, overwrite: true);
+                if (File.Exists(path + suffix)) File.Move(path + suffix, SetAsidePath + suffix);
             Open();
         }
+        catch
+        {
+            // Busy, locked, unreadable or unwritable is not damage: the file stays where it is.
+            CloseQuietly();
+            throw;
+        }
     }
+
+    // Only a file that is not a store (or a store whose pages are broken) is moved aside.
+    internal static bool IsDamage(Exception e) =>
+        e is DamagedStoreException || e is SqliteException { SqliteErrorCode: SqliteCorrupt or SqliteNotADatabase };
+
+    const int SqliteCorrupt = 11, SqliteNotADatabase = 26;
+
+    /// <summary>A name beside the store that no earlier damaged file has taken.</summary>
+    static string FreeAsidePath(string path)
+    {
+        var stem = $"{path}.damaged-{DateTime.Now:yyyyMMdd-HHmmss}";
+        var candidate = stem;
+        for (int n = 2; File.Exists(candidate) || File.Exists(candidate + "-wal"); n++) candidate = $"{stem}-{n}";
+        return candidate;
+    }
+
+    sealed class DamagedStoreException(string message) : Exception(message);
 
     /// <summary>Opens the store in a data folder.</summary>
     public static SqlitePreferenceStore InFolder(string folder) => new(System.IO.Path.Combine(folder, FileName));
@@ -48,15 +71,22 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         var cs = new SqliteConnectionStringBuilder { DataSource = Path, Mode = SqliteOpenMode.ReadWriteCreate, Pooling = false }.ToString();
         _conn = new SqliteConnection(cs);
         _conn.Open();
-        Exec("PRAGMA journal_mode=WAL;");
-        Exec("PRAGMA synchronous=FULL;");
-        Exec("CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, value TEXT NOT NULL);");
         using (var check = _conn.CreateCommand())
         {
             check.CommandText = "PRAGMA quick_check;";
             var result = check.ExecuteScalar() as string;
-            if (result != "ok") throw new SqliteException($"integrity check failed: {result}", 11);
+            if (result != "ok") throw new DamagedStoreException($"integrity check failed: {result}");
         }
+        using (var shape = _conn.CreateCommand())
+        {
+            shape.CommandText = "SELECT group_concat(name, ',') FROM (SELECT name FROM pragma_table_info('prefs') ORDER BY cid);";
+            var columns = shape.ExecuteScalar() as string;
+            if (columns != null && columns != "key,value") throw new DamagedStoreException($"the table has the columns '{columns}'");
+        }
+        // Checked before anything is written, so a damaged file is set aside exactly as it was found.
+        Exec("PRAGMA journal_mode=WAL;");
+        Exec("PRAGMA synchronous=FULL;");
+        Exec("CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, value TEXT NOT NULL);");
         _cache.Clear();
         using (var read = _conn.CreateCommand())
         {

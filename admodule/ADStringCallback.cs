@@ -1,0 +1,34 @@
+using System.Globalization;
+using Frostline.Engine;
+
+namespace Frostline.AdModule;
+
+/// <summary>Receives one string answer from the native side by message, hands it on and removes itself.</summary>
+public sealed class ADStringCallback : Behaviour
+{
+    public bool autoDestroy = true;
+    public Action<string>? callback;
+
+    public static ADStringCallback newInstance(string tag, Action<string> callback)
+    {
+        var ticks = Clock.Now.Ticks;
+        // Two requests in the same tick must not share a receiver, or one answer would be lost.
+        while (World.Current.FindIncludingInactive(ObjectName(tag, ticks)) != null) ticks++;
+        var go = new GameObject(ObjectName(tag, ticks)) { KeepAcrossLoads = true };
+        return go.AddComponent<ADStringCallback>(c => c.callback = callback);
+    }
+
+    static string ObjectName(string tag, long ticks) => tag + "_Result_Callback_" + ticks.ToString(CultureInfo.InvariantCulture);
+
+    public void OnResult(string data)
+    {
+        var cb = callback;
+        if (autoDestroy)
+        {
+            callback = null;
+            GameObject.Destroy();
+        }
+        try { cb?.Invoke(data ?? ""); }
+        finally { LogHelper.logI("ADStringCallback OnResult: {0}", data); }
+    }
+}

@@ -1,0 +1,232 @@
+using System.Globalization;
+using Frostline.Engine;
+
+namespace Frostline.AdModule;
+
+/// <summary>Fetches and parses the ad configuration, and keeps the per-day play counters.</summary>
+public sealed class AdHelper
+{
+    public const string ConfigCacheKey = "ad_config_cache_pre";
+    public const long ConfigRetryMs = 30000;
+
+    static AdHelper? s_instance;
+    public static AdHelper Instance => s_instance ??= new AdHelper();
+
+    public int mAdReloadTimes;
+
+    static IPlat Plat => PlatManager.CurrentPlat;
+
+    public void LoadADConfig()
+    {
+        MainThreadGuard.Check("LoadADConfig");
+        if (mAdReloadTimes > 2)
+        {
+            LogHelper.logI("广告配置重复请求3次， 不再重复请求");
+            Plat.SendLTLog("AdConfig", AdType.Null, 0, "empty", "");
+            return;
+        }
+        mAdReloadTimes++;
+        LogHelper.logI("开始加载广告配置");
+        Plat.GetAdConfig(OnConfigAnswer);
+    }
+
+    internal void OnConfigAnswer(string? text)
+    {
+        try
+        {
+            text ??= "";
+            LogHelper.logI("从服务器获取到广告配置数据: " + text);
+            if (text.Length > 0 && Json.ParseObject(text) == null)
+            {
+                // A damaged answer must not replace a good cached configuration; it counts as no answer.
+                LogHelper.logE("服务器广告配置格式错误, 已忽略: {0}", Clip(text));
+                text = "";
+            }
+            if (text.Length == 0)
+            {
+                text = DataHelper.GetString(ConfigCacheKey, "");
+                LogHelper.logI("缓存中读取到配置:" + text);
+            }
+            else
+            {
+                DataHelper.SetString(ConfigCacheKey, text);
+            }
+            if (text.Length == 0)
+            {
+                text = Plat.GetDefaultAdConfig() ?? "";
+                LogHelper.logI("本地默认配置:" + text);
+            }
+            if (text.Length == 0)
+            {
+                LogHelper.logI("没有获取到广告控制参数， 间隔30秒重新请求");
+                GHandler.WaitForMillSeconds(ConfigRetryMs, LoadADConfig);
+                return;
+            }
+            ParseConfigText(text);
+        }
+        catch (Exception e)
+        {
+            LogHelper.logE("加载广告配置报错: {0}", e.Message);
+            Plat.SendLTLog("AdConfig", AdType.Null, 0, "e1:" + e.Message, "");
+        }
+    }
+
+    /// <summary>Parses a configuration text and, when it is an object with status 1, builds the pools from it.</summary>
+    internal void ParseConfigText(string text)
+    {
+        var obj = Json.ParseObject(text);
+        if (obj == null)
+        {
+            LogHelper.logE("广告配置不是JSON对象, 已忽略: {0}", Clip(text));
+            return;
+        }
+        if (JsonExtension.optInt(obj, "status", 0) != 1)
+        {
+            LogHelper.logI("广告配置status不为1, 已忽略");
+            return;
+        }
+        ParseADConfig(obj);
+    }
+
+    static string Clip(string s) => s.Length <= 200 ? s : s[..200] + "...";
+
+    public void ParseADConfig(Dictionary<string, object?>? json)
+    {
+        MainThreadGuard.Check("ParseADConfig");
+        try
+        {
+            var cover = JsonExtension.optArray(json, "coverParam");
+            if (cover != null)
+                foreach (var el in cover)
+                    PushDataManager.addConvertItem(AdCoverParam.Parse(el as Dictionary<string, object?>));
+
+            var data = JsonExtension.optArray(json, "data");
+            if (data == null || data.Count == 0) return;
+
+            foreach (var el in data)
+            {
+                var poolJson = el as Dictionary<string, object?>;
+                var poolType = (AdType)JsonExtension.optInt(poolJson, "pool_type", -1);
+                if (poolType == AdType.Null)
+                {
+                    LogHelper.logI("广告类型下发错误[" + -1 + "]");
+                    continue;
+                }
+                var details = JsonExtension.optArray(poolJson, "ad_detail");
+                if (details == null)
+                {
+                    LogHelper.logI("广告详情下发为空");
+                    continue;
+                }
+                var key = ((int)poolType).ToString(CultureInfo.InvariantCulture);
+                DataHelper.SetInt("retryTimes_" + key, JsonExtension.optInt(poolJson, "retryTimes", 3));
+                DataHelper.SetInt("batchSize_" + key, JsonExtension.optInt(poolJson, "batchSize", 3));
+
+                var list = new List<AdDetail>();
+                for (int i = 0; i < details.Count; i++)
+                {
+                    var detail = ParseDetail(details[i], i);
+                    if (detail != null) list.Add(detail);
+                }
+                PushDataManager.addAdPoolDatas(poolType, list, JsonExtension.optString(poolJson, "pos_control", ""));
+            }
+            PushDataManager.sort();
+            LoaderManager.startInit();
+        }
+        catch (Exception e)
+        {
+            LogHelper.logE("解析广告配置报错: {0}", e.Message);
+            Plat.SendLTLog("AdConfig", AdType.Null, 0, "e2:" + e.Message, "");
+        }
+    }
+
+    /// <summary>One detail string; null when rejected. A type field that is not a number throws and ends the parse.</summary>
+    AdDetail? ParseDetail(object? raw, int index)
+    {
+        var text = raw switch { null => "", string s => s, _ => Json.Serialize(raw) };
+        LogHelper.logI("解析: " + text);
+        if (text.Length == 0)
+        {
+            LogHelper.logI("广告详情为空: " + index.ToString(CultureInfo.InvariantCulture));
+            return null;
+        }
+        if (!text.Contains('|'))
+        {
+            LogHelper.logI("广告详情格式不正确: " + text);
+            return null;
+        }
+        var f = text.Split('|');
+        if (f.Length < 7)
+        {
+            LogHelper.logI("广告详情格式不正确: " + text + ", 分割长度小于[7]");
+            return null;
+        }
+        for (int k = 0; k < f.Length; k++) f[k] = f[k].Trim();
+        var plat = f[0];
+        if (plat.Length == 0)
+        {
+            LogHelper.logI("平台名称不能为空字符");
+            return null;
+        }
+        var type = (AdType)int.Parse(f[4], NumberStyles.Integer, CultureInfo.InvariantCulture);
+        if (type == AdType.Null)
+        {
+            LogHelper.logI("指定广告类型不正确： " + f[4]);
+            return null;
+        }
+        if (!Plat.HasAdType(plat, type))
+        {
+            LogHelper.logI("没有实现的广告： [" + plat + ", " + type.Name() + "]");
+            return null;
+        }
+        var d = new AdDetail
+        {
+            mAdPlat = plat,
+            mAdAppID = f[1],
+            mAdAppKey = f[2],
+            mAdUnitID = f[3],
+            mAdUnitType = type,
+            mAdUnitLimit = int.TryParse(f[5], NumberStyles.Integer, CultureInfo.InvariantCulture, out var lim) ? lim : 0,
+            mAdUnitECPM = float.TryParse(f[6], NumberStyles.Float, CultureInfo.InvariantCulture, out var e) && float.IsFinite(e) ? e : 0f,
+        };
+        if (!isPushItemHasPlayTimeToday(d))
+        {
+            LogHelper.logI(d + "   ==>已经没有播放的次数了, 不添加到缓存池");
+            return null;
+        }
+        return d;
+    }
+
+    // ---- per-day counters ----
+
+    public static string GetDayKey() => Clock.Now.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+
+    public static string GetUniqueKey(AdDetail detail) =>
+        GetDayKey() + "_pushitem_" + detail.mAdUnitType.Name() + "_" + detail.mAdAppID + "_" + detail.mAdUnitID;
+
+    static string PositionKey(int position) => "position_" + position.ToString(CultureInfo.InvariantCulture) + "_" + GetDayKey();
+
+    public bool isPushItemHasPlayTimeToday(AdDetail detail) => GetPushItemAlreadyPlayTimesToday(detail) < detail.mAdUnitLimit;
+
+    public int GetPushItemAlreadyPlayTimesToday(AdDetail detail) => DataHelper.GetInt(GetUniqueKey(detail), 0);
+
+    public void AddPushItemAlreadyPlayTimesToday(AdDetail detail)
+    {
+        MainThreadGuard.Check("AddPushItemAlreadyPlayTimesToday");
+        var key = GetUniqueKey(detail);
+        DataHelper.SetInt(key, SaturatingIncrement(DataHelper.GetInt(key, 0)));
+    }
+
+    public int GetAdPlayedTimesToDayAtPosition(int position) => DataHelper.GetInt(PositionKey(position), 0);
+
+    public void AddAdPlayedTimesToDayAtPosition(int position)
+    {
+        MainThreadGuard.Check("AddAdPlayedTimesToDayAtPosition");
+        var key = PositionKey(position);
+        DataHelper.SetInt(key, SaturatingIncrement(DataHelper.GetInt(key, 0)));
+    }
+
+    static int SaturatingIncrement(int v) => v == int.MaxValue ? v : v + 1;
+
+    internal static void Reset() => s_instance = null;
+}

@@ -1,0 +1,12 @@
+using Frostline.Engine;
+
+namespace Frostline.AdModule;
+
+/// <summary>Thin wrappers over the preference store; every write is saved at once.</summary>
+public static class DataHelper
+{
+    public static int GetInt(string key, int def) => Preferences.GetInt(key, def);
+    public static void SetInt(string key, int value) => Preferences.SetInt(key, value);
+    public static string GetString(string key, string def) => Preferences.GetString(key, def);
+    public static void SetString(string key, string value) => Preferences.SetString(key, value ?? "");
+}

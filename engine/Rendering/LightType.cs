@@ -1,0 +1,6 @@
+namespace Frostline.Engine;
+
+public enum LightType
+{
+    Directional,
+}

@@ -1,0 +1,16 @@
+namespace Frostline.Engine;
+
+/// <summary>
+/// The unit primitives, all centred on the object's origin and scaled by its transform:
+/// Box 1×1×1; Sphere diameter 1; Cylinder and Capsule height 2, radius 0.5, along Y;
+/// Cone height 1, base radius 0.5, apex at +Y; Plane 1×1 in XZ, facing +Y.
+/// </summary>
+public enum PrimitiveShape
+{
+    Box,
+    Sphere,
+    Cylinder,
+    Capsule,
+    Cone,
+    Plane,
+}

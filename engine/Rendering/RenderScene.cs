@@ -1,0 +1,68 @@
+namespace Frostline.Engine;
+
+/// <summary>
+/// The world's registry of what can be drawn: mesh renderers, cameras, lights and particle
+/// emitters register themselves when attached. The host walks these lists every frame.
+/// </summary>
+public sealed class RenderScene : IWorldSystem
+{
+    readonly List<MeshRenderer> _renderers = new();
+    readonly List<Camera> _cameras = new();
+    readonly List<Light> _lights = new();
+    readonly List<ParticleEmitter> _emitters = new();
+
+    public IReadOnlyList<MeshRenderer> Renderers => _renderers;
+    public IReadOnlyList<Camera> Cameras => _cameras;
+    public IReadOnlyList<Light> Lights => _lights;
+    public IReadOnlyList<ParticleEmitter> Emitters => _emitters;
+
+    public int Order => 900;
+
+    internal void Add(MeshRenderer r) => _renderers.Add(r);
+    internal void Remove(MeshRenderer r) => SwapRemove(_renderers, r);
+    internal void Add(Camera c) => _cameras.Add(c);
+    internal void Remove(Camera c) => _cameras.Remove(c); // keeps creation order for equal depths
+    internal void Add(Light l) => _lights.Add(l);
+    internal void Remove(Light l) => _lights.Remove(l);
+    internal void Add(ParticleEmitter e) => _emitters.Add(e);
+    internal void Remove(ParticleEmitter e) => SwapRemove(_emitters, e);
+
+    static void SwapRemove<T>(List<T> list, T item) where T : class
+    {
+        int i = list.IndexOf(item);
+        if (i < 0) return;
+        int last = list.Count - 1;
+        list[i] = list[last];
+        list.RemoveAt(last);
+    }
+
+    /// <summary>Fills <paramref name="into"/> with the cameras that draw, lowest depth first (drawn first, so higher depth lands on top).</summary>
+    public void CamerasByDepth(List<Camera> into)
+    {
+        into.Clear();
+        foreach (var c in _cameras) if (c.IsDrawing) into.Add(c);
+        // Insertion sort: stable for equal depths and allocation-free.
+        for (int i = 1; i < into.Count; i++)
+        {
+            var c = into[i];
+            int j = i - 1;
+            while (j >= 0 && into[j].Depth > c.Depth) { into[j + 1] = into[j]; j--; }
+            into[j + 1] = c;
+        }
+    }
+
+    /// <summary>The first active directional light, or null (the host then uses a default sun).</summary>
+    public Light? MainLight
+    {
+        get
+        {
+            foreach (var l in _lights) if (l.Enabled && l.GameObject.ActiveInHierarchy) return l;
+            return null;
+        }
+    }
+
+    public void FrameUpdate(float dt)
+    {
+        for (int i = 0; i < _emitters.Count; i++) _emitters[i].Simulate(dt);
+    }
+}

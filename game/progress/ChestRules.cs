@@ -1,0 +1,62 @@
+using Frostline.Engine;
+
+namespace Frostline.Game;
+
+/// <summary>Paying for a chest, drawing its content by weight, and granting it.</summary>
+public static class ChestRules
+{
+    /// <summary>
+    /// Takes one key if any is owned, otherwise the crystal price if the balance covers it.
+    /// False when neither is possible; then nothing has changed.
+    /// </summary>
+    public static bool Pay(string costKeyId, int costCrystalAmount)
+    {
+        if (ConsumerItem.GetAmountById(costKeyId) > 0)
+        {
+            ConsumerItem.AddAmountById(costKeyId, -1);
+            return true;
+        }
+        int balance = PersistValues.Crystal;
+        if (balance < costCrystalAmount) return false;
+        PersistValues.Crystal = balance - costCrystalAmount;
+        return true;
+    }
+
+    /// <summary>Draws a position with chances proportional to the weights; -1 for an empty list.</summary>
+    public static int Draw(IReadOnlyList<ChestItem> contents)
+    {
+        float sum = 0;
+        foreach (var c in contents) sum += Weight(c);
+        return Pick(contents, Rng.Range(0f, sum));
+    }
+
+    /// <summary>
+    /// The position that a draw r (0 to the sum of the weights) selects: walking in order, the first
+    /// entry whose weight exceeds what is left of r; r equal to the sum selects the first entry.
+    /// A weight below 0 counts as 0.
+    /// </summary>
+    public static int Pick(IReadOnlyList<ChestItem> contents, float r)
+    {
+        if (contents.Count == 0)
+        {
+            Log.Warning("A chest has no contents; nothing is drawn.");
+            return -1;
+        }
+        for (int i = 0; i < contents.Count; i++)
+        {
+            float w = Weight(contents[i]);
+            if (r < w) return i;
+            r -= w;
+        }
+        return 0;
+    }
+
+    /// <summary>Unlocks the character, or adds the amount to the consumable (id "00000" gives crystals).</summary>
+    public static void Grant(bool unlock, string id, int amount)
+    {
+        if (unlock) CharacterItem.SetUnlockedById(id);
+        else ConsumerItem.AddAmountById(id, amount);
+    }
+
+    static float Weight(ChestItem? c) => c == null ? 0 : Math.Max(0, c.probability);
+}

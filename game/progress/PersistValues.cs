@@ -1,0 +1,147 @@
+using Frostline.Engine;
+
+namespace Frostline.Game;
+
+/// <summary>
+/// The facade over the global saved values. Every property reads or writes the store on each
+/// access; nothing is held here except the in-run revive allowance.
+/// </summary>
+public class PersistValues : Behaviour
+{
+    public delegate void VolumnHandler(float vol);
+    public delegate void CrystalHandler(int _val);
+
+    public const string CrystalId = "00000";
+    public const string CrystalKey = CrystalId + "_amount";
+    public const string MaxScoreKey = "max_score";
+    public const string MaxCoinKey = "max_crystal";
+    public const string MaxDistanceKey = "max_distance";
+    public const string PlayTimeKey = "total_play_time";
+    public const string TotalCoinKey = "total_coin";
+    public const string TotalDistanceKey = "total_distance";
+    public const string MusicVolumnKey = "music_volumn";
+    public const string EffectVolumnKey = "effect_volumn";
+    public const string CharacterIndexKey = "current_character_index";
+    public const string SkipAnimationKey = "skip_animation";
+    public const string HomePageURLKey = "home_page_url";
+    public const string TreasureProbabilityKey = "treasure_probability";
+    public const string CurLanguageKey = "current_language";
+
+    /// <summary>Characters owned from the very first start, whatever the store holds.</summary>
+    public static readonly string[] AlwaysOwnedCharacters = { "10001", "10010" };
+
+    public static PersistValues self = null!;
+
+    public static event VolumnHandler? musicEvent;
+    public static event VolumnHandler? effectEvent;
+    public static event CrystalHandler? crystalEvent;
+
+    /// <summary>The page the options screen opens while none is saved (set by the scene).</summary>
+    public string homePageDefault = "";
+
+    /// <summary>Revives by video still allowed in this run; not saved.</summary>
+    public int ReviveTimes;
+
+    /// <summary>Applies the effect volume to the widget toolkit before <see cref="effectEvent"/>; set by whoever owns the toolkit.</summary>
+    public static Action<float>? WidgetVolumeSink;
+
+    protected override void Awake()
+    {
+        self = this;
+        MarkAlwaysOwned();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(self, this)) self = null!;
+    }
+
+    public int CryStal
+    {
+        get => Crystal;
+        set => Crystal = value;
+    }
+
+    /// <summary>The crystal balance for callers that have no scene (rules, tests); setting raises <see cref="crystalEvent"/>.</summary>
+    public static int Crystal
+    {
+        get => SavedValue.GetInt(CrystalKey, 0);
+        set
+        {
+            SavedValue.SetInt(CrystalKey, value);
+            crystalEvent?.Invoke(value);
+        }
+    }
+
+    public int MaxScore { get => SavedValue.GetInt(MaxScoreKey, 0); set => SavedValue.SetInt(MaxScoreKey, value); }
+    public int MaxCoin { get => SavedValue.GetInt(MaxCoinKey, 0); set => SavedValue.SetInt(MaxCoinKey, value); }
+    public int MaxDistance { get => SavedValue.GetInt(MaxDistanceKey, 0); set => SavedValue.SetInt(MaxDistanceKey, value); }
+    public int PlayTime { get => SavedValue.GetInt(PlayTimeKey, 0); set => SavedValue.SetInt(PlayTimeKey, value); }
+    public int TotalCoin { get => SavedValue.GetInt(TotalCoinKey, 0); set => SavedValue.SetInt(TotalCoinKey, value); }
+    public int TotalDistance { get => SavedValue.GetInt(TotalDistanceKey, 0); set => SavedValue.SetInt(TotalDistanceKey, value); }
+
+    public float MusicVolumn
+    {
+        get => SavedValue.GetFloat(MusicVolumnKey, 1f);
+        set
+        {
+            SavedValue.SetFloat(MusicVolumnKey, value);
+            musicEvent?.Invoke(value);
+        }
+    }
+
+    public float EffectVolumn
+    {
+        get => SavedValue.GetFloat(EffectVolumnKey, 1f);
+        set
+        {
+            SavedValue.SetFloat(EffectVolumnKey, value);
+            WidgetVolumeSink?.Invoke(value);
+            effectEvent?.Invoke(value);
+        }
+    }
+
+    public int CharacterIndex { get => SavedValue.GetInt(CharacterIndexKey, 0); set => SavedValue.SetInt(CharacterIndexKey, value); }
+    public int SkipAnimation { get => SavedValue.GetInt(SkipAnimationKey, 0); set => SavedValue.SetInt(SkipAnimationKey, value); }
+    public string HomePageURL { get => SavedValue.GetString(HomePageURLKey, homePageDefault); set => SavedValue.SetString(HomePageURLKey, value); }
+    public int TreasureProbability { get => SavedValue.GetInt(TreasureProbabilityKey, 30); set => SavedValue.SetInt(TreasureProbabilityKey, value); }
+    public int CurLanguage { get => SavedValue.GetInt(CurLanguageKey, 0); set => SavedValue.SetInt(CurLanguageKey, value); }
+
+    /// <summary>
+    /// Adds a finished run to the saved records and totals (the player's <c>checkMission</c>):
+    /// balance, best crystals, best distance, best score, runs, total crystals, total distance.
+    /// </summary>
+    public void RecordRun(int curCoin, float curDistance, float curScore)
+    {
+        CryStal = SaturatingAdd(CryStal, curCoin);
+        if (MaxCoin < curCoin) MaxCoin = curCoin;
+        if (curDistance > MaxDistance) MaxDistance = Truncate(curDistance);
+        if (curScore > MaxScore) MaxScore = Truncate(curScore);
+        PlayTime = SaturatingAdd(PlayTime, 1);
+        TotalCoin = SaturatingAdd(TotalCoin, curCoin);
+        TotalDistance = SaturatingAdd(TotalDistance, Truncate(curDistance));
+    }
+
+    /// <summary>Deletes every saved value; the characters that are always owned stay owned.</summary>
+    public static void EraseAll()
+    {
+        Preferences.DeleteAll();
+        MarkAlwaysOwned();
+    }
+
+    static void MarkAlwaysOwned()
+    {
+        foreach (var id in AlwaysOwnedCharacters) SavedValue.SetInt(id + CharacterItem.UnlockedSuffix, 1);
+    }
+
+    /// <summary>The integer part, held inside the 32-bit range (a non-number counts as 0).</summary>
+    internal static int Truncate(float v)
+    {
+        if (float.IsNaN(v)) return 0;
+        if (v >= int.MaxValue) return int.MaxValue;
+        if (v <= int.MinValue) return int.MinValue;
+        return (int)v;
+    }
+
+    static int SaturatingAdd(int a, int b) => (int)Math.Clamp((long)a + b, int.MinValue, int.MaxValue);
+}

@@ -1,0 +1,107 @@
+using System.Collections;
+using System.Numerics;
+using Frostline.Engine;
+
+namespace Frostline.Game;
+
+/// <summary>
+/// Keeps every course object that is not on the road, filed by its name (the tag), first in first out.
+/// Objects are made only while pre-filling and when a tag runs dry; none is ever destroyed.
+/// </summary>
+public class ObjectPool : Behaviour
+{
+    public static ObjectPool? self;
+
+    public GameObject[] templates = [];
+    public GameObject? coinTemplate;
+    /// <summary>How many crystals the pre-fill makes.</summary>
+    public int coinPrefill = 100;
+
+    public Dictionary<string, List<GameObject>> dics = new(StringComparer.Ordinal);
+    public Vector3 initLocation;
+    public List<GameObject>? tmpList;
+    public Transform? trans;
+
+    protected override void Awake()
+    {
+        self = this;
+        dics = new Dictionary<string, List<GameObject>>(StringComparer.Ordinal);
+        initLocation = Vector3.One * 1000f;
+        trans = Transform;
+    }
+
+    // Routines can only start once the behaviour runs, which is after Awake.
+    protected override void Start()
+    {
+        StartCoroutine(initObjects());
+    }
+
+    protected override void OnDestroy()
+    {
+        if (self == this) self = null;
+    }
+
+    IEnumerator initObjects()
+    {
+        for (int i = 0; i < templates.Length; i++)
+        {
+            var copy = MakeCopy(templates[i]);
+            yield return null;
+            if (copy != null) addObject(copy);
+        }
+        if (coinTemplate == null) yield break;
+        for (int i = 0; i < coinPrefill; i++)
+        {
+            var copy = MakeCopy(coinTemplate);
+            yield return null;
+            if (copy != null) addObject(copy);
+        }
+    }
+
+    GameObject? MakeCopy(GameObject template)
+    {
+        var copy = PrefabLibrary.Instantiate(template);
+        if (copy == null) return null;
+        copy.Name = template.Name;
+        copy.Transform.Position = initLocation;
+        copy.Transform.Rotation = Quaternion.Identity;
+        return copy;
+    }
+
+    /// <summary>An idle object of the tag (inactive, no parent), a fresh copy of its template, or null.</summary>
+    public GameObject? getObject(string tag)
+    {
+        if (dics.TryGetValue(tag, out tmpList) && tmpList.Count > 0)
+        {
+            var obj = tmpList[0];
+            tmpList.RemoveAt(0);
+            obj.Transform.SetParent(null, true);
+            return obj;
+        }
+        for (int i = 0; i < templates.Length; i++)
+        {
+            if (templates[i].Name != tag) continue;
+            var copy = MakeCopy(templates[i]);
+            copy?.SetActive(false);
+            return copy;
+        }
+        return null;
+    }
+
+    /// <summary>Takes an object back, filed under its own name; it becomes inactive and is parked.</summary>
+    public void addObject(GameObject obj)
+    {
+        obj.SetActive(false);
+        obj.Transform.Position = initLocation;
+        obj.Transform.SetParent(trans, true);
+        if (!dics.TryGetValue(obj.Name, out tmpList))
+        {
+            tmpList = new List<GameObject>();
+            dics[obj.Name] = tmpList;
+        }
+        tmpList.Add(obj);
+    }
+
+    /// <summary>Idle objects of one tag.</summary>
+    public int StockOf(string tag) => dics.TryGetValue(tag, out var l) ? l.Count : 0;
+}

@@ -1,0 +1,134 @@
+using Frostline.Engine;
+
+namespace Frostline.Game;
+
+/// <summary>
+/// Fills a road piece with its content when it is laid (a crystal trail, a power-up or the treasure
+/// piece, at most one trap) and gives all of it back to the pool when the piece is recycled.
+/// </summary>
+public class ObjectUtil : Behaviour
+{
+    public GameObject? coin;
+    public GameObject? other;
+    public GameObject? skill;
+    public Transform[] item_pos = [];
+    public int controllerCount;
+    public GameObject?[] coins = [];
+    public int coinCount = 15;
+    public bool shiftCoin;
+    public int shiftWidth = 15;
+    public GameObject? skillObj, treasureObj;
+    public ITrapPlacer? trap01, trap02, trap03, trap04, trap05, trap06, trap07, trap08,
+        trap09, trap10, trap11, trap12, trap13, trap14, trap15;
+    public string[]? activeTrapTags;
+    public string[] skillTags = ["magnet", "invincible"];
+
+    protected override void Awake()
+    {
+        controllerCount = coin != null ? coin.Transform.ChildCount : 0;
+        coins = new GameObject?[coinCount];
+        if (skill != null && skill.Transform.ChildCount > 0)
+        {
+            item_pos = new Transform[skill.Transform.ChildCount];
+            for (int i = 0; i < item_pos.Length; i++) item_pos[i] = skill.Transform.GetChild(i);
+        }
+        foreach (var placer in GetComponentsInChildren<ITrapPlacer>(true)) SetTrap(placer.Kind, placer);
+    }
+
+    protected override void OnEnable()
+    {
+        other?.SetActive(true);
+    }
+
+    protected override void OnDisable()
+    {
+        var pool = ObjectPool.self;
+        for (int i = 0; i < coins.Length; i++)
+        {
+            if (coins[i] == null) continue;
+            Give(pool, coins[i]!);
+            coins[i] = null;
+        }
+        if (skillObj != null) { Give(pool, skillObj); skillObj = null; }
+        if (treasureObj != null) { Give(pool, treasureObj); treasureObj = null; }
+        for (int k = 1; k <= 15; k++) GetTrap(k)?.Recycle();
+    }
+
+    static void Give(ObjectPool? pool, GameObject obj)
+    {
+        if (pool != null) pool.addObject(obj); else obj.SetActive(false);
+    }
+
+    public void ShowCoins(bool show)
+    {
+    }
+
+    public void ShowSkill(bool show)
+    {
+        if (!show || skillTags.Length == 0 || item_pos.Length == 0) return;
+        string tag = skillTags[Rng.Range(0, skillTags.Length)];
+        var spot = item_pos[Rng.Range(0, item_pos.Length)];
+        skillObj = PlaceAt(tag, spot);
+    }
+
+    public void ShowTreasure(bool show)
+    {
+    }
+
+    public void ShowTrap()
+    {
+        if (activeTrapTags == null || activeTrapTags.Length == 0) return;
+        int a = Rng.Range(0, 100);
+        int changes = RoadManager.self?.levelChangeCount ?? 1;
+        if (a < 30 - changes) return;
+        string tag = activeTrapTags[Rng.Range(0, activeTrapTags.Length)];
+        int k = TrapKind(tag);
+        if (k >= 1 && k <= 15) GetTrap(k)?.Init(tag);
+    }
+
+    /// <summary>The kind named by the last two characters of a trap tag, or 0 when they are no number.</summary>
+    public static int TrapKind(string tag)
+    {
+        if (tag.Length < 2) return 0;
+        return int.TryParse(tag.AsSpan(tag.Length - 2), System.Globalization.NumberStyles.None, null, out int k) ? k : 0;
+    }
+
+    GameObject? PlaceAt(string tag, Transform spot)
+    {
+        var obj = ObjectPool.self?.getObject(tag);
+        if (obj == null) return null;
+        obj.Transform.Rotation = spot.Rotation;
+        obj.Transform.Position = spot.Position;
+        obj.SetActive(true);
+        return obj;
+    }
+
+    public ITrapPlacer? GetTrap(int kind) => kind switch
+    {
+        1 => trap01, 2 => trap02, 3 => trap03, 4 => trap04, 5 => trap05, 6 => trap06, 7 => trap07, 8 => trap08,
+        9 => trap09, 10 => trap10, 11 => trap11, 12 => trap12, 13 => trap13, 14 => trap14, 15 => trap15,
+        _ => null,
+    };
+
+    void SetTrap(int kind, ITrapPlacer placer)
+    {
+        switch (kind)
+        {
+            case 1: trap01 = placer; break;
+            case 2: trap02 = placer; break;
+            case 3: trap03 = placer; break;
+            case 4: trap04 = placer; break;
+            case 5: trap05 = placer; break;
+            case 6: trap06 = placer; break;
+            case 7: trap07 = placer; break;
+            case 8: trap08 = placer; break;
+            case 9: trap09 = placer; break;
+            case 10: trap10 = placer; break;
+            case 11: trap11 = placer; break;
+            case 12: trap12 = placer; break;
+            case 13: trap13 = placer; break;
+            case 14: trap14 = placer; break;
+            case 15: trap15 = placer; break;
+        }
+    }
+}

@@ -1,0 +1,200 @@
+using Frostline.Engine;
+
+namespace Frostline.Game;
+
+/// <summary>
+/// Decides which road pieces come next: one street per call of <see cref="generateNextRoad"/>,
+/// by scenery level, with the connector sequence at a level change and the tutorial at the start.
+/// </summary>
+public class RoadManager : Behaviour
+{
+    public static RoadManager? self;
+
+    public const int ran_length = 250;
+
+    public string[] turn1 = [], turn2 = [], turn3 = [];
+    public string[] first1 = [], second1 = [], third1 = [];
+    public string[] first2 = [], second2 = [], third2 = [];
+    public string[] first3 = [], second3 = [], third3 = [];
+    public int turn1Index, turn2Index, turn3Index;
+    public int first1Index, second1Index, third1Index;
+    public int first2Index, second2Index, third2Index;
+    public int first3Index, second3Index, third3Index;
+
+    public GameObject[] turn4 = [];
+    public GameObject[] tutorial = [];
+    public int turnIndex, normalIndex;
+
+    public string level1to2 = "", level2to3 = "", level3to2 = "", level4to = "";
+
+    public float m_step;
+    public float m_curStep;
+    public int m_curLevel = 4;
+    public int m_preLevel;
+    public int skillCount;
+    public bool canPutTreasure = true;
+    public int levelChangeCount = 1;
+    public int curStreet;
+    public bool showCoin;
+
+    protected override void Awake()
+    {
+        self = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (self == this) self = null;
+    }
+
+    public void reset()
+    {
+        skillCount = 0;
+        m_step = 0;
+        m_curStep = 0;
+        canPutTreasure = true;
+        m_curLevel = 4;
+        levelChangeCount = 1;
+        curStreet = 0;
+        showCoin = false;
+    }
+
+    public void generateNextRoad(List<NewRoadInfo> infos)
+    {
+        m_preLevel = m_curLevel;
+        bool changed = m_step - m_curStep >= ran_length;
+        if (changed)
+        {
+            m_curStep = m_step;
+            do m_curLevel = Rng.Range(1, 5); while (m_curLevel == m_preLevel);
+            curStreet = 0;
+            levelChangeCount += 1;
+        }
+        else
+        {
+            curStreet += 1;
+        }
+
+        if (!changed)
+        {
+            switch (m_curLevel)
+            {
+                case 1: AddJunction(infos, Draw(turn1, ref turn1Index)); break;
+                case 2: AddJunction(infos, Draw(turn2, ref turn2Index)); break;
+                case 3: AddJunction(infos, Draw(turn3, ref turn3Index)); break;
+                default:
+                    AddJunction(infos, DrawTurn4(ref turnIndex, normalIndex));
+                    Add(infos, DrawTurn4(ref normalIndex, turnIndex));
+                    break;
+            }
+        }
+        else
+        {
+            string leaving = m_preLevel switch
+            {
+                1 => level1to2,
+                2 => level2to3,
+                3 => level3to2,
+                _ => level4to,
+            };
+            Add(infos, leaving);
+            infos.Add(new NewRoadInfo("scene_connect"));
+            infos.Add(new NewRoadInfo("scene_to" + m_curLevel));
+        }
+
+        getRoad(infos);
+    }
+
+    /// <summary>Appends the straight pieces of the current level for the street number.</summary>
+    public void getRoad(List<NewRoadInfo> infos)
+    {
+        // 'f' first, 's' second, 't' third family of the level, one draw each, in laying order.
+        string pattern = m_curLevel switch
+        {
+            1 => (curStreet % 4) switch { 0 => "fss", 1 => "s", 2 => "st", _ => "sst" },
+            2 => (curStreet % 4) switch { 0 => "fss", 1 => "sfs", 2 => "tss", _ => "fs" },
+            3 => (curStreet % 5) switch { 0 => "fs", 1 => "stf", 2 => "ss", 3 => "t", _ => "s" },
+            _ => "",
+        };
+        foreach (char c in pattern) Add(infos, DrawStraight(c));
+    }
+
+    string? DrawStraight(char family)
+    {
+        switch (m_curLevel)
+        {
+            case 1:
+                return family == 'f' ? Draw(first1, ref first1Index) : family == 's' ? Draw(second1, ref second1Index) : Draw(third1, ref third1Index);
+            case 2:
+                return family == 'f' ? Draw(first2, ref first2Index) : family == 's' ? Draw(second2, ref second2Index) : Draw(third2, ref third2Index);
+            default:
+                return family == 'f' ? Draw(first3, ref first3Index) : family == 's' ? Draw(second3, ref second3Index) : Draw(third3, ref third3Index);
+        }
+    }
+
+    void Add(List<NewRoadInfo> infos, string? tag)
+    {
+        if (tag == null) return;
+        var info = new NewRoadInfo(tag) { ShowCoin = showCoin };
+        Settings(info);
+        infos.Add(info);
+    }
+
+    void AddJunction(List<NewRoadInfo> infos, string? tag)
+    {
+        Add(infos, tag);
+        showCoin = !showCoin;
+    }
+
+    /// <summary>Step counting, tutorial substitution and the power-up and treasure slots of one drawn piece.</summary>
+    public void Settings(NewRoadInfo info)
+    {
+        if (m_step <= 60f && tutorial.Length > 0)
+        {
+            int i = Math.Min((int)(m_step / 30f), tutorial.Length - 1);
+            info.Tag = tutorial[i].Name;
+        }
+        int cost = m_curLevel == 4 ? 30 : 10;
+        m_step += cost;
+        skillCount += cost;
+        if (skillCount >= 200)
+        {
+            info.ShowSkill = true;
+            skillCount = 0;
+            if (canPutTreasure && Rng.Range(0, 100) <= 49)
+            {
+                canPutTreasure = false;
+                info.ShowTreasure = true;
+                info.ShowSkill = false;
+            }
+        }
+    }
+
+    // A table too small for the no-repeat rule would make the redraw loop forever; it repeats instead.
+    static string? Draw(string[] table, ref int last)
+    {
+        if (table.Length == 0) return null;
+        int i;
+        if (table.Length == 1) i = 0;
+        else do i = Rng.Range(0, table.Length); while (i == last);
+        last = i;
+        return table[i];
+    }
+
+    string? DrawTurn4(ref int store, int other)
+    {
+        if (turn4.Length == 0) return null;
+        int i;
+        int distinct = store == other ? 1 : 2;
+        if (turn4.Length <= distinct)
+        {
+            do i = Rng.Range(0, turn4.Length); while (turn4.Length > 1 && i == store);
+        }
+        else
+        {
+            do i = Rng.Range(0, turn4.Length); while (i == store || i == other);
+        }
+        store = i;
+        return turn4[i].Name;
+    }
+}

@@ -1,0 +1,66 @@
+using System.Numerics;
+using Frostline.Engine;
+
+namespace Frostline.Game;
+
+/// <summary>On every road piece: where it joins the previous piece, where the next one begins, and its content.</summary>
+public class RoadUtil : Behaviour
+{
+    public Transform? m_start;
+    public Transform? m_end;
+    public ObjectUtil? objUtil;
+
+    protected override void Awake()
+    {
+        objUtil = GetComponentInChildren<ObjectUtil>(true);
+    }
+
+    /// <summary>The position the piece must take so that its start marker lies at <paramref name="v"/>.</summary>
+    public Vector3 translateToParentPosition(Vector3 v)
+    {
+        if (m_start == null) return v;
+        return v - m_start.Position + Transform.Position;
+    }
+
+    public Vector3 getNextPosition() => m_end != null ? m_end.Position : Transform.Position;
+
+    public Quaternion getNextRotation() => m_end != null ? m_end.Rotation : Transform.Rotation;
+
+    public void ShowCoin(bool show) => objUtil?.ShowCoins(show);
+
+    public void ShowSkill(bool show) => objUtil?.ShowSkill(show);
+
+    public void ShowTreasure(bool show) => objUtil?.ShowTreasure(show);
+
+    public void ShowTrap() => objUtil?.ShowTrap();
+
+    /// <summary>
+    /// Takes the record's piece from the pool, puts its start at (p, q), activates it and fills it.
+    /// A tag the pool cannot produce is skipped with an error line instead of breaking the course.
+    /// </summary>
+    public static GameObject? Place(NewRoadInfo r, Vector3 p, Quaternion q)
+    {
+        var pool = ObjectPool.self;
+        var obj = pool?.getObject(r.Tag);
+        if (obj == null)
+        {
+            Log.Error($"Road piece '{r.Tag}' is not in the pool; skipped.");
+            return null;
+        }
+        var u = obj.GetComponent<RoadUtil>();
+        if (u == null)
+        {
+            Log.Error($"Road piece '{r.Tag}' has no RoadUtil; skipped.");
+            pool!.addObject(obj);
+            return null;
+        }
+        obj.Transform.Rotation = q;
+        obj.Transform.Position = u.translateToParentPosition(p);
+        obj.SetActive(true);
+        u.ShowCoin(r.ShowCoin);
+        u.ShowSkill(r.ShowSkill);
+        u.ShowTreasure(r.ShowTreasure);
+        u.ShowTrap();
+        return obj;
+    }
+}

@@ -1,0 +1,76 @@
+using Frostline.AdModule;
+using Frostline.Engine;
+
+namespace Frostline.Tests.AdModule;
+
+/// <summary>
+/// A fresh world, a clock and timers the test moves by hand, an empty preference store, the scripted
+/// native side and a module with no state; engine error lines are collected.
+/// </summary>
+public sealed class AdFixture : IDisposable
+{
+    public static readonly DateTime StartTime = new(2024, 5, 10, 10, 0, 0);
+
+    public readonly World World;
+    public readonly ManualTime Time;
+    public readonly ScriptedAdNative Native = new();
+    public readonly List<string> Errors = new();
+    public readonly List<string> Lines = new();
+    readonly Action<LogLevel, string> _listener;
+
+    public AdFixture(bool editor = false, bool openLog = false)
+    {
+        LAdsAPI.ResetForTests();
+        World = new World();
+        Time = new ManualTime(StartTime).Install();
+        Preferences.Store = new MemoryPreferenceStore();
+        NativeBridge.Clear();
+        NativeBridge.Register(Native);
+        Application.ResetEditorModeForTests(editor);
+        Rng.SetSeed(1234);
+        LogHelper.openLog = openLog;
+        _listener = (level, line) =>
+        {
+            lock (Lines)
+            {
+                Lines.Add(line);
+                if (level == LogLevel.Error) Errors.Add(line);
+            }
+        };
+        Log.LineWritten += _listener;
+    }
+
+    /// <summary>Steps enough frames for posted messages and every queued timer action to run.</summary>
+    public void Frames(int n = 1) => World.Run(n, 1f / 60f);
+
+    public void Settle()
+    {
+        for (int i = 0; i < 1000 && (Handler.Pending > 0 || i < 2); i++) World.Step(1f / 60f);
+    }
+
+    /// <summary>Moves time on and lets every action the timers queued run.</summary>
+    public void Pass(double seconds)
+    {
+        Time.AdvanceSeconds(seconds);
+        Settle();
+    }
+
+    /// <summary>Starts the module and answers the configuration request with this text.</summary>
+    public void Start(string config)
+    {
+        Native.ConfigAnswers.Enqueue(config);
+        LAdsAPI.InitSDK();
+        Settle();
+    }
+
+    public void Dispose()
+    {
+        Log.LineWritten -= _listener;
+        LAdsAPI.ResetForTests();
+        NativeBridge.Clear();
+        Clock.UseSystem();
+        Timers.Source = null!;
+        Rng.Unseed();
+        Application.ResetEditorModeForTests(false);
+    }
+}

@@ -1,0 +1,228 @@
+using System.Diagnostics;
+using System.Reflection;
+using Frostline.Engine;
+using Frostline.Game;
+using Microsoft.Data.Sqlite;
+using Xunit;
+
+namespace Frostline.Tests.Engine;
+
+public sealed class PreferenceStoreTests : IDisposable
+{
+    readonly string _folder = Path.Combine(Path.GetTempPath(), "frostline-prefs-" + Guid.NewGuid().ToString("N"));
+    readonly List<string> _warnings = new();
+    readonly Action<LogLevel, string> _onLog;
+
+    public PreferenceStoreTests()
+    {
+        Directory.CreateDirectory(_folder);
+        _onLog = (level, line) => { if (level >= LogLevel.Warning) _warnings.Add(line); };
+        Log.LineWritten += _onLog;
+    }
+
+    public void Dispose()
+    {
+        Log.LineWritten -= _onLog;
+        Preferences.Store = new MemoryPreferenceStore();
+        SqliteConnection.ClearAllPools();
+        try { Directory.Delete(_folder, recursive: true); } catch (IOException) { }
+    }
+
+    string DbPath => Path.Combine(_folder, SqlitePreferenceStore.FileName);
+
+    SqlitePreferenceStore Open() => SqlitePreferenceStore.InFolder(_folder);
+
+    public static TheoryData<string, string> OddPairs => new()
+    {
+        { "plain", "value" },
+        { "empty value", "" },
+        { "'; DROP TABLE prefs; --", "\" OR 1=1 --" },
+        { "雪 ❄ ключ", "значение 🎿" },
+        { "lines", "a\nb\r\nc\t" },
+        { "nul", "before\0after" },
+        { "long", new string('x', 200_000) },
+    };
+
+    [Theory]
+    [MemberData(nameof(OddPairs))]
+    public void AnyTextSurvivesReopening(string key, string value)
+    {
+        using (var s = Open()) { s.Set(key, value); s.Set("other", "1"); }
+        using (var s = Open())
+        {
+            Assert.Equal(value, s.Get(key));
+            Assert.True(s.Has(key));
+            Assert.Equal(new[] { "other", key }.Order(), s.Keys.Order());
+        }
+    }
+
+    [Fact]
+    public void OverwritesDeletesAndEraseAllLastAcrossReopening()
+    {
+        using (var s = Open())
+        {
+            s.Set("a", "1"); s.Set("a", "2"); s.Set("b", "x"); s.Set("c", "y");
+            s.Delete("b");
+            s.Delete("never-there");
+        }
+        using (var s = Open())
+        {
+            Assert.Equal(("2", null, "y"), (s.Get("a"), s.Get("b"), s.Get("c")));
+            s.DeleteAll();
+            s.Set("after", "z");
+        }
+        using (var s = Open())
+            Assert.Equal(new[] { "after" }, s.Keys);
+        Assert.Empty(_warnings);
+    }
+
+    [Fact]
+    public void ANewGameOnAFreshFolderStartsFromDefaultsAndKeepsItsProgress()
+    {
+        var nested = Path.Combine(_folder, "new", "data");
+        Preferences.Store = SqlitePreferenceStore.InFolder(nested);
+        _ = new World();
+        var pv = new GameObject("pv").AddComponent<PersistValues>();
+        Assert.Equal((0, 1f, 30), (pv.CryStal, pv.MusicVolumn, pv.TreasureProbability));
+        pv.CryStal = 420;
+        pv.RecordRun(5, 99.5f, 300f);
+        new UpgradeItem { id = UpgradeItem.MagnetId }.Level = 2;
+        Preferences.Store.Dispose();
+
+        Preferences.Store = SqlitePreferenceStore.InFolder(nested);
+        Assert.Equal((425, 99, 300, 1, 2), (pv.CryStal, pv.MaxDistance, pv.MaxScore, pv.PlayTime, UpgradeItem.GetLevelById(UpgradeItem.MagnetId)));
+        Preferences.Store.Dispose();
+    }
+
+    public static TheoryData<string, Action<string>> Damages => new()
+    {
+        { "garbage", path => File.WriteAllBytes(path, Enumerable.Range(0, 5000).Select(i => (byte)(i * 7 + 3)).ToArray()) },
+        { "text", path => File.WriteAllText(path, "this is not a database") },
+        { "truncated", path => { WriteRealStore(path); var b = File.ReadAllBytes(path); File.WriteAllBytes(path, b[..(b.Length / 2 + 37)]); } },
+        { "scribbled pages", path => { WriteRealStore(path); var b = File.ReadAllBytes(path); for (int i = 120; i < b.Length; i += 3) b[i] ^= 0x5A; File.WriteAllBytes(path, b); } },
+        { "other table shape", path => { using var c = new SqliteConnection($"Data Source={path};Pooling=False"); c.Open(); using var cmd = c.CreateCommand(); cmd.CommandText = "CREATE TABLE prefs (id INTEGER);"; cmd.ExecuteNonQuery(); } },
+    };
+
+    static void WriteRealStore(string path)
+    {
+        using var s = new SqlitePreferenceStore(path);
+        for (int i = 0; i < 300; i++) s.Set("key" + i, new string('v', 50) + i);
+        SqliteConnection.ClearAllPools();
+    }
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void ADamagedFileIsSetAsideWithAWarningAndAFreshStoreWorks(string damage, Action<string> spoil)
+    {
+        spoil(DbPath);
+        var before = File.ReadAllBytes(DbPath);
+        string? aside;
+        using (var s = Open())
+        {
+            aside = s.SetAsidePath;
+            Assert.NotNull(aside);
+            Assert.Empty(s.Keys);
+            s.Set("k", "v");
+        }
+        Assert.Equal(before, File.ReadAllBytes(aside!));
+        Assert.Contains(_warnings, w => w.Contains("damaged") && w.Contains(aside!));
+        using (var s = Open())
+        {
+            Assert.Null(s.SetAsidePath);
+            Assert.Equal("v", s.Get("k"));
+        }
+        Assert.True(damage.Length > 0);
+    }
+
+    [Fact]
+    public void EachDamagedFileIsKeptEvenWhenTwoAreFoundInTheSameSecond()
+    {
+        var asides = new List<string>();
+        for (int i = 0; i < 3; i++)
+        {
+            File.WriteAllText(DbPath, "broken " + i);
+            using var s = Open();
+            asides.Add(s.SetAsidePath!);
+        }
+        Assert.Equal(3, asides.Distinct().Count());
+        Assert.Equal(new[] { "broken 0", "broken 1", "broken 2" }, asides.Select(File.ReadAllText));
+    }
+
+    [Theory]
+    [InlineData(11, true)]    // corrupt
+    [InlineData(26, true)]    // not a database
+    [InlineData(5, false)]    // busy: another process holds it
+    [InlineData(6, false)]    // locked
+    [InlineData(8, false)]    // read-only
+    [InlineData(10, false)]   // input/output error
+    [InlineData(13, false)]   // disk full
+    [InlineData(14, false)]   // cannot open
+    public void OnlyBrokenContentCountsAsDamage(int sqliteCode, bool damage) =>
+        Assert.Equal(damage, SqlitePreferenceStore.IsDamage(new SqliteException("x", sqliteCode)));
+
+    [Fact]
+    public void AStoreThatCannotBeOpenedIsNotTakenForDamagedAndTheGameRunsFromMemory()
+    {
+        Directory.CreateDirectory(DbPath); // a folder where the file should be
+        var store = Preferences.OpenInFolder(_folder);
+        Assert.IsType<MemoryPreferenceStore>(store);
+        Assert.Same(store, Preferences.Store);
+        Assert.True(Directory.Exists(DbPath));
+        Assert.Empty(Directory.GetFileSystemEntries(_folder, "*damaged*"));
+        Assert.Contains(_warnings, w => w.Contains("could not be opened"));
+        Preferences.SetInt("x", 3);
+        Assert.Equal(3, Preferences.GetInt("x"));
+    }
+
+    [Fact]
+    public void OpeningInAFolderUsesTheRealStore()
+    {
+        var store = Preferences.OpenInFolder(_folder);
+        Assert.IsType<SqlitePreferenceStore>(store);
+        Preferences.SetInt("x", 3);
+        store.Dispose();
+        using var again = Open();
+        Assert.Equal("3", again.Get("x"));
+    }
+
+    [Fact]
+    public void AKilledWriterLosesNothingItReportedWritten()
+    {
+        var writer = typeof(PreferenceStoreTests).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+            .Single(a => a.Key == "PrefsWriterPath").Value!;
+        Assert.True(File.Exists(writer), $"the writer program was not built at {writer}");
+        var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } h && File.Exists(h) ? h : "dotnet";
+        var psi = new ProcessStartInfo(host) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        psi.ArgumentList.Add(writer);
+        psi.ArgumentList.Add(_folder);
+
+        int lastReported = 0;
+        using (var child = Process.Start(psi)!)
+        {
+            try
+            {
+                var deadline = DateTime.UtcNow.AddSeconds(60);
+                while (lastReported < 150 && DateTime.UtcNow < deadline)
+                {
+                    var line = child.StandardOutput.ReadLine();
+                    if (line == null) break;
+                    if (line.StartsWith("written ")) lastReported = int.Parse(line["written ".Length..]);
+                }
+            }
+            finally
+            {
+                child.Kill(entireProcessTree: true);
+                child.WaitForExit();
+            }
+            Assert.True(lastReported >= 150, "the writer stopped early: " + child.StandardError.ReadToEnd());
+        }
+
+        Preferences.Store = Open();
+        int crystals = PersistValues.Crystal, revives = ConsumerItem.GetAmountById(ConsumerItem.ReviveId);
+        Assert.True(crystals >= lastReported, $"balance {crystals} < reported {lastReported}");
+        Assert.InRange(revives, crystals - 1, crystals);
+        Assert.Equal(1, CharacterItem.GetUnlockedById("10001"));
+        Assert.Null(((SqlitePreferenceStore)Preferences.Store).SetAsidePath);
+        Preferences.Store.Dispose();
+    }
+}

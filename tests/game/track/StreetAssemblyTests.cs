@@ -1,0 +1,195 @@
+using System.Numerics;
+using Frostline.Engine;
+using Frostline.Game;
+using Xunit;
+
+namespace Frostline.Tests.Game.Track;
+
+public class StreetAssemblyTests
+{
+    static void Near(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"expected {expected}, got {actual}");
+
+    [Fact]
+    public void FirstStreetStandsAtTheStartPointAndItsSidesAppearOnePiecePerFrame()
+    {
+        var f = new TrackFixture();
+        f.Map.StartInitRoads();
+        var counts = new List<int> { f.LivePieces };
+        for (int i = 0; i < 5; i++) { f.Frames(1); counts.Add(f.LivePieces); }
+        // the junction at once, then side 1 and side 2 one piece per frame
+        Assert.Equal([1, 2, 3, 3, 3, 3], counts);
+        var street = f.Street(0);
+        Assert.True(street.isStreet);
+        Assert.False(street.IsTriggered());
+        Near(new Vector3(0, 0, 100), street.Transform.Position);
+        Assert.Single(street.roads1);
+        Assert.Single(street.roads2);
+        Near(street.side1!.Position, street.roads1[0].GetComponent<RoadUtil>()!.m_start!.Position);
+        Near(street.side2!.Position, street.roads2[0].GetComponent<RoadUtil>()!.m_start!.Position);
+        // Side 1 turns left: its piece runs toward -X.
+        Near(-Vector3.UnitX, street.roads1[0].Transform.Forward);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void TakingAnExitBuildsTheNextStreetAtTheEndOfThatSide(int exit)
+    {
+        var f = new TrackFixture();
+        f.BuildFirstStreet();
+        var a = f.Street(0);
+        var side = exit == 1 ? a.roads1 : a.roads2;
+        var expectedAt = side[^1].GetComponent<RoadUtil>()!.getNextPosition();
+        f.Map.TriggerEnd(TrackFixture.Exit(a, exit));
+        f.Frames(10);
+        Assert.Equal(2, f.Map.curRoads.Count);
+        Assert.Same(side, a.curRoads);
+        var b = f.Street(1);
+        Near(expectedAt, b.myRoadUtil!.m_start!.Position);
+        Assert.Equal(exit == 1 ? -90f : 90f, MathUtil.DeltaAngle(0, b.Transform.EulerAngles.Y), 2);
+    }
+
+    [Fact]
+    public void ASecondEntryIntoTheExitsOfAStreetIsIgnoredAndTheColliderDisarmed()
+    {
+        var f = new TrackFixture();
+        f.BuildFirstStreet();
+        var a = f.Street(0);
+        var exit1 = TrackFixture.Exit(a, 1);
+        f.Map.TriggerEnd(exit1);
+        f.Frames(10);
+        int objects = f.World.ObjectCount;
+        f.Map.TriggerEnd(exit1);
+        f.Map.TriggerEnd(TrackFixture.Exit(a, 2));
+        f.Frames(10);
+        Assert.Equal(2, f.Map.curRoads.Count);
+        Assert.Equal(objects, f.World.ObjectCount);
+        Assert.Same(a.roads1, a.curRoads);
+    }
+
+    [Fact]
+    public void TakingAnExitOfTheNewStreetRecyclesTheOneBeforeOnePiecePerFrame()
+    {
+        var f = new TrackFixture();
+        f.BuildFirstStreet();
+        var a = f.Street(0);
+        var aPieces = a.roads1.Concat(a.roads2).Append(a.GameObject).ToList();
+        f.Map.TriggerEnd(TrackFixture.Exit(a, 1));
+        f.Frames(10);
+        var b = f.Street(1);
+        f.Map.TriggerEnd(TrackFixture.Exit(b, 2));
+        int live = aPieces.Count(p => p.ActiveSelf);
+        var liveByFrame = new List<int> { live };
+        for (int i = 0; i < 4; i++) { f.Frames(1); liveByFrame.Add(aPieces.Count(p => p.ActiveSelf)); }
+        Assert.Equal([2, 1, 1, 0, 0], liveByFrame.Take(5));
+        f.Frames(10);
+        Assert.Equal(2, f.Map.curRoads.Count);
+        Assert.Same(b.GameObject, f.Map.curRoads[0]);
+        Assert.False(a.isStreet);
+        Assert.Empty(a.roads1);
+        // Each piece of A is idle in the pool or was taken again for the new street.
+        var c = f.Street(1);
+        var inC = c.roads1.Concat(c.roads2).Append(c.GameObject).ToHashSet();
+        Assert.All(aPieces, p => Assert.True(inC.Contains(p) || (p.Transform.Parent == f.Pool.Transform && !p.ActiveSelf)));
+        // Recycled pieces are the stock later streets are built from: the number of pieces stays
+        // within what two streets can hold at once, however long the course runs.
+        for (int s = 0; s < 40; s++)
+        {
+            var cur = f.Street(1);
+            f.Map.TriggerEnd(TrackFixture.Exit(cur, 1 + s % 2));
+            f.Frames(15);
+            Assert.Equal(2, f.Map.curRoads.Count);
+            // every live piece belongs to one of the two streets
+            Assert.Equal(f.Map.curRoads.Sum(r => 1 + r.GetComponent<StreetUtil>()!.roads1.Count + r.GetComponent<StreetUtil>()!.roads2.Count), f.LivePieces);
+        }
+        Assert.True(f.Planner.levelChangeCount > 2);
+        int pieces = f.World.Objects.Count(o => o.GetComponent<RoadUtil>() != null && o.Transform.Parent != null) + f.LivePieces;
+        Assert.InRange(pieces, 6, 2 * 13 * 2);
+    }
+
+    [Fact]
+    public void AnExitOfAStreetBeingRecycledIsIgnored()
+    {
+        var f = new TrackFixture();
+        f.BuildFirstStreet();
+        var a = f.Street(0);
+        f.Map.TriggerEnd(TrackFixture.Exit(a, 1));
+        f.Frames(10);
+        var b = f.Street(1);
+        f.Map.TriggerEnd(TrackFixture.Exit(b, 1));
+        f.Frames(1); // a's recycling has begun
+        a.curRoads = null; // even with no exit taken, a street no longer laid builds nothing
+        f.Map.TriggerEnd(TrackFixture.Exit(a, 2));
+        f.Frames(15);
+        Assert.Equal(2, f.Map.curRoads.Count);
+        Assert.DoesNotContain(a.GameObject, f.Map.curRoads);
+    }
+
+    [Fact]
+    public void RestartRecyclesEveryStreetAndBuildsAFreshOneAtTheStartPoint()
+    {
+        var f = new TrackFixture();
+        f.BuildFirstStreet();
+        f.Map.TriggerEnd(TrackFixture.Exit(f.Street(0), 2));
+        f.Frames(10);
+        f.Map.TriggerEnd(TrackFixture.Exit(f.Street(1), 1));
+        f.Frames(10);
+        var old = f.Map.curRoads.ToList();
+        f.Planner.m_step = 900;
+        f.Map.StartInitRoads();
+        Assert.Equal(0f, f.Planner.m_step);
+        f.Frames(30);
+        Assert.Single(f.Map.curRoads);
+        Near(new Vector3(0, 0, 100), f.Street(0).Transform.Position);
+        Assert.Equal(3, f.LivePieces);
+    }
+
+    [Fact]
+    public void RestartInTheMiddleOfABuildLeavesNoPieceBehindAndNoneTwiceInThePool()
+    {
+        var f = new TrackFixture();
+        f.BuildFirstStreet();
+        f.Map.TriggerEnd(TrackFixture.Exit(f.Street(0), 1));
+        f.Frames(1);
+        f.Map.StartInitRoads();
+        f.Frames(40);
+        Assert.Single(f.Map.curRoads);
+        Assert.Equal(3, f.LivePieces);
+        var idle = f.Pool.dics.Values.SelectMany(l => l).ToList();
+        Assert.Equal(idle.Count, idle.Distinct().Count());
+    }
+
+    [Fact]
+    public void ASingleExitJunctionLaysOnlyItsFirstSide()
+    {
+        var f = new TrackFixture(twoExits: false);
+        f.BuildFirstStreet();
+        var a = f.Street(0);
+        Assert.Single(a.roads1);
+        Assert.Empty(a.roads2);
+        Assert.Equal(2, f.LivePieces);
+        // An exit numbered 2 on a single-side street still continues the course.
+        var exit = TrackFixture.Exit(a, 1);
+        exit.Name = "end2";
+        f.Map.TriggerEnd(exit);
+        f.Frames(10);
+        Assert.Equal(2, f.Map.curRoads.Count);
+    }
+
+    [Fact]
+    public void TheStartRoadGoesAwayAtTheFirstExit()
+    {
+        var f = new TrackFixture();
+        var startRoad = new GameObject("startRoad");
+        MapManager.StartRoadSource = () => startRoad;
+        try
+        {
+            f.BuildFirstStreet();
+            Assert.True(startRoad.ActiveSelf);
+            f.Map.TriggerEnd(TrackFixture.Exit(f.Street(0), 1));
+            Assert.False(startRoad.ActiveSelf);
+        }
+        finally { MapManager.StartRoadSource = null; }
+    }
+}
