@@ -1,3 +1,4 @@
+using System.Globalization;
 using Frostline.Engine;
 
 namespace Frostline.Game;
@@ -73,6 +74,20 @@ public class ObjectUtil : Behaviour
 
     public void ShowTreasure(bool show)
     {
+        if (!show) return;
+        Log.Info("show Treasure");
+        int n = Rng.Range(1, TreasureItem.Count + 1);
+        var daily = DailyOnLine.self;
+        if (daily != null)
+        {
+            int c = daily.DailyMissionComplete;
+            if (c <= 0) n = daily.DailyMissionIndex1;
+            else if (c <= 2) n = daily.DailyMissionIndex2;
+            else if (c <= 6) n = daily.DailyMissionIndex3;
+        }
+        if (item_pos.Length == 0) return;
+        string tag = string.Format(CultureInfo.InvariantCulture, "item {0:D2}", n);
+        treasureObj = PlaceAt(tag, item_pos[Rng.Range(0, item_pos.Length)]);
     }
 
     public void ShowTrap()
@@ -90,7 +105,7 @@ public class ObjectUtil : Behaviour
     public static int TrapKind(string tag)
     {
         if (tag.Length < 2) return 0;
-        return int.TryParse(tag.AsSpan(tag.Length - 2), System.Globalization.NumberStyles.None, null, out int k) ? k : 0;
+        return int.TryParse(tag.AsSpan(tag.Length - 2), NumberStyles.None, null, out int k) ? k : 0;
     }
 
     GameObject? PlaceAt(string tag, Transform spot)

@@ -59,6 +59,7 @@ public class StreetAssemblyTests
         var exit1 = TrackFixture.Exit(a, 1);
         f.Map.TriggerEnd(exit1);
         f.Frames(10);
+        Assert.False(exit1.GetComponent<Collider>()!.Enabled);
         int objects = f.World.ObjectCount;
         f.Map.TriggerEnd(exit1);
         f.Map.TriggerEnd(TrackFixture.Exit(a, 2));
@@ -191,5 +192,19 @@ public class StreetAssemblyTests
             Assert.False(startRoad.ActiveSelf);
         }
         finally { MapManager.StartRoadSource = null; }
+    }
+
+    [Fact]
+    public void ExitTriggersAreReArmedWhenTheirPieceIsLaidAgain()
+    {
+        var f = new TrackFixture();
+        f.BuildFirstStreet();
+        var street = f.Street(0).GameObject;
+        var exit = TrackFixture.Exit(f.Street(0), 1);
+        f.Map.TriggerEnd(exit);
+        Assert.False(exit.GetComponent<Collider>()!.Enabled);
+        street.SetActive(false);
+        street.SetActive(true);
+        Assert.True(exit.GetComponent<Collider>()!.Enabled);
     }
 }

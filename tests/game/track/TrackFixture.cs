@@ -39,6 +39,7 @@ sealed class TrackFixture
         {
             if (side == null) continue;
             var t = new GameObject(name, side) { Tag = "end" };
+            t.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(10, 4, 1); });
             t.AddComponent<RoadTriggerUtil>();
         }
         root.AddComponent<StreetUtil>(su => { su.myRoadUtil = ru; su.side1 = s1; su.side2 = s2; });

@@ -1,0 +1,37 @@
+namespace Frostline.Content;
+
+/// <summary>
+/// The scenes the desktop host can start by name (--scene). Each entry builds its scene into the
+/// current world. Add a scene with one line in <see cref="Entries"/>.
+/// </summary>
+public static class SceneCatalog
+{
+    /// <summary>The scene started when none is named.</summary>
+    public const string DefaultScene = "demo";
+
+    static readonly (string Name, string Description, Action Build)[] Entries =
+    [
+        ("demo", "Engine demo: a capsule to walk over boxes and a ramp, fog trigger, spline, widgets, snow", Demo.DemoScene.Build),
+        ("bench", "600 primitives in fog for measuring the rendered frame time", Demo.BenchScene.Build),
+    ];
+
+    public static IEnumerable<string> Names => Entries.Select(e => e.Name);
+
+    public static bool Contains(string? name) => name != null && Entries.Any(e => e.Name == name);
+
+    public static string Describe(string name) => Entries.FirstOrDefault(e => e.Name == name).Description ?? "";
+
+    /// <summary>Builds the named scene into the current world; an unknown name is logged and builds the default.</summary>
+    public static void Load(string? name)
+    {
+        name ??= DefaultScene;
+        foreach (var e in Entries)
+        {
+            if (e.Name != name) continue;
+            e.Build();
+            return;
+        }
+        Frostline.Engine.Log.Error($"Unknown scene '{name}'; starting '{DefaultScene}'.");
+        Load(DefaultScene);
+    }
+}

@@ -1,0 +1,31 @@
+using Frostline.Engine;
+
+namespace Frostline.Desktop;
+
+/// <summary>Chooses the data folder and opens the preference store in it.</summary>
+public static class DataFolder
+{
+    /// <summary>
+    /// Sets <see cref="Application.DataPath"/> and <see cref="Preferences.Store"/>. A damaged store
+    /// is set aside by the store itself; a folder that cannot be written gives a memory store and an
+    /// error line, so the game still runs (nothing is saved).
+    /// </summary>
+    public static IPreferenceStore Open(string? dataDir)
+    {
+        var path = string.IsNullOrWhiteSpace(dataDir) ? Application.DefaultDataPath() : Path.GetFullPath(dataDir);
+        Application.DataPath = path;
+        IPreferenceStore store;
+        try
+        {
+            Directory.CreateDirectory(path);
+            store = SqlitePreferenceStore.InFolder(path);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Cannot open the saved data in '{path}' ({e.Message}); this run keeps its data in memory only.");
+            store = new MemoryPreferenceStore();
+        }
+        Preferences.Store = store;
+        return store;
+    }
+}

@@ -1,0 +1,113 @@
+using System.Diagnostics;
+using Frostline.Content;
+using Frostline.Engine;
+using Raylib_cs;
+
+namespace Frostline.Desktop;
+
+/// <summary>The desktop window: runs the world once per rendered frame and draws it, its widgets and the overlay.</summary>
+public sealed class DesktopHost
+{
+    readonly HostOptions _options;
+    readonly RaylibInput _input = new();
+    readonly DebugOverlay _overlay = new();
+
+    public DesktopHost(HostOptions options) => _options = options;
+
+    /// <summary>Runs until the window closes, the game quits or the frame count is reached; returns the exit code.</summary>
+    public int Run()
+    {
+        Application.SetEditorMode(_options.Editor);
+        if (_options.Seed is int seed) Rng.SetSeed(seed);
+        var store = DataFolder.Open(_options.DataDir);
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        if (!_options.Bench) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(_options.Width, _options.Height, "Frostline");
+        if (!Raylib.IsWindowReady())
+        {
+            Log.Error("Could not open a window: is a display (X11 or Wayland) with OpenGL 3.3 available?");
+            store.Dispose();
+            return 2;
+        }
+        Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
+        Raylib.SetWindowMinSize(HostCommandLine.MinSize, 240);
+        Raylib.SetTargetFPS(_options.Bench ? 0 : 60);
+        if (_options.Fullscreen) Raylib.ToggleFullscreen();
+
+        int exit = 0;
+        var renderer = new SceneRenderer();
+        try
+        {
+            var world = new World();
+            Application.ScreenWidth = Raylib.GetScreenWidth();
+            Application.ScreenHeight = Raylib.GetScreenHeight();
+            SceneCatalog.Load(_options.Bench ? "bench" : _options.Scene ?? SceneCatalog.DefaultScene);
+            exit = Loop(world, renderer);
+        }
+        finally
+        {
+            renderer.Dispose();
+            Raylib.CloseWindow();
+            Preferences.Store.Dispose();
+        }
+        return exit;
+    }
+
+    int Loop(World world, SceneRenderer renderer)
+    {
+        int frames = 0;
+        int limit = _options.Frames ?? (_options.Bench ? 600 : int.MaxValue);
+        const int benchWarmUp = 60;
+        double benchTotal = 0;
+        var clock = Stopwatch.StartNew();
+        double last = 0;
+        int exit = 0;
+
+        while (!Raylib.WindowShouldClose() && !Application.QuitRequested)
+        {
+            double now = clock.Elapsed.TotalSeconds;
+            float dt = frames == 0 ? 0f : (float)(now - last);
+            last = now;
+            if (frames > benchWarmUp) benchTotal += dt;
+            _overlay.Record(dt);
+
+            Application.ScreenWidth = Raylib.GetScreenWidth();
+            Application.ScreenHeight = Raylib.GetScreenHeight();
+            _input.Poll();
+            if (Raylib.IsKeyPressed(KeyboardKey.F3)) _overlay.Visible = !_overlay.Visible;
+            world.Step(dt);
+
+            int w = Raylib.GetRenderWidth(), h = Raylib.GetRenderHeight();
+            Raylib.BeginDrawing();
+            renderer.Draw(world, w, h);
+            _overlay.Draw(world, renderer, 0);
+            frames++;
+
+            bool lastFrame = frames >= limit;
+            if (Raylib.IsKeyPressed(KeyboardKey.F12)) Screenshots.Save(Screenshots.NextInDataFolder());
+            if (lastFrame && (_options.Screenshot != null || _options.FailIfBlank))
+            {
+                var file = _options.Screenshot ?? Path.Combine(Path.GetTempPath(), $"frostline-check-{Environment.ProcessId}.png");
+                var blank = Screenshots.Save(file);
+                if (_options.FailIfBlank && blank != false)
+                {
+                    Log.Error(blank == true ? "The last frame is one flat colour: nothing was drawn." : "The last frame could not be checked.");
+                    exit = 3;
+                }
+            }
+            Raylib.EndDrawing();
+            if (lastFrame) break;
+        }
+
+        if (_options.Bench && frames > benchWarmUp + 1)
+        {
+            double mean = benchTotal / (frames - benchWarmUp - 1);
+            Console.WriteLine($"rendered frame: {mean * 1000.0:0.00} ms mean ({1.0 / mean:0} fps) over {frames - benchWarmUp - 1} frames at " +
+                              $"{Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}, {renderer.DrawnObjects} primitives drawn, fog {(RenderSettings.Fog ? "on" : "off")}");
+        }
+        return exit;
+    }
+}

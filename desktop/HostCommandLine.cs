@@ -1,0 +1,78 @@
+using System.CommandLine;
+
+namespace Frostline.Desktop;
+
+/// <summary>The desktop host's command line.</summary>
+public static class HostCommandLine
+{
+    public const int MinSize = 320, MaxSize = 7680;
+
+    static readonly Option<string?> DataDir = new("--data-dir") { Description = "Folder for saved data (default: $XDG_DATA_HOME/frostline or ~/.local/share/frostline)", HelpName = "folder" };
+    static readonly Option<int?> Seed = new("--seed") { Description = "Seed the random source so a run is reproducible", HelpName = "number" };
+    static readonly Option<bool> Editor = new("--editor") { Description = "Start in editor mode (services answer with fixed replies)" };
+    static readonly Option<int> Width = new("--width") { Description = "Window width in pixels", DefaultValueFactory = _ => 1280 };
+    static readonly Option<int> Height = new("--height") { Description = "Window height in pixels", DefaultValueFactory = _ => 720 };
+    static readonly Option<bool> Fullscreen = new("--fullscreen") { Description = "Start full screen" };
+    static readonly Option<bool> Mute = new("--mute") { Description = "Play no sound" };
+    static readonly Option<int?> Frames = new("--frames") { Description = "Run this many frames, then exit", HelpName = "count" };
+    static readonly Option<string?> Screenshot = new("--screenshot") { Description = "Save the last frame as a PNG file", HelpName = "file" };
+    static readonly Option<string?> Scene = new("--scene") { Description = "Scene to start: " + string.Join(", ", Content.SceneCatalog.Names), HelpName = "name" };
+    static readonly Option<bool> FailIfBlank = new("--fail-if-blank") { Description = "Exit with an error when the last frame is one flat colour" };
+    static readonly Option<bool> Bench = new("--bench") { Description = "Render 600 primitives with fog as fast as possible and print the mean frame time" };
+
+    static RootCommand Build()
+    {
+        var root = new RootCommand("Frostline — a winter endless runner.");
+        foreach (var o in new Option[] { DataDir, Seed, Editor, Width, Height, Fullscreen, Mute, Frames, Screenshot, Scene, FailIfBlank, Bench })
+            root.Options.Add(o);
+        Width.Validators.Add(r => CheckSize(r, Width));
+        Height.Validators.Add(r => CheckSize(r, Height));
+        Frames.Validators.Add(r => { if (r.GetValueOrDefault<int?>() is < 1) r.AddError("--frames must be at least 1."); });
+        Scene.Validators.Add(r =>
+        {
+            var name = r.GetValueOrDefault<string?>();
+            if (name != null && !Content.SceneCatalog.Contains(name))
+                r.AddError($"Unknown scene '{name}'. Known scenes: {string.Join(", ", Content.SceneCatalog.Names)}.");
+        });
+        return root;
+    }
+
+    static void CheckSize(System.CommandLine.Parsing.OptionResult r, Option<int> o)
+    {
+        int v = r.GetValueOrDefault<int>();
+        if (v < MinSize || v > MaxSize) r.AddError($"{o.Name} must be between {MinSize} and {MaxSize}.");
+    }
+
+    /// <summary>
+    /// Parses the arguments. Returns the options, or null with the exit code to use: 0 after
+    /// --help (printed to <paramref name="output"/>), 1 on errors (printed to <paramref name="error"/>).
+    /// </summary>
+    public static HostOptions? Parse(string[] args, TextWriter output, TextWriter error, out int exitCode)
+    {
+        var root = Build();
+        HostOptions? options = null;
+        root.SetAction(p =>
+        {
+            options = new HostOptions
+            {
+                DataDir = p.GetValue(DataDir),
+                Seed = p.GetValue(Seed),
+                Editor = p.GetValue(Editor),
+                Width = p.GetValue(Width),
+                Height = p.GetValue(Height),
+                Fullscreen = p.GetValue(Fullscreen),
+                Mute = p.GetValue(Mute),
+                Frames = p.GetValue(Frames),
+                Screenshot = p.GetValue(Screenshot),
+                Scene = p.GetValue(Scene),
+                FailIfBlank = p.GetValue(FailIfBlank),
+                Bench = p.GetValue(Bench),
+            };
+            return 0;
+        });
+        var result = root.Parse(args);
+        exitCode = result.Invoke(new InvocationConfiguration { Output = output, Error = error });
+        if (options == null && exitCode == 0 && result.Errors.Count > 0) exitCode = 1;
+        return exitCode == 0 ? options : null;
+    }
+}

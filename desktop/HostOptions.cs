@@ -1,0 +1,20 @@
+namespace Frostline.Desktop;
+
+/// <summary>What the command line asked of the desktop host.</summary>
+public sealed class HostOptions
+{
+    public string? DataDir { get; init; }
+    public int? Seed { get; init; }
+    public bool Editor { get; init; }
+    public int Width { get; init; } = 1280;
+    public int Height { get; init; } = 720;
+    public bool Fullscreen { get; init; }
+    public bool Mute { get; init; }
+    /// <summary>Run this many frames, then exit; null runs until the window closes.</summary>
+    public int? Frames { get; init; }
+    public string? Screenshot { get; init; }
+    public string? Scene { get; init; }
+    public bool FailIfBlank { get; init; }
+    /// <summary>Render the benchmark scene without a frame cap and print the mean frame time.</summary>
+    public bool Bench { get; init; }
+}

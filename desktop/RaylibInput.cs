@@ -1,0 +1,60 @@
+using System.Numerics;
+using Frostline.Engine;
+using Raylib_cs;
+using EKey = Frostline.Engine.Key;
+using EPad = Frostline.Engine.GamepadButton;
+using RPad = Raylib_cs.GamepadButton;
+
+namespace Frostline.Desktop;
+
+/// <summary>Copies raylib's keyboard, mouse and first gamepad into the engine's raw input once per frame.</summary>
+public sealed class RaylibInput
+{
+    static readonly (EKey Key, KeyboardKey Raylib)[] Keys = BuildKeyTable();
+    static readonly (EPad Button, RPad Raylib)[] Pad =
+    [
+        (EPad.South, RPad.RightFaceDown), (EPad.East, RPad.RightFaceRight), (EPad.West, RPad.RightFaceLeft),
+        (EPad.North, RPad.RightFaceUp), (EPad.LeftShoulder, RPad.LeftTrigger1), (EPad.RightShoulder, RPad.RightTrigger1),
+        (EPad.Start, RPad.MiddleRight), (EPad.Select, RPad.MiddleLeft), (EPad.DpadUp, RPad.LeftFaceUp),
+        (EPad.DpadDown, RPad.LeftFaceDown), (EPad.DpadLeft, RPad.LeftFaceLeft), (EPad.DpadRight, RPad.LeftFaceRight),
+    ];
+
+    static (EKey, KeyboardKey)[] BuildKeyTable()
+    {
+        var list = new List<(EKey, KeyboardKey)>();
+        for (int i = 0; i < 26; i++) list.Add((EKey.A + i, KeyboardKey.A + i));
+        for (int i = 0; i < 10; i++) list.Add((EKey.Alpha0 + i, KeyboardKey.Zero + i));
+        for (int i = 0; i < 12; i++) list.Add((EKey.F1 + i, KeyboardKey.F1 + i));
+        list.AddRange([
+            (EKey.Left, KeyboardKey.Left), (EKey.Right, KeyboardKey.Right), (EKey.Up, KeyboardKey.Up), (EKey.Down, KeyboardKey.Down),
+            (EKey.Space, KeyboardKey.Space), (EKey.Enter, KeyboardKey.Enter), (EKey.Escape, KeyboardKey.Escape),
+            (EKey.Backspace, KeyboardKey.Backspace), (EKey.Tab, KeyboardKey.Tab),
+            (EKey.LeftShift, KeyboardKey.LeftShift), (EKey.RightShift, KeyboardKey.RightShift),
+            (EKey.LeftControl, KeyboardKey.LeftControl), (EKey.RightControl, KeyboardKey.RightControl),
+        ]);
+        return list.ToArray();
+    }
+
+    /// <summary>Reads the devices; the world turns this into the frame's edges when it steps.</summary>
+    public void Poll()
+    {
+        foreach (var (key, rk) in Keys) Input.SetKeyHeld(key, Raylib.IsKeyDown(rk));
+        // The keypad's Enter counts as Enter.
+        if (Raylib.IsKeyDown(KeyboardKey.KpEnter)) Input.SetKeyHeld(EKey.Enter, true);
+
+        int h = Raylib.GetScreenHeight();
+        var m = Raylib.GetMousePosition();
+        Input.SetPointer(new Vector2(m.X, h - m.Y), Raylib.IsMouseButtonDown(MouseButton.Left));
+
+        if (Raylib.IsGamepadAvailable(0))
+        {
+            Input.SetStick(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX));
+            foreach (var (b, rb) in Pad) Input.SetButtonHeld(b, Raylib.IsGamepadButtonDown(0, rb));
+        }
+        else
+        {
+            Input.SetStick(0f);
+            foreach (var (b, _) in Pad) Input.SetButtonHeld(b, false);
+        }
+    }
+}

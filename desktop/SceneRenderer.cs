@@ -1,0 +1,212 @@
+using System.Numerics;
+using Frostline.Engine;
+using Raylib_cs;
+using EColor = Frostline.Engine.Color;
+using RColor = Raylib_cs.Color;
+
+namespace Frostline.Desktop;
+
+/// <summary>
+/// Draws the world's <see cref="RenderScene"/> with raylib: every drawing camera by depth, its clear,
+/// the opaque primitives, then the translucent ones far to near, then particles.
+/// The engine's axes are left-handed (+X right, +Z forward) and OpenGL's are right-handed, so every
+/// world position is handed to raylib with X negated; the primitives' winding is built for that.
+/// </summary>
+public sealed unsafe class SceneRenderer : IDisposable
+{
+    static readonly Matrix4x4 MirrorX = Matrix4x4.CreateScale(-1f, 1f, 1f);
+    static readonly EColor DefaultClear = new(0.55f, 0.68f, 0.82f);
+
+    readonly SceneShader _shader;
+    readonly GpuMeshes _meshes;
+    readonly GpuTextures _textures;
+    readonly ParticleRenderer _particles;
+    Raylib_cs.Material _material;
+    readonly List<Engine.Camera> _cameras = new();
+    readonly List<(float Distance, MeshRenderer Renderer)> _translucent = new();
+    static readonly IComparer<(float Distance, MeshRenderer Renderer)> FarToNear =
+        Comparer<(float Distance, MeshRenderer Renderer)>.Create((a, b) => b.Distance.CompareTo(a.Distance));
+    bool _warnedNoCamera;
+
+    // Last material state sent to the shader, so unchanged uniforms are not resent.
+    Vector2 _lastScale = new(float.NaN);
+    bool _lastUnlit;
+    float _lastFog = float.NaN;
+
+    public int DrawnObjects { get; private set; }
+    public int CulledObjects { get; private set; }
+    public int DrawnParticles => _particles.DrawnLastFrame;
+
+    public SceneRenderer()
+    {
+        _shader = new SceneShader();
+        if (!_shader.IsValid) Log.Error("The scene shader did not compile; objects are drawn with raylib's default shader (no fog or light).");
+        _meshes = new GpuMeshes();
+        _textures = new GpuTextures();
+        _particles = new ParticleRenderer();
+        _material = Raylib.LoadMaterialDefault();
+        if (_shader.IsValid) _material.Shader = _shader.Shader;
+    }
+
+    public static Vector3 Mirror(Vector3 v) => new(-v.X, v.Y, v.Z);
+    public static RColor ToRaylib(EColor c) => new(c.R8, c.G8, c.B8, c.A8);
+
+    public void Draw(World world, int width, int height)
+    {
+        DrawnObjects = CulledObjects = 0;
+        var scene = world.FindSystem<RenderScene>();
+        if (scene == null) { Raylib.ClearBackground(ToRaylib(DefaultClear)); return; }
+        scene.CamerasByDepth(_cameras);
+        if (_cameras.Count == 0)
+        {
+            if (!_warnedNoCamera) { Log.Warning("No camera is drawing; the screen shows only the background."); _warnedNoCamera = true; }
+            Raylib.ClearBackground(ToRaylib(DefaultClear));
+            return;
+        }
+        _warnedNoCamera = false;
+        for (int i = 0; i < _cameras.Count; i++)
+        {
+            var cam = _cameras[i];
+            Clear(cam, width, height, first: i == 0);
+            DrawCamera(scene, cam, width, height);
+        }
+    }
+
+    void Clear(Engine.Camera cam, int width, int height, bool first)
+    {
+        switch (cam.ClearFlags)
+        {
+            case CameraClearFlags.Skybox:
+                Raylib.ClearBackground(ToRaylib(cam.BackgroundColor));
+                DrawSky(cam, width, height);
+                break;
+            case CameraClearFlags.Color:
+                Raylib.ClearBackground(ToRaylib(cam.BackgroundColor));
+                break;
+            case CameraClearFlags.DepthOnly:
+                if (first) Raylib.ClearBackground(ToRaylib(cam.BackgroundColor));
+                else { Rlgl.DrawRenderBatchActive(); NativeGl.ClearDepth(); }
+                break;
+            case CameraClearFlags.Nothing:
+                if (first) Raylib.ClearBackground(ToRaylib(cam.BackgroundColor));
+                break;
+        }
+    }
+
+    /// <summary>The background colour overhead, fading into the fog colour at the horizon.</summary>
+    static void DrawSky(Engine.Camera cam, int width, int height)
+    {
+        var fwd = cam.Transform.Forward;
+        var flat = new Vector3(fwd.X, 0f, fwd.Z);
+        var horizonColor = RenderSettings.Fog ? RenderSettings.FogColor : EColor.Lerp(cam.BackgroundColor, EColor.White, 0.35f);
+        int horizon = height;
+        if (flat.LengthSquared() > 1e-6f)
+        {
+            var p = cam.WorldToScreenPoint(cam.Transform.Position + Vector3.Normalize(flat) * 1000f, width, height);
+            if (p.Z > 0f) horizon = Math.Clamp(height - (int)p.Y, 0, height);
+        }
+        else if (fwd.Y < 0f) horizon = 0;
+        int band = Math.Max(1, height / 6);
+        int top = Math.Max(0, horizon - band * 3);
+        Raylib.DrawRectangleGradientV(0, top, width, Math.Max(1, horizon - top), ToRaylib(cam.BackgroundColor), ToRaylib(horizonColor));
+        if (horizon < height) Raylib.DrawRectangle(0, horizon, width, height - horizon, ToRaylib(horizonColor));
+    }
+
+    void DrawCamera(RenderScene scene, Engine.Camera cam, int width, int height)
+    {
+        var t = cam.Transform;
+        var eye = t.Position;
+        var view = new Camera3D
+        {
+            Position = Mirror(eye),
+            Target = Mirror(eye + t.Forward),
+            Up = Mirror(t.Up),
+            FovY = cam.FieldOfView,
+            Projection = CameraProjection.Perspective,
+        };
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetClipPlanes(cam.NearClip, cam.FarClip);
+        Raylib.BeginMode3D(view);
+
+        var light = scene.MainLight;
+        var lightDir = light != null ? light.Direction : Vector3.Normalize(new Vector3(0.4f, -0.8f, 0.45f));
+        var lc = light != null ? light.Color * light.Intensity : new EColor(1f, 0.97f, 0.92f);
+        var amb = RenderSettings.AmbientColor;
+        var fog = RenderSettings.FogColor;
+        _shader.SetFrame(Mirror(eye), Mirror(lightDir), new Vector3(lc.R, lc.G, lc.B), new Vector3(amb.R, amb.G, amb.B),
+            new Vector3(fog.R, fog.G, fog.B), RenderSettings.FogStart, RenderSettings.FogEnd);
+        _lastScale = new Vector2(float.NaN); _lastFog = float.NaN;
+
+        // Culling against the view volume with each object's bounding sphere.
+        var viewMatrix = cam.ViewMatrix;
+        float tanY = MathF.Tan(cam.FieldOfView * MathUtil.Deg2Rad * 0.5f);
+        float tanX = tanY * (height > 0 ? width / (float)height : 1f);
+        float invX = 1f / MathF.Sqrt(1f + tanX * tanX), invY = 1f / MathF.Sqrt(1f + tanY * tanY);
+        float near = cam.NearClip, far = cam.FarClip;
+
+        _translucent.Clear();
+        var renderers = scene.Renderers;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (!r.IsVisible) continue;
+            var m = r.Transform.LocalToWorld;
+            var centre = Vector3.Transform(m.Translation, viewMatrix);
+            float radius = BoundingRadius(r.Shape, m);
+            if (centre.Z + radius < near || centre.Z - radius > far
+                || (centre.X - centre.Z * tanX) * invX > radius || (-centre.X - centre.Z * tanX) * invX > radius
+                || (centre.Y - centre.Z * tanY) * invY > radius || (-centre.Y - centre.Z * tanY) * invY > radius)
+            {
+                CulledObjects++;
+                continue;
+            }
+            if (r.Material.Color.A < 0.999f) { _translucent.Add((centre.Z, r)); continue; }
+            DrawOne(r, m);
+        }
+
+        if (_translucent.Count > 0)
+        {
+            _translucent.Sort(FarToNear);
+            Rlgl.DisableDepthMask();
+            foreach (var (_, r) in _translucent) DrawOne(r, r.Transform.LocalToWorld);
+            Rlgl.EnableDepthMask();
+        }
+
+        _particles.Draw(scene, cam);
+        Raylib.EndMode3D();
+    }
+
+    void DrawOne(MeshRenderer r, in Matrix4x4 localToWorld)
+    {
+        var mat = r.Material;
+        var scale = mat.TextureScale;
+        float fogAmount = mat.IgnoreFog ? 0f : (RenderSettings.Fog ? 1f : 0f);
+        if (scale != _lastScale || mat.Unlit != _lastUnlit || fogAmount != _lastFog)
+        {
+            _shader.SetMaterial(scale, mat.Unlit, fogAmount);
+            _lastScale = scale; _lastUnlit = mat.Unlit; _lastFog = fogAmount;
+        }
+        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _textures.Get(mat.MainTexture);
+        _material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(mat.Color);
+        Raylib.DrawMesh(_meshes[r.Shape], _material, Matrix4x4.Transpose(localToWorld * MirrorX));
+        DrawnObjects++;
+    }
+
+    static float BoundingRadius(PrimitiveShape shape, in Matrix4x4 m)
+    {
+        // Lengths of the transformed unit axes (row vectors of the world matrix).
+        float sx = new Vector3(m.M11, m.M12, m.M13).Length();
+        float sy = new Vector3(m.M21, m.M22, m.M23).Length();
+        float sz = new Vector3(m.M31, m.M32, m.M33).Length();
+        float hy = shape is PrimitiveShape.Cylinder or PrimitiveShape.Capsule ? 1f : shape == PrimitiveShape.Plane ? 0f : 0.5f;
+        return new Vector3(0.5f * sx, hy * sy, 0.5f * sz).Length();
+    }
+
+    public void Dispose()
+    {
+        _particles.Dispose();
+        _textures.Dispose();
+        _meshes.Dispose();
+        _shader.Dispose();
+    }
+}
