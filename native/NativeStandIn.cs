@@ -15,12 +15,12 @@ public static class NativeStandIn
     public static bool Installed => Ads != null;
 
     /// <summary>Registers the services; files live in <paramref name="dataFolder"/> (memory only when null).</summary>
-    public static void Install(string? dataFolder, int seed)
+    public static void Install(string? dataFolder, int seed, IEnumerable<SimulatedNetwork>? networks = null)
     {
         Uninstall();
         Journal = new EventJournal(dataFolder);
         Toasts = new ToastBoard();
-        Ads = new AdApiV2Service(Journal, dataFolder, seed);
+        Ads = new AdApiV2Service(Journal, dataFolder, seed, networks);
         Account = new GpSdkService(Journal, Toasts, dataFolder);
         NativeBridge.Register(new HostActivityService());
         NativeBridge.Register(Ads);

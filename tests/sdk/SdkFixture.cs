@@ -52,6 +52,22 @@ public sealed class SdkFixture : IDisposable
         Frames(frames);
     }
 
+    /// <summary>Steps until every action the ad module queued for the main thread has run.</summary>
+    public void Settle()
+    {
+        for (int i = 0; i < 1000 && (Handler.Pending > 0 || i < 3); i++) World.Step(1f / 60f);
+    }
+
+    /// <summary>Moves time on in small steps, letting messages and queued work run between them.</summary>
+    public void Run(double seconds, double step = 0.25)
+    {
+        for (double t = 0; t < seconds - 1e-9; t += step)
+        {
+            Time.AdvanceSeconds(Math.Min(step, seconds - t));
+            Settle();
+        }
+    }
+
     static void Reset()
     {
         LAdsAPI.ResetForTests();
