@@ -122,6 +122,36 @@ public class PersistValuesTests : ProgressFixture
     }
 
     [Fact]
+    public void SubscribersAddedAndRemovedFromManyThreadsAtOnceAreAllAccountedFor()
+    {
+        var pv = CreatePersistValues();
+        int calls = 0;
+        var keep = new PersistValues.VolumnHandler[8];
+        var threads = Enumerable.Range(0, 8).Select(t => new Thread(() =>
+        {
+            for (int i = 0; i < 2000; i++)
+            {
+                PersistValues.VolumnHandler h = _ => Interlocked.Increment(ref calls);
+                PersistValues.musicEvent += h;
+                PersistValues.musicEvent -= h;
+            }
+            keep[t] = _ => Interlocked.Increment(ref calls);
+            PersistValues.musicEvent += keep[t];
+        })).ToList();
+        threads.ForEach(t => t.Start());
+        threads.ForEach(t => t.Join());
+        try
+        {
+            pv.MusicVolumn = 0.3f;
+            Assert.Equal(8, calls);
+        }
+        finally
+        {
+            foreach (var h in keep) PersistValues.musicEvent -= h;
+        }
+    }
+
+    [Fact]
     public void RecordingARunUpdatesBalanceFirstThenRecordsThenTotals()
     {
         var pv = CreatePersistValues();
