@@ -103,13 +103,13 @@ public static class CourseScene
 
         // The menu camera circles the start line, a little above head height, looking at the runner.
         var wander = new GameObject("Wander Path");
-        var points = new Vector3[9];
+        var points = new Vector3[8];
         for (int i = 0; i < points.Length; i++)
         {
-            float a = MathF.Tau * i / (points.Length - 1) + MathF.PI;
+            float a = MathF.Tau * i / points.Length + MathF.PI;
             points[i] = new Vector3(MathF.Sin(a) * 9f, 3.2f + MathF.Sin(a * 2f) * 0.8f, 3f + MathF.Cos(a) * 9f);
         }
-        var path = CourseSplines.Make(wander, points, 1f);
+        var path = CourseSplines.Make(wander, points, 1f, closed: true);
         var target = ModelBuilder.Group(null, "Wander Target", new Vector3(0f, 1.1f, 0f));
 
         var menuMusic = RunnerSounds.Source(camObj, "menu music", RunnerSounds.MenuMusic(), 0.35f, loop: true);
@@ -351,15 +351,17 @@ public static class CourseScene
             new(-98f, 4.5f, ExitZ + 26f), new(-114f, 2f, ExitZ + 34f), new(-130f, 0f, ExitZ + 36f), new(-150f, 0f, ExitZ + 36f), new(-166f, 0f, ExitZ + 36f),
         };
         var holder = new GameObject("Sled Run", l);
-        var spline = CourseSplines.Make(holder, points, CourseSplines.Length(points) / RunnerTuning.NaviSpeed);
+        // The path object holds only its control points: its children are the path.
+        var pathObj = new GameObject("Sled Path", l);
+        var spline = CourseSplines.Make(pathObj, points, RunnerTuning.NaviSpeed);
 
         // Ground along the path: short tilted slabs, so the ray cast finds the slope under the runner.
         var ice = new Material(new Color(0.80f, 0.92f, 1f), ProceduralTextures.Ice) { TextureScale = new Vector2(2f, 1f) };
         const int pieces = 48;
         for (int i = 0; i < pieces; i++)
         {
-            var a = spline.GetPositionAtFraction(i / (float)pieces);
-            var b = spline.GetPositionAtFraction((i + 1) / (float)pieces);
+            var a = spline.GetPosition(i / (float)pieces);
+            var b = spline.GetPosition((i + 1) / (float)pieces);
             var d = b - a;
             var rot = MathUtil.LookRotation(d, Vector3.UnitY);
             var up = Vector3.Transform(Vector3.UnitY, rot);
@@ -379,7 +381,7 @@ public static class CourseScene
         // Down the far side of the hill: faster, and no jumping on the icy chute.
         Accel(holder.Transform, spline, 0.55f, 1.5f, false);
         Accel(holder.Transform, spline, 0.78f, 1f, true);
-        var end = spline.GetPositionAtFraction(0.93f);
+        var end = spline.GetPosition(0.93f);
         NaviGate(l, null, end, -Vector3.UnitX, false);
 
         float zf = points[^1].Z;
@@ -401,8 +403,8 @@ public static class CourseScene
 
     static void Accel(Transform parent, Spline spline, float at, float acceleration, bool canJump)
     {
-        var p = spline.GetPositionAtFraction(at);
-        var d = spline.GetPositionAtFraction(at + 0.01f) - p;
+        var p = spline.GetPosition(at);
+        var d = spline.GetPosition(at + 0.01f) - p;
         var t = Trigger(parent, "sled speed", p + new Vector3(0f, 1.5f, 0f), new Vector3(14f, 6f, 1f), rotation: MathUtil.LookRotation(d, Vector3.UnitY));
         t.AddComponent<SplineAcceleration>(s => { s.acceleration = acceleration; s.canJump = canJump; });
     }

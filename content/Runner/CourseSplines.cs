@@ -6,17 +6,19 @@ namespace Frostline.Content;
 /// <summary>Builds the course's paths from points.</summary>
 public static class CourseSplines
 {
-    public static float Length(Vector3[] points)
+    /// <summary>
+    /// A smooth path through <paramref name="points"/> (control points become children of
+    /// <paramref name="holder"/>) whose time runs at <paramref name="speed"/> units of distance per time unit.
+    /// </summary>
+    public static Spline Make(GameObject holder, Vector3[] points, float speed, bool closed = false)
     {
-        float len = 0f;
-        for (int i = 1; i < points.Length; i++) len += Vector3.Distance(points[i - 1], points[i]);
-        return len;
-    }
-
-    /// <summary>A path through <paramref name="points"/> on <paramref name="holder"/>, taking <paramref name="duration"/> time units end to end.</summary>
-    public static Spline Make(GameObject holder, Vector3[] points, float duration)
-    {
-        var spline = holder.AddComponent<Spline>(s => { s.Points.AddRange(points); s.Duration = duration; });
+        for (int i = 0; i < points.Length; i++)
+        {
+            var p = new GameObject($"point {i}", holder.Transform);
+            p.Transform.Position = points[i];
+        }
+        var spline = holder.AddComponent<Spline>(s => { s.Speed = speed; s.Closed = closed; });
+        spline.Prepare(false);
         return spline;
     }
 }

@@ -133,7 +133,7 @@ public class smoothfollow : Behaviour
         if (isWander)
         {
             wanderTime += dt * wanderSpeed;
-            if (pathController != null) positionTrans.Position = pathController.GetPositionAtFraction(wanderTime % 1f);
+            if (pathController != null) positionTrans.Position = pathController.GetPosition(wanderTime % 1f);
             if (target != null) lookPosition = target.Position;
             if (wanderTarget != null) tr.LookAt(wanderTarget.Position);
             var music = Player.self?.backgroundSound;
