@@ -31,9 +31,9 @@ public class HazardTests : ObjectsFixture
         Frames(120);
         Assert.Equal(new Vector3(5, 12, 50), stone.Transform.Position);
         stone.SendMessage("Active");
-        Frames(30);
-        Assert.InRange(stone.Transform.Position.Y, 0.01f, 11.9f);
-        Frames(40);
+        Frames(5);
+        Assert.InRange(stone.Transform.Position.Y, 1f, 11.9f);
+        Frames(65);
         Assert.Equal(0f, stone.Transform.LocalPosition.Length(), 3);
         Reuse(piece);
         Assert.Equal(new Vector3(105, 12, 50), stone.Transform.Position);
