@@ -112,7 +112,7 @@ public abstract class Collider : Component
     {
         _attached = true;
         _transform = GameObject.Transform;
-        Body = GameObject.GetComponent<Rigidbody>();
+        Body = GameObject.GetComponentInParent<Rigidbody>();
         Body?.AddCollider(this);
     }
 
