@@ -13,6 +13,7 @@ public static class SceneCatalog
     [
         ("demo", "Engine demo: a capsule to walk over boxes and a ramp, fog trigger, spline, widgets, snow", Demo.DemoScene.Build),
         ("bench", "600 primitives in fog for measuring the rendered frame time", Demo.BenchScene.Build),
+        ("uitest", "Every kind of widget: HUD, options dialog, buttons, sliders, check boxes, icons, six languages", UiTest.UiTestScene.Build),
     ];
 
     public static IEnumerable<string> Names => Entries.Select(e => e.Name);

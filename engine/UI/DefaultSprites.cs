@@ -410,11 +410,12 @@ public static class DefaultSprites
             Sdf.Intersect(Sdf.Ring(p, new Vector2(32f, 24f), 11f, 5.5f), p.Y - 28f)));
         Glyph(Trophy, p =>
         {
-            float cup = Sdf.Intersect(Sdf.Circle(p, new Vector2(32f, 14f), 20f), p.Y - 10f);
-            cup = Sdf.Union(cup, Sdf.RoundedBox(p, new Vector2(32f, 12f), new Vector2(17f, 4f), 1f));
-            float handles = Sdf.Union(Sdf.Ring(p, new Vector2(14f, 20f), 6f, 3.5f), Sdf.Ring(p, new Vector2(50f, 20f), 6f, 3.5f));
-            float stem = Sdf.RoundedBox(p, new Vector2(32f, 41f), new Vector2(4f, 6f), 1f);
-            float foot = Sdf.RoundedBox(p, new Vector2(32f, 51f), new Vector2(13f, 4f), 2f);
+            // The bowl is the lower half of a circle under a rim.
+            float cup = Sdf.Intersect(Sdf.Circle(p, new Vector2(32f, 14f), 19f), 14f - p.Y);
+            cup = Sdf.Union(cup, Sdf.RoundedBox(p, new Vector2(32f, 12f), new Vector2(20f, 3.5f), 1.5f));
+            float handles = Sdf.Union(Sdf.Ring(p, new Vector2(12f, 21f), 6.5f, 4f), Sdf.Ring(p, new Vector2(52f, 21f), 6.5f, 4f));
+            float stem = Sdf.RoundedBox(p, new Vector2(32f, 38f), new Vector2(3.5f, 6f), 1f);
+            float foot = Sdf.RoundedBox(p, new Vector2(32f, 49f), new Vector2(13f, 4.5f), 2f);
             return Sdf.Union(Sdf.Union(cup, handles), Sdf.Union(stem, foot));
         });
         Glyph(Gift, p =>
