@@ -101,10 +101,11 @@ public sealed class AdInspectorPanel(OverlayText text)
             var r = new Rectangle(x + (i % 4) * (bw + 8), y + (i / 4) * (bh + 8), bw, bh);
             bool hover = Contains(r, _mouse);
             Card(r, hover ? ButtonHover : ButtonFill, hover ? Accent : PanelEdge, 0.2f);
-            var kind = p.Number < 0 ? "video" : "interstitial";
+            var kind = p.Number < 0 ? "video" : "inter";
             text.Draw($"{p.Number}  {p.Place}", r.X + 10, r.Y + 5, 16, Ice);
-            var rule = p.Rule == null ? "no rule" : $"{p.Rule.mPushRate}%  ·  {p.PlayedToday}/{p.Rule.maxPlayTimeOneDay}";
-            text.Draw($"{kind}  ·  {rule}", r.X + 10, r.Y + 26, 13, p.Rule == null && p.Number >= 0 ? Warn : Frost);
+            text.Draw(kind, r.X + r.Width - text.Measure(kind, 12) - 8, r.Y + 7, 12, Dim);
+            var rule = p.Rule == null ? "no rule" : $"{p.Rule.mPushRate}%   today {p.PlayedToday}/{p.Rule.maxPlayTimeOneDay}";
+            text.Draw(rule, r.X + 10, r.Y + 26, 13, p.Rule == null && p.Number >= 0 ? Warn : Frost);
             if (hover && _clicked) Request(p.Number, p.Place);
         }
         return y + 2 * (bh + 8) + 4;
@@ -122,7 +123,7 @@ public sealed class AdInspectorPanel(OverlayText text)
             {
                 case 0: ZarvoSDK.ShowBanner(1, ok => Note($"banner  answered {ok}")); break;
                 case 1: ZarvoSDK.HideBanner(); break;
-                case 2: ZarvoSDK.ShowFloatIcon(1, 0, 0, (ok, type, code, _) => Note($"float icon  answered {ok} {type} {code}")); break;
+                case 2: ZarvoSDK.ShowFloatIcon(1, 0, 0, (ok, type, code, _) => Note($"float icon  answered {ok} {type} {CodeName(code)}")); break;
                 case 3: ZarvoSDK.closeFloatIcon(); break;
             }
         }
@@ -164,8 +165,8 @@ public sealed class AdInspectorPanel(OverlayText text)
         for (int i = events.Count - 1; i >= Math.Max(0, events.Count - 24); i--)
         {
             var line = events[i];
-            var color = line.Contains("onPlayFail") || line.Contains("onLoadFail") || line.Contains("False") ? Warn
-                : line.Contains("onPlaySuccess") || line.Contains("True") ? Good : Frost;
+            var color = line.Contains("onPlayFail") || line.Contains("onLoadFail") || line.Contains("not ok") || line.Contains("False") ? Warn
+                : line.Contains("onPlaySuccess") || line.Contains(": ok") || line.Contains("True") ? Good : Frost;
             text.Draw(Clip(line, right - x), x, y, 14, color);
             y += 17;
         }
@@ -175,7 +176,7 @@ public sealed class AdInspectorPanel(OverlayText text)
     void Request(int position, string place)
     {
         Note($"request  position {position} ({place})");
-        ZarvoSDK.ShowAdAndVideo(position, (ok, type, code, _) => Note($"answer  position {position}: {ok} {type} {code}"));
+        ZarvoSDK.ShowAdAndVideo(position, (ok, type, code, _) => Note($"answer  position {position}: {(ok ? "ok" : "not ok")} {type} {CodeName(code)}"));
     }
 
     static void Note(string line) => NativeStandIn.Ads?.Note(line);
@@ -186,6 +187,18 @@ public sealed class AdInspectorPanel(OverlayText text)
         while (s.Length > 4 && text.Measure(s + "…", 14) > width) s = s[..^1];
         return s + "…";
     }
+
+    /// <summary>The result codes in words the overlay font always has.</summary>
+    static string CodeName(AdPlayResultCode code) => code switch
+    {
+        AdPlayResultCode.成功 => "success",
+        AdPlayResultCode.CD => "cooling down",
+        AdPlayResultCode.上限 => "limit reached",
+        AdPlayResultCode.其他广告播放中 => "another ad playing",
+        AdPlayResultCode.无数据 => "no data",
+        AdPlayResultCode.跳过 => "skipped",
+        _ => "reason not given",
+    };
 
     static string PoolName(AdType t) => t switch
     {

@@ -46,9 +46,10 @@ public sealed class AdOverlay : IDisposable
         bool clicked = Raylib.IsMouseButtonPressed(MouseButton.Left);
         bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
 
-        bool dialog = NativeStandIn.Installed && _toasts.HandleInput(NativeStandIn.Toasts, mouse, clicked);
-        bool panel = _inspector.HandleInput(mouse, clicked);
-        if (NativeStandIn.Ads is { } ads) _stage.HandleInput(ads.Stage, mouse, clicked);
+        // A full-window ad is on top: nothing under it gets the pointer.
+        bool adUp = NativeStandIn.Ads is { } ads && _stage.HandleInput(ads.Stage, mouse, clicked);
+        bool dialog = !adUp && NativeStandIn.Installed && _toasts.HandleInput(NativeStandIn.Toasts, mouse, clicked);
+        bool panel = _inspector.HandleInput(mouse, clicked && !adUp && !dialog);
 
         // A press that began on an overlay stays with it until the button is let go.
         if (clicked) _pressOnOverlay = dialog || panel;
@@ -63,19 +64,17 @@ public sealed class AdOverlay : IDisposable
         else if (PointerClaims.IsClaimedBy(owner)) PointerClaims.Release(owner);
     }
 
-    /// <summary>After the scene: ads, toasts, the dialog, then the inspector on top.</summary>
+    /// <summary>After the scene: banner and float icon, the inspector, a full-window ad, then toasts and the dialog.</summary>
     public void Draw()
     {
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
         var mouse = Raylib.GetMousePosition();
-        float inset = 0;
-        if (NativeStandIn.Ads is { } ads)
-        {
-            _stage.Draw(ads, w, h, mouse);
-            if (ads.Stage.Banner is { Bottom: true }) inset = AdApiV2Service.BannerHeight;
-        }
-        if (NativeStandIn.Installed) _toasts.Draw(NativeStandIn.Toasts, w, h, inset, mouse);
+        var ads = NativeStandIn.Ads;
+        if (ads != null) _stage.DrawSlots(ads, w, h);
         _inspector.Draw(w, h);
+        if (ads != null) _stage.DrawFullWindow(ads, w, h, mouse);
+        float inset = ads?.Stage.Banner is { Bottom: true } ? AdApiV2Service.BannerHeight : 0;
+        if (NativeStandIn.Installed) _toasts.Draw(NativeStandIn.Toasts, w, h, inset, mouse);
     }
 
     public void Dispose()

@@ -24,12 +24,19 @@ public sealed class AdStageView(OverlayText text)
         return true;
     }
 
-    public void Draw(AdApiV2Service ads, int w, int h, Vector2 mouse)
+    /// <summary>The banner and the float icon, under everything else.</summary>
+    public void DrawSlots(AdApiV2Service ads, int w, int h)
+    {
+        var stage = ads.Stage;
+        if (stage.Banner is { } banner) DrawBanner(ads, banner, w, h);
+        if (stage.FloatIcon is { } icon) DrawFloatIcon(ads, icon, w, h, Clock.ElapsedSeconds);
+    }
+
+    /// <summary>The full-window ad, over everything but the dialog.</summary>
+    public void DrawFullWindow(AdApiV2Service ads, int w, int h, Vector2 mouse)
     {
         var stage = ads.Stage;
         double now = Clock.ElapsedSeconds;
-        if (stage.Banner is { } banner) DrawBanner(ads, banner, w, h);
-        if (stage.FloatIcon is { } icon) DrawFloatIcon(ads, icon, w, h, now);
         if (stage.Current is not { } ad) return;
         Raylib.DrawRectangle(0, 0, w, h, new Color(4, 10, 20, 215));
         var color = NetworkColor(ads, ad.Unit.Channel);
