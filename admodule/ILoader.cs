@@ -40,8 +40,7 @@ public abstract class ILoader
     {
         if (item == null) return;
         MainThreadGuard.Check("addReady");
-        // Banners are not bound by daily plays: they are loaded again when spent, so they must be usable too.
-        if (type != AdType.Banner && !AdHelper.Instance.isPushItemHasPlayTimeToday(item)) return;
+        if (!AdHelper.Instance.isPushItemHasPlayTimeToday(item)) return;
         var list = ListOf(Readys, type);
         if (!list.Contains(item)) list.Add(item);
         var sorted = list.OrderByDescending(d => d.mAdUnitECPM).ToList();

@@ -11,6 +11,7 @@ public sealed class DesktopHost
     readonly HostOptions _options;
     readonly RaylibInput _input = new();
     readonly DebugOverlay _overlay = new();
+    readonly UiRenderer _ui = new();
 
     public DesktopHost(HostOptions options) => _options = options;
 
@@ -50,6 +51,7 @@ public sealed class DesktopHost
         finally
         {
             renderer.Dispose();
+            _ui.Dispose();
             Raylib.CloseWindow();
             Preferences.Store.Dispose();
         }
@@ -83,6 +85,7 @@ public sealed class DesktopHost
             int w = Raylib.GetRenderWidth(), h = Raylib.GetRenderHeight();
             Raylib.BeginDrawing();
             renderer.Draw(world, w, h);
+            _ui.Draw(world);
             _overlay.Draw(world, renderer, 0);
             frames++;
 

@@ -42,9 +42,6 @@ public class PersistValues : Behaviour
     /// <summary>Revives by video still allowed in this run; not saved.</summary>
     public int ReviveTimes;
 
-    /// <summary>Applies the effect volume to the widget toolkit before <see cref="effectEvent"/>; set by whoever owns the toolkit.</summary>
-    public static Action<float>? WidgetVolumeSink;
-
     protected override void Awake()
     {
         self = this;
@@ -96,7 +93,7 @@ public class PersistValues : Behaviour
         set
         {
             SavedValue.SetFloat(EffectVolumnKey, value);
-            WidgetVolumeSink?.Invoke(value);
+            UiSound.Volume = value;
             effectEvent?.Invoke(value);
         }
     }

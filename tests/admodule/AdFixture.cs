@@ -18,11 +18,11 @@ public sealed class AdFixture : IDisposable
     public readonly List<string> Lines = new();
     readonly Action<LogLevel, string> _listener;
 
-    public AdFixture(bool editor = false, bool openLog = false)
+    public AdFixture(bool editor = false, bool openLog = false, DateTime? start = null)
     {
         LAdsAPI.ResetForTests();
         World = new World();
-        Time = new ManualTime(StartTime).Install();
+        Time = new ManualTime(start ?? StartTime).Install();
         Preferences.Store = new MemoryPreferenceStore();
         NativeBridge.Clear();
         NativeBridge.Register(Native);
@@ -63,8 +63,27 @@ public sealed class AdFixture : IDisposable
         Settle();
     }
 
+    public static ILoader Loader => LoaderManager.mLoader;
+
+    /// <summary>Unit ids of one of the loader's lists for a pool.</summary>
+    public static string[] Ids(Dictionary<AdType, List<AdDetail>> lists, AdType pool) =>
+        lists.TryGetValue(pool, out var l) ? l.Select(d => d.mAdUnitID).ToArray() : [];
+
+    public static AdDetail Unit(AdType pool, string id) => PushDataManager.mAdMap[pool].Single(d => d.mAdUnitID == id);
+
+    /// <summary>Sends an event for a unit and runs the frame that delivers it.</summary>
+    public void Event(string name, string unit, string network = "net", int code = 0, string msg = "")
+    {
+        Native.Send(name, network, unit, code, msg);
+        Frames();
+    }
+
+    /// <summary>Set when a test means to break the main-thread rule.</summary>
+    public bool ExpectThreadViolations;
+
     public void Dispose()
     {
+        int violations = MainThreadGuard.Violations;
         Log.LineWritten -= _listener;
         LAdsAPI.ResetForTests();
         NativeBridge.Clear();
@@ -72,5 +91,7 @@ public sealed class AdFixture : IDisposable
         Timers.Source = null!;
         Rng.Unseed();
         Application.ResetEditorModeForTests(false);
+        if (!ExpectThreadViolations && violations != 0)
+            throw new InvalidOperationException($"module state was changed off the main thread {violations} time(s)");
     }
 }

@@ -92,21 +92,18 @@ public class PersistValuesTests : ProgressFixture
         var pv = CreatePersistValues();
         var seen = new List<string>();
         PersistValues.VolumnHandler music = v => seen.Add($"music {v} {PersistValues.self.MusicVolumn}");
-        PersistValues.VolumnHandler effect = v => seen.Add($"effect {v} {PersistValues.self.EffectVolumn}");
+        PersistValues.VolumnHandler effect = v => seen.Add($"effect {v} {PersistValues.self.EffectVolumn} ui {UiSound.Volume}");
         PersistValues.CrystalHandler crystal = v => seen.Add($"crystal {v} {PersistValues.self.CryStal}");
         PersistValues.musicEvent += music;
         PersistValues.effectEvent += effect;
         PersistValues.crystalEvent += crystal;
-        float widget = -1;
-        PersistValues.WidgetVolumeSink = v => { widget = v; seen.Add("widget"); };
         try
         {
             pv.MusicVolumn = 0.5f;
             pv.EffectVolumn = 0.25f;
             pv.CryStal = 40;
             ConsumerItem.AddAmountById("00000", 10);
-            Assert.Equal(new[] { "music 0.5 0.5", "widget", "effect 0.25 0.25", "crystal 40 40" }, seen);
-            Assert.Equal(0.25f, widget);
+            Assert.Equal(new[] { "music 0.5 0.5", "effect 0.25 0.25 ui 0.25", "crystal 40 40" }, seen);
             Assert.Equal(50, pv.CryStal);
         }
         finally
@@ -114,11 +111,41 @@ public class PersistValuesTests : ProgressFixture
             PersistValues.musicEvent -= music;
             PersistValues.effectEvent -= effect;
             PersistValues.crystalEvent -= crystal;
-            PersistValues.WidgetVolumeSink = null;
+            UiSound.Volume = 1f;
         }
         seen.Clear();
         pv.MusicVolumn = 1f; pv.EffectVolumn = 1f; pv.CryStal = 1;
         Assert.Empty(seen);
+    }
+
+    [Fact]
+    public void SubscribersAddedAndRemovedFromManyThreadsAtOnceAreAllAccountedFor()
+    {
+        var pv = CreatePersistValues();
+        int calls = 0;
+        var keep = new PersistValues.VolumnHandler[8];
+        var threads = Enumerable.Range(0, 8).Select(t => new Thread(() =>
+        {
+            for (int i = 0; i < 2000; i++)
+            {
+                PersistValues.VolumnHandler h = _ => Interlocked.Increment(ref calls);
+                PersistValues.musicEvent += h;
+                PersistValues.musicEvent -= h;
+            }
+            keep[t] = _ => Interlocked.Increment(ref calls);
+            PersistValues.musicEvent += keep[t];
+        })).ToList();
+        threads.ForEach(t => t.Start());
+        threads.ForEach(t => t.Join());
+        try
+        {
+            pv.MusicVolumn = 0.3f;
+            Assert.Equal(8, calls);
+        }
+        finally
+        {
+            foreach (var h in keep) PersistValues.musicEvent -= h;
+        }
     }
 
     [Fact]

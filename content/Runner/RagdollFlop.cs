@@ -1,0 +1,63 @@
+using System.Numerics;
+using Frostline.Engine;
+using Frostline.Game;
+
+namespace Frostline.Content;
+
+/// <summary>
+/// Makes a ragdoll read as one: it takes the runner's momentum (bouncing back off what stopped it),
+/// tips over, falls at the course's gravity and lets its limbs go slack.
+/// </summary>
+public sealed class RagdollFlop : Behaviour
+{
+    // The course's gravity is stronger than the engine's default; the body falls like the runner does.
+    public float extraGravity = 30f;
+    public float slackTime = 0.45f;
+
+    Rigidbody? rig;
+    float t;
+    float side;
+    Transform? armL, armR, legL, legR, head;
+
+    protected override void OnEnable()
+    {
+        rig = GetComponent<Rigidbody>();
+        armL = Transform.FindDeep("ArmL"); armR = Transform.FindDeep("ArmR");
+        legL = Transform.FindDeep("LegL"); legR = Transform.FindDeep("LegR");
+        head = Transform.FindDeep("Head");
+        t = 0f;
+        var player = Player.self;
+        if (rig == null || player == null) return;
+        var v = Time.FixedDeltaTime > 0f ? player.motion / Time.FixedDeltaTime : Vector3.Zero;
+        var flat = new Vector3(v.X, 0f, v.Z);
+        bool stopped = player.controller != null && player.controller.IsGrounded;
+        // Stopped by a wall or a bar: bounce back and fall on the back; in the air: tumble on.
+        var launch = stopped ? -flat * 0.25f + new Vector3(0f, 3f, 0f) : new Vector3(flat.X, MathF.Min(v.Y, 0f), flat.Z);
+        rig.AddForce(launch, ForceMode.VelocityChange);
+        var right = Vector3.Transform(Vector3.UnitX, Transform.Rotation);
+        rig.AddTorque(right * (stopped ? -5f : 6f), ForceMode.VelocityChange);
+        side = Rng.Range(-1f, 1f);
+    }
+
+    protected override void FixedUpdate()
+    {
+        rig?.AddForce(new Vector3(0f, -extraGravity, 0f), ForceMode.Acceleration);
+    }
+
+    protected override void Update()
+    {
+        if (t >= slackTime) return;
+        t = MathF.Min(slackTime, t + Time.DeltaTime);
+        float u = t / slackTime;
+        Turn(armL, new Vector3(-60f * u, 0f, -75f * u));
+        Turn(armR, new Vector3(-40f * u, 0f, 80f * u));
+        Turn(legL, new Vector3(-25f * u, 0f, -18f * u));
+        Turn(legR, new Vector3(10f * u, 0f, 15f * u));
+        Turn(head, new Vector3(-20f * u, 25f * side * u, 0f));
+    }
+
+    static void Turn(Transform? joint, Vector3 euler)
+    {
+        if (joint != null) joint.LocalRotation = MathUtil.Euler(euler);
+    }
+}

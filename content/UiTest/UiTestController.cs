@@ -1,0 +1,34 @@
+using Frostline.Engine;
+
+namespace Frostline.Content.UiTest;
+
+/// <summary>Answers the widgets of the interface test scene, so clicks and drags can be seen to work.</summary>
+public sealed class UiTestController : Behaviour
+{
+    public Label? status;
+    public Label? musicValue;
+    public Label? effectValue;
+    public Label? crystals;
+    public GameObject? dialog;
+    int _crystalCount = 1250;
+
+    void Say(string text) { if (status != null) status.Text = text; }
+
+    void OnPlay() => Say("Play pressed");
+    void OnStore()
+    {
+        _crystalCount += 250;
+        if (crystals != null) crystals.Text = _crystalCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Say("Store: +250 crystals");
+    }
+    void OnPause() => Say(Time.TimeScale > 0f ? "Paused" : "Resumed");
+    void OnToggleDialog()
+    {
+        if (dialog == null) return;
+        dialog.SetActive(!dialog.ActiveSelf);
+    }
+    void OnMusic(float v) { if (musicValue != null) musicValue.Text = $"{(int)(v * 100f)}%"; }
+    void OnEffects(float v) { if (effectValue != null) effectValue.Text = $"{(int)(v * 100f)}%"; UiSound.Volume = v; }
+    void OnSkipIntro(bool on) => Say(on ? "Intro skipped" : "Intro plays");
+    void OnRevive(bool on) => Say(on ? "Revive taken" : "Revive left");
+}

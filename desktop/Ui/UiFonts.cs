@@ -1,0 +1,199 @@
+using System.Reflection;
+using System.Text;
+using Frostline.Engine;
+
+namespace Frostline.Desktop;
+
+/// <summary>
+/// The interface's fonts: the shipped font (Latin, Latin-1, Latin Extended-A, Cyrillic and some symbols)
+/// rasterised at a few sizes, and for Chinese, Japanese and Korean a font of this computer, loaded with just
+/// the characters the texts use. A character no font has is drawn as a box. Also the text measurer of the
+/// layout, so that what is measured is what is drawn.
+/// </summary>
+public sealed class UiFonts : ITextMeasurer, IDisposable
+{
+    const string ShippedFont = "Frostline.Fonts.DejaVuSans-Bold.ttf";
+    static readonly int[] Sizes = [18, 26, 36, 52, 72, 104];
+    const int MetricsSize = 72;
+    const int FallbackSize = 64;
+    const int MaxFallbackGlyphs = 6000;
+
+    readonly byte[]? _data;
+    readonly int[] _codepoints;
+    readonly Dictionary<int, GlyphFont> _bySize = new();
+    GlyphFont? _metrics;
+
+    // Fonts for wide scripts, found on first need.
+    IReadOnlyList<string>? _fallbackPaths;
+    readonly List<(string Path, byte[] Data)> _fallbackData = new();
+    readonly List<GlyphFont?> _fallbacks = new();
+    readonly HashSet<int> _wanted = new();
+    readonly HashSet<int> _unavailable = new();
+    bool _warnedMissing;
+
+    public UiFonts()
+    {
+        _codepoints = BuildCodepoints();
+        using var stream = Assembly.GetExecutingAssembly().GetManifestResourceStream(ShippedFont);
+        if (stream == null)
+        {
+            Log.Error("The interface font is missing from the program; raylib's built-in font is used.");
+            return;
+        }
+        using var ms = new MemoryStream();
+        stream.CopyTo(ms);
+        _data = ms.ToArray();
+    }
+
+    static int[] BuildCodepoints()
+    {
+        var list = new List<int>();
+        void Range(int a, int b) { for (int c = a; c <= b; c++) list.Add(c); }
+        Range(0x20, 0x7E);      // ASCII
+        Range(0xA0, 0x17F);     // Latin-1 and Latin Extended-A
+        list.Remove(0x134);     // taller than the line; raylib complains and no language here needs it
+        Range(0x400, 0x45F);    // Cyrillic
+        Range(0x490, 0x491);    // Ukrainian Ghe with upturn
+        Range(0x2010, 0x2027);  // dashes, quotes, bullet, ellipsis
+        list.AddRange([0x20AC, 0x2116, 0x2122, 0x2190, 0x2191, 0x2192, 0x2193, 0x2605, 0x2606, 0x2713, 0x2715, 0x2744, 0x00D7, 0x221E]);
+        return list.Distinct().ToArray();
+    }
+
+    /// <summary>True once the shipped font is rasterised; before that texts are measured by estimate.</summary>
+    public bool Ready => _metrics != null;
+
+    /// <summary>Rasterises the shipped font for measuring; needs the window's graphics context.</summary>
+    public void Load()
+    {
+        if (_metrics != null || _data == null) return;
+        _metrics = Get(MetricsSize);
+        if (_metrics == null) Log.Error("The interface font could not be loaded; raylib's built-in font is used.");
+    }
+
+    GlyphFont? Get(int size)
+    {
+        if (_bySize.TryGetValue(size, out var f)) return f;
+        f = _data == null ? null : GlyphFont.Load(_data, size, _codepoints);
+        if (f != null) _bySize[size] = f;
+        return f;
+    }
+
+    /// <summary>The shipped font rasterised at the nearest size at or above <paramref name="pixels"/>.</summary>
+    public GlyphFont? ForPixels(float pixels)
+    {
+        foreach (var s in Sizes)
+            if (s >= pixels * 0.95f) return Get(s);
+        return Get(Sizes[^1]);
+    }
+
+    public bool HasMain(int codepoint) => _metrics?.Has(codepoint) ?? (codepoint < 128);
+
+    /// <summary>How far a character moves the pen, as a fraction of the font size.</summary>
+    public float AdvanceEm(int codepoint)
+    {
+        if (_metrics != null && _metrics.Has(codepoint)) return _metrics.AdvanceEm(codepoint);
+        if (codepoint <= 0xFFFF && TextLayout.IsWide((char)codepoint)) return 1f;
+        var fb = FallbackFor(codepoint);
+        if (fb != null) return fb.AdvanceEm(codepoint);
+        return _metrics == null ? 0.6f : 0.62f; // the box drawn for a missing character
+    }
+
+    public float MeasureWidth(ReadOnlySpan<char> text, float fontSize)
+    {
+        float w = 0f;
+        while (!text.IsEmpty)
+        {
+            Rune.DecodeFromUtf16(text, out var rune, out int used);
+            w += AdvanceEm(rune.Value);
+            text = text[Math.Max(1, used)..];
+        }
+        return w * fontSize;
+    }
+
+    public float LineHeight(float fontSize) => fontSize * 1.2f;
+
+    /// <summary>The loaded font for a character that the shipped font lacks, if any.</summary>
+    public GlyphFont? FallbackFor(int codepoint)
+    {
+        foreach (var f in _fallbacks)
+            if (f != null && f.Has(codepoint)) return f;
+        return null;
+    }
+
+    /// <summary>Makes sure every character of the text that the shipped font lacks is loaded from a font of this computer, if one has it.</summary>
+    public void Prepare(ReadOnlySpan<char> text)
+    {
+        int added = 0;
+        while (!text.IsEmpty)
+        {
+            Rune.DecodeFromUtf16(text, out var rune, out int used);
+            text = text[Math.Max(1, used)..];
+            int cp = rune.Value;
+            if (cp < 0x20 || HasMain(cp) || _unavailable.Contains(cp) || FallbackFor(cp) != null) continue;
+            if (_wanted.Add(cp)) added++;
+        }
+        if (added == 0) return;
+        RebuildFallbacks();
+        foreach (var cp in _wanted.ToArray())
+        {
+            if (FallbackFor(cp) != null) continue;
+            _wanted.Remove(cp);
+            _unavailable.Add(cp);
+            if (_warnedMissing) continue;
+            _warnedMissing = true;
+            Log.Warning(_fallbackData.Count == 0
+                ? "No font for Chinese, Japanese or Korean text was found on this computer; such characters are drawn as boxes."
+                : $"Some characters are in no font of this computer (first: U+{cp:X4}); they are drawn as boxes.");
+        }
+    }
+
+    void RebuildFallbacks()
+    {
+        if (_fallbackPaths == null)
+        {
+            _fallbackPaths = FallbackFontFinder.Find();
+            foreach (var path in _fallbackPaths)
+            {
+                try
+                {
+                    var bytes = File.ReadAllBytes(path);
+                    if (TrueTypeCollection.IsCollection(bytes)) bytes = TrueTypeCollection.Extract(bytes) ?? [];
+                    if (bytes.Length > 0) _fallbackData.Add((path, bytes));
+                    else Log.Warning($"The font '{path}' could not be read; it is skipped.");
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    Log.Warning($"The font '{path}' could not be read: {e.Message}");
+                }
+                if (_fallbackData.Count >= 3) break;
+            }
+            if (_fallbackData.Count > 0) Log.Info($"Chinese, Japanese and Korean text uses {_fallbackData[0].Path}.");
+        }
+        if (_wanted.Count > MaxFallbackGlyphs)
+        {
+            Log.Warning($"More than {MaxFallbackGlyphs} different wide characters were shown; the rarest are drawn as boxes.");
+            return;
+        }
+        foreach (var f in _fallbacks) f?.Dispose();
+        _fallbacks.Clear();
+        // Each font gets the characters the ones before it lack.
+        var needed = _wanted.ToArray();
+        foreach (var (path, data) in _fallbackData)
+        {
+            if (needed.Length == 0) break;
+            var f = GlyphFont.Load(data, FallbackSize, needed);
+            if (f == null) Log.Warning($"The font '{path}' could not be loaded.");
+            _fallbacks.Add(f);
+            if (f != null) needed = needed.Where(c => !f.Has(c)).ToArray();
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var f in _bySize.Values) f.Dispose();
+        _bySize.Clear();
+        foreach (var f in _fallbacks) f?.Dispose();
+        _fallbacks.Clear();
+        _metrics = null;
+    }
+}

@@ -1,0 +1,254 @@
+using System.Numerics;
+using System.Text;
+using Frostline.Engine;
+using Raylib_cs;
+using EColor = Frostline.Engine.Color;
+using RColor = Raylib_cs.Color;
+
+namespace Frostline.Desktop;
+
+/// <summary>
+/// Draws the world's 2D interface over the 3D frame: the visible widgets of the last layout, bottom first,
+/// sprites from the atlas and labels with the interface fonts, clipped where a panel clips.
+/// Call <see cref="Draw"/> between BeginDrawing and EndDrawing, after the 3D pass. Pointer input needs
+/// no call: the engine routes it from <see cref="Input"/> at the start of each frame.
+/// </summary>
+public sealed class UiRenderer : IDisposable
+{
+    readonly UiFonts _fonts = new();
+    readonly SpriteTextures _textures = new();
+    bool _ready;
+    bool _scissor;
+    UiRect _scissorRect;
+    float _screenHeight;
+
+    /// <summary>Widgets drawn in the last frame.</summary>
+    public int DrawnWidgets { get; private set; }
+
+    /// <summary>Loads the fonts and makes the layout measure with them; <see cref="Draw"/> does this on first use.</summary>
+    public void Initialize()
+    {
+        if (_ready) return;
+        _ready = true;
+        _fonts.Load();
+        if (_fonts.Ready) UiText.Measurer = _fonts;
+        SpriteAtlas.EnsureDefaults();
+    }
+
+    public void Draw(World world)
+    {
+        Initialize();
+        DrawnWidgets = 0;
+        var system = world.FindSystem<UiSystem>();
+        if (system == null) return;
+        _screenHeight = Application.ScreenHeight;
+        var list = system.DrawList;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var w = list[i];
+            if (w.IsDestroyed || w.Root == null) continue;
+            if (w.FinalColor.A <= 0.002f) continue;
+            float scale = w.Root.Scale;
+            SetClip(w.IsClipped, w.ClipRect, scale);
+            switch (w)
+            {
+                case Sprite s: DrawSprite(s, scale); break;
+                case Label l: DrawLabel(l, scale); break;
+                default: continue;
+            }
+            DrawnWidgets++;
+        }
+        SetClip(false, default, 1f);
+    }
+
+    // ---- clipping ----
+
+    void SetClip(bool clipped, UiRect clip, float scale)
+    {
+        if (!clipped)
+        {
+            if (_scissor) { Raylib.EndScissorMode(); _scissor = false; }
+            return;
+        }
+        if (_scissor && clip == _scissorRect) return;
+        if (_scissor) Raylib.EndScissorMode();
+        var r = ToScreen(clip, scale);
+        Raylib.BeginScissorMode((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+        _scissor = true;
+        _scissorRect = clip;
+    }
+
+    /// <summary>A virtual rectangle (y up) as window pixels (y down).</summary>
+    Rectangle ToScreen(UiRect r, float scale) =>
+        new(r.X * scale, _screenHeight - (r.Y + r.Height) * scale, r.Width * scale, r.Height * scale);
+
+    static RColor ToRaylib(EColor c) => new(c.R8, c.G8, c.B8, c.A8);
+
+    // ---- sprites ----
+
+    void DrawSprite(Sprite s, float scale)
+    {
+        var image = s.Image;
+        if (image == null) return;
+        var tex = _textures.Get(image);
+        if (tex.Id == 0) return;
+        var dest = ToScreen(s.Rect, scale);
+        if (dest.Width <= 0.01f || dest.Height <= 0.01f) return;
+        var tint = ToRaylib(s.FinalColor);
+        var src = new Rectangle(0, 0, image.PixelWidth, image.PixelHeight);
+        switch (s.Type)
+        {
+            case SpriteType.Simple:
+                DrawPart(tex, src, dest, tint, s.FlipX);
+                break;
+            case SpriteType.Filled:
+                if (s.FillAmount <= 0f) return;
+                Crop(ref src, ref dest, s.FillAmount, s.FillDirection);
+                DrawPart(tex, src, dest, tint, s.FlipX);
+                break;
+            case SpriteType.Sliced:
+                NineSlice(tex, image, dest, s.WorldScale * scale, tint);
+                break;
+            case SpriteType.SlicedFilled:
+                if (s.FillAmount <= 0f) return;
+                var unused = src;
+                Crop(ref unused, ref dest, s.FillAmount, s.FillDirection);
+                NineSlice(tex, image, dest, s.WorldScale * scale, tint);
+                break;
+        }
+    }
+
+    static void DrawPart(Texture2D tex, Rectangle src, Rectangle dest, RColor tint, bool flipX)
+    {
+        if (flipX) src = new Rectangle(src.X + src.Width, src.Y, -src.Width, src.Height);
+        Raylib.DrawTexturePro(tex, src, dest, Vector2.Zero, 0f, tint);
+    }
+
+    /// <summary>Keeps the <paramref name="fill"/> part of both rectangles, from the side the direction starts at.</summary>
+    static void Crop(ref Rectangle src, ref Rectangle dest, float fill, FillDirection dir)
+    {
+        switch (dir)
+        {
+            case FillDirection.LeftToRight:
+                src.Width *= fill; dest.Width *= fill; break;
+            case FillDirection.RightToLeft:
+                src.X += src.Width * (1f - fill); src.Width *= fill;
+                dest.X += dest.Width * (1f - fill); dest.Width *= fill; break;
+            case FillDirection.BottomToTop: // screen rows grow downward
+                src.Y += src.Height * (1f - fill); src.Height *= fill;
+                dest.Y += dest.Height * (1f - fill); dest.Height *= fill; break;
+            case FillDirection.TopToBottom:
+                src.Height *= fill; dest.Height *= fill; break;
+        }
+    }
+
+    /// <summary>Corners at their natural size (times the widget's scale), edges and centre stretched.</summary>
+    static void NineSlice(Texture2D tex, SpriteImage image, Rectangle dest, Vector2 pixelScale, RColor tint)
+    {
+        var b = image.Border; // left, bottom, right, top in units
+        float d = image.Density;
+        float sl = b.X * d, sr = b.Z * d, st = b.W * d, sb = b.Y * d;
+        float dl = b.X * MathF.Abs(pixelScale.X), dr = b.Z * MathF.Abs(pixelScale.X);
+        float dt = b.W * MathF.Abs(pixelScale.Y), db = b.Y * MathF.Abs(pixelScale.Y);
+        // A widget smaller than its corners shrinks them evenly.
+        if (dl + dr > dest.Width && dl + dr > 0f) { float k = dest.Width / (dl + dr); dl *= k; dr *= k; }
+        if (dt + db > dest.Height && dt + db > 0f) { float k = dest.Height / (dt + db); dt *= k; db *= k; }
+        float pw = image.PixelWidth, ph = image.PixelHeight;
+        Span<float> sx = [0f, sl, pw - sr, pw];
+        Span<float> sy = [0f, st, ph - sb, ph];
+        Span<float> dx = [dest.X, dest.X + dl, dest.X + dest.Width - dr, dest.X + dest.Width];
+        Span<float> dy = [dest.Y, dest.Y + dt, dest.Y + dest.Height - db, dest.Y + dest.Height];
+        for (int row = 0; row < 3; row++)
+        for (int col = 0; col < 3; col++)
+        {
+            float w = dx[col + 1] - dx[col], h = dy[row + 1] - dy[row];
+            float swid = sx[col + 1] - sx[col], shei = sy[row + 1] - sy[row];
+            if (w <= 0.01f || h <= 0.01f || swid <= 0f || shei <= 0f) continue;
+            Raylib.DrawTexturePro(tex, new Rectangle(sx[col], sy[row], swid, shei), new Rectangle(dx[col], dy[row], w, h), Vector2.Zero, 0f, tint);
+        }
+    }
+
+    // ---- text ----
+
+    void DrawLabel(Label label, float scale)
+    {
+        var lines = label.Lines;
+        if (lines.Count == 0) return;
+        var rect = ToScreen(label.Rect, scale);
+        var ws = label.WorldScale;
+        float sy = MathF.Abs(ws.Y) * scale, sx = MathF.Abs(ws.X) * scale;
+        float size = label.EffectiveFontSize;
+        float px = size * sy;
+        if (px < 1f) return;
+        float lineH = label.LineHeight * sy;
+        float blockH = lineH * lines.Count;
+        float top = rect.Y + (rect.Height - blockH) * 0.5f;
+        var font = _fonts.ForPixels(px);
+        var color = ToRaylib(label.FinalColor);
+        var fx = label.EffectColor;
+        var effect = ToRaylib(fx.WithAlpha(fx.A * label.FinalColor.A));
+        float dist = MathF.Max(1f, label.EffectDistance * sy);
+
+        for (int i = 0; i < lines.Count; i++)
+        {
+            var line = lines[i];
+            if (line.Length == 0) continue;
+            _fonts.Prepare(line);
+            float width = _fonts.MeasureWidth(line, size) * sx;
+            float x = label.Alignment switch
+            {
+                TextAlign.Left => rect.X,
+                TextAlign.Right => rect.X + rect.Width - width,
+                _ => rect.X + (rect.Width - width) * 0.5f,
+            };
+            float y = top + lineH * i + (lineH - px) * 0.5f;
+            var origin = new Vector2(MathF.Round(x), MathF.Round(y));
+            switch (label.Effect)
+            {
+                case TextEffect.Shadow:
+                    DrawLine(line, origin + new Vector2(dist * 0.6f, dist), font, px, sx / sy, effect);
+                    break;
+                case TextEffect.Outline:
+                    for (int k = 0; k < 8; k++)
+                    {
+                        float a = k * MathF.PI / 4f;
+                        DrawLine(line, origin + new Vector2(MathF.Cos(a), MathF.Sin(a)) * dist, font, px, sx / sy, effect);
+                    }
+                    break;
+            }
+            DrawLine(line, origin, font, px, sx / sy, color);
+        }
+    }
+
+    void DrawLine(string line, Vector2 pen, GlyphFont? font, float px, float stretch, RColor color)
+    {
+        var text = line.AsSpan();
+        float x = pen.X;
+        while (!text.IsEmpty)
+        {
+            Rune.DecodeFromUtf16(text, out var rune, out int used);
+            text = text[Math.Max(1, used)..];
+            int cp = rune.Value;
+            float adv = _fonts.AdvanceEm(cp) * px * stretch;
+            if (cp == ' ' || cp < 0x20) { x += adv; continue; }
+            var at = new Vector2(MathF.Round(x), pen.Y);
+            if (font != null && font.Has(cp))
+                Raylib.DrawTextCodepoint(font.Font, cp, at, px, color);
+            else if (_fonts.FallbackFor(cp) is { } fallback)
+                Raylib.DrawTextCodepoint(fallback.Font, cp, at, px, color);
+            else if (font == null && cp < 128)
+                Raylib.DrawTextCodepoint(Raylib.GetFontDefault(), cp, at, px, color);
+            else
+                Raylib.DrawRectangleLinesEx(new Rectangle(at.X + adv * 0.12f, at.Y + px * 0.18f, adv * 0.76f, px * 0.7f), MathF.Max(1f, px / 14f), color);
+            x += adv;
+        }
+    }
+
+    public void Dispose()
+    {
+        _textures.Dispose();
+        _fonts.Dispose();
+        if (ReferenceEquals(UiText.Measurer, _fonts)) UiText.Measurer = new ApproxTextMeasurer();
+        _ready = false;
+    }
+}

@@ -1,0 +1,248 @@
+namespace Frostline.Engine;
+
+/// <summary>
+/// Builds every sound of the game from code: tones, glides, chords, little melodies, noise bursts and
+/// seamless ambient loops (wind, water, fire). Deterministic for a given seed.
+/// </summary>
+public static class SoundSynth
+{
+    const int Rate = AudioClip.DefaultSampleRate;
+    const float TwoPi = MathF.PI * 2f;
+
+    /// <summary>Frequency of a MIDI note number (69 = A4 = 440 Hz).</summary>
+    public static float Note(int midi) => 440f * MathF.Pow(2f, (midi - 69) / 12f);
+
+    static int Count(float seconds) => Math.Max(1, (int)(Math.Clamp(float.IsFinite(seconds) ? seconds : 0f, 0f, 600f) * Rate));
+
+    static float Osc(Waveform w, float phase, ref uint rng)
+    {
+        float p = phase - MathF.Floor(phase);
+        return w switch
+        {
+            Waveform.Square => p < 0.5f ? 1f : -1f,
+            Waveform.Triangle => 4f * MathF.Abs(p - 0.5f) - 1f,
+            Waveform.Saw => 2f * p - 1f,
+            Waveform.Noise => NextSigned(ref rng),
+            _ => MathF.Sin(TwoPi * p),
+        };
+    }
+
+    static float NextSigned(ref uint s)
+    {
+        s ^= s << 13; s ^= s >> 17; s ^= s << 5;
+        return (s & 0xFFFFFF) / (float)0x800000 - 1f;
+    }
+
+    static float Next01(ref uint s) => (NextSigned(ref s) + 1f) * 0.5f;
+
+    static uint Seed(int seed) => (uint)seed * 2654435761u | 1u;
+
+    /// <summary>Scales the loudest sample to <paramref name="peak"/>.</summary>
+    static float[] Normalize(float[] buf, float peak)
+    {
+        float max = 0f;
+        for (int i = 0; i < buf.Length; i++) max = MathF.Max(max, MathF.Abs(buf[i]));
+        if (max > 1e-6f)
+        {
+            float k = Math.Clamp(peak, 0f, 1f) / max;
+            for (int i = 0; i < buf.Length; i++) buf[i] *= k;
+        }
+        return buf;
+    }
+
+    /// <summary>A single note.</summary>
+    public static AudioClip Tone(string name, float frequency, float duration, Waveform wave = Waveform.Sine, float volume = 0.6f, Envelope? envelope = null) =>
+        Sweep(name, frequency, frequency, duration, wave, volume, envelope);
+
+    /// <summary>A glide from one pitch to another (exponential, as the ear hears it).</summary>
+    public static AudioClip Sweep(string name, float fromHz, float toHz, float duration, Waveform wave = Waveform.Sine, float volume = 0.6f, Envelope? envelope = null)
+    {
+        int n = Count(duration);
+        var env = envelope ?? Envelope.Pad;
+        var buf = new float[n];
+        uint rng = Seed(7);
+        float phase = 0f;
+        fromHz = Math.Clamp(fromHz, 1f, Rate / 2f); toHz = Math.Clamp(toHz, 1f, Rate / 2f);
+        float ratio = toHz / fromHz;
+        for (int i = 0; i < n; i++)
+        {
+            float t = i / (float)Rate, u = i / (float)n;
+            float f = fromHz * MathF.Pow(ratio, u);
+            phase += f / Rate;
+            buf[i] = Osc(wave, phase, ref rng) * env.At(t, duration);
+        }
+        return new AudioClip(name, Normalize(buf, volume));
+    }
+
+    /// <summary>Several notes at once.</summary>
+    public static AudioClip Chord(string name, float[] frequencies, float duration, Waveform wave = Waveform.Sine, float volume = 0.6f, Envelope? envelope = null)
+    {
+        int n = Count(duration);
+        var env = envelope ?? Envelope.Pad;
+        var buf = new float[n];
+        uint rng = Seed(11);
+        frequencies ??= Array.Empty<float>();
+        for (int k = 0; k < frequencies.Length; k++)
+        {
+            float f = Math.Clamp(frequencies[k], 1f, Rate / 2f);
+            for (int i = 0; i < n; i++) buf[i] += Osc(wave, f * i / Rate, ref rng);
+        }
+        for (int i = 0; i < n; i++) buf[i] *= env.At(i / (float)Rate, duration);
+        return new AudioClip(name, Normalize(buf, volume));
+    }
+
+    /// <summary>Notes one after another: (frequency in Hz, or 0 for a rest; seconds).</summary>
+    public static AudioClip Melody(string name, (float hz, float seconds)[] notes, Waveform wave = Waveform.Triangle, float volume = 0.6f, Envelope? envelope = null)
+    {
+        notes ??= Array.Empty<(float, float)>();
+        var env = envelope ?? Envelope.Pluck;
+        int total = 0;
+        foreach (var (_, s) in notes) total += Count(s);
+        var buf = new float[Math.Max(1, total)];
+        uint rng = Seed(13);
+        int at = 0;
+        foreach (var (hz, s) in notes)
+        {
+            int n = Count(s);
+            if (hz > 0f)
+            {
+                float f = Math.Clamp(hz, 1f, Rate / 2f);
+                for (int i = 0; i < n; i++) buf[at + i] = Osc(wave, f * i / Rate, ref rng) * env.At(i / (float)Rate, s);
+            }
+            at += n;
+        }
+        return new AudioClip(name, Normalize(buf, volume));
+    }
+
+    /// <summary>A burst of noise through a low-pass filter: hits, thuds, whooshes.</summary>
+    public static AudioClip Noise(string name, float duration, float cutoffHz = 3000f, float volume = 0.6f, Envelope? envelope = null, int seed = 1)
+    {
+        int n = Count(duration);
+        var env = envelope ?? Envelope.Hit;
+        var buf = new float[n];
+        uint rng = Seed(seed);
+        float a = LowPassFactor(cutoffHz), y = 0f;
+        for (int i = 0; i < n; i++)
+        {
+            y += a * (NextSigned(ref rng) - y);
+            buf[i] = y * env.At(i / (float)Rate, duration);
+        }
+        return new AudioClip(name, Normalize(buf, volume));
+    }
+
+    static float LowPassFactor(float cutoffHz) => 1f - MathF.Exp(-TwoPi * Math.Clamp(cutoffHz, 10f, Rate / 2f) / Rate);
+
+    /// <summary>Gusting wind: low noise whose brightness and loudness drift slowly. Loops without a seam.</summary>
+    public static AudioClip Wind(string name, float seconds = 6f, float volume = 0.5f, int seed = 3) =>
+        Loop(name, seconds, volume, seed, (buf, rng) =>
+        {
+            float y1 = 0f, y2 = 0f;
+            for (int i = 0; i < buf.Length; i++)
+            {
+                float t = i / (float)Rate;
+                float gust = 0.5f + 0.3f * MathF.Sin(TwoPi * 0.13f * t) + 0.2f * MathF.Sin(TwoPi * 0.31f * t + 1.3f);
+                float a = LowPassFactor(250f + 700f * gust);
+                y1 += a * (NextSigned(ref rng) - y1);
+                y2 += a * (y1 - y2);
+                buf[i] = y2 * (0.4f + 0.6f * gust);
+            }
+        });
+
+    /// <summary>Running water: a soft wash with little bubbles rising in pitch. Loops without a seam.</summary>
+    public static AudioClip Water(string name, float seconds = 5f, float volume = 0.5f, int seed = 5) =>
+        Loop(name, seconds, volume, seed, (buf, rng) =>
+        {
+            float y = 0f, a = LowPassFactor(900f);
+            for (int i = 0; i < buf.Length; i++)
+            {
+                y += a * (NextSigned(ref rng) - y);
+                buf[i] = y * 0.6f;
+            }
+            int bubbles = (int)(buf.Length / (float)Rate * 14f);
+            for (int b = 0; b < bubbles; b++)
+            {
+                int start = (int)(Next01(ref rng) * buf.Length);
+                float f0 = 350f + 900f * Next01(ref rng), len = 0.02f + 0.05f * Next01(ref rng), amp = 0.3f + 0.5f * Next01(ref rng);
+                int n = (int)(len * Rate);
+                float phase = 0f;
+                for (int i = 0; i < n; i++)
+                {
+                    float u = i / (float)n;
+                    phase += f0 * (1f + 1.5f * u) / Rate;
+                    buf[(start + i) % buf.Length] += MathF.Sin(TwoPi * phase) * amp * (1f - u) * MathF.Min(1f, u * 20f);
+                }
+            }
+        });
+
+    /// <summary>A fire: low rumble with random crackles. Loops without a seam.</summary>
+    public static AudioClip Fire(string name, float seconds = 5f, float volume = 0.5f, int seed = 9) =>
+        Loop(name, seconds, volume, seed, (buf, rng) =>
+        {
+            float y = 0f, a = LowPassFactor(160f);
+            for (int i = 0; i < buf.Length; i++)
+            {
+                y += a * (NextSigned(ref rng) - y);
+                buf[i] = y * 2.5f;
+            }
+            int crackles = (int)(buf.Length / (float)Rate * 25f);
+            for (int c = 0; c < crackles; c++)
+            {
+                int start = (int)(Next01(ref rng) * buf.Length);
+                int n = (int)((0.002f + 0.01f * Next01(ref rng)) * Rate);
+                float amp = 0.2f + 0.8f * Next01(ref rng);
+                float hp = 0f;
+                for (int i = 0; i < n; i++)
+                {
+                    float x = NextSigned(ref rng);
+                    float hi = x - hp; hp += 0.3f * (x - hp);
+                    buf[(start + i) % buf.Length] += hi * amp * (1f - i / (float)n);
+                }
+            }
+        });
+
+    /// <summary>Fills a buffer a little longer than asked and folds the extra tail over the head, so the end meets the start.</summary>
+    static AudioClip Loop(string name, float seconds, float volume, int seed, Action<float[], uint> fill)
+    {
+        int n = Count(seconds);
+        int fade = Math.Min(n / 4, Rate / 4);
+        var raw = new float[n + fade];
+        fill(raw, Seed(seed));
+        var buf = new float[n];
+        Array.Copy(raw, buf, n);
+        for (int i = 0; i < fade; i++)
+        {
+            float w = i / (float)fade;
+            buf[i] = raw[i] * w + raw[n + i] * (1f - w);
+        }
+        return new AudioClip(name, Normalize(buf, volume));
+    }
+
+    /// <summary>Sounds laid over each other, each from its start.</summary>
+    public static AudioClip Mix(string name, float volume, params AudioClip[] clips)
+    {
+        int n = 1;
+        foreach (var c in clips) if (c != null) n = Math.Max(n, c.Samples.Length);
+        var buf = new float[n];
+        foreach (var c in clips)
+            if (c != null) for (int i = 0; i < c.Samples.Length; i++) buf[i] += c.Samples[i];
+        return new AudioClip(name, Normalize(buf, volume));
+    }
+
+    /// <summary>Sounds one after another.</summary>
+    public static AudioClip Concat(string name, params AudioClip[] clips)
+    {
+        int n = 0;
+        foreach (var c in clips) if (c != null) n += c.Samples.Length;
+        var buf = new float[Math.Max(1, n)];
+        int at = 0;
+        foreach (var c in clips)
+        {
+            if (c == null) continue;
+            Array.Copy(c.Samples, 0, buf, at, c.Samples.Length);
+            at += c.Samples.Length;
+        }
+        return new AudioClip(name, buf);
+    }
+
+    public static AudioClip Silence(string name, float duration) => new(name, new float[Count(duration)]);
+}

@@ -1,0 +1,116 @@
+using System.Numerics;
+
+namespace Frostline.Engine;
+
+/// <summary>
+/// A text widget. With <see cref="AutoSize"/> (the default) its size is the size of its text; otherwise the
+/// text is aligned inside <see cref="Widget.Size"/> and, with <see cref="ShrinkToFit"/>, made smaller until it fits.
+/// </summary>
+public class Label : Widget
+{
+    string _text = "";
+    float _fontSize = 28f;
+    float _wrapWidth;
+    readonly List<string> _lines = new();
+    bool _dirty = true;
+    int _measuredWith = -1;
+    Vector2 _textSize;
+    float _effectiveFontSize;
+    Vector2 _sizeAtMeasure;
+
+    public string Text
+    {
+        get => _text;
+        set
+        {
+            value ??= "";
+            if (value == _text) return;
+            _text = value;
+            _dirty = true;
+        }
+    }
+
+    /// <summary>Height of a line's letters in virtual units.</summary>
+    public float FontSize
+    {
+        get => _fontSize;
+        set
+        {
+            if (!float.IsFinite(value) || value <= 0f)
+            {
+                Log.Warning($"Label '{SafeName}': font size {value} is not usable; kept {_fontSize}.");
+                return;
+            }
+            if (value == _fontSize) return;
+            _fontSize = value;
+            _dirty = true;
+        }
+    }
+
+    /// <summary>Lines longer than this wrap (virtual units); 0 keeps each line whole.</summary>
+    public float WrapWidth
+    {
+        get => _wrapWidth;
+        set
+        {
+            value = float.IsFinite(value) ? MathF.Max(0f, value) : 0f;
+            if (value == _wrapWidth) return;
+            _wrapWidth = value;
+            _dirty = true;
+        }
+    }
+
+    public TextAlign Alignment { get; set; } = TextAlign.Center;
+    public bool AutoSize { get; set; } = true;
+    public bool ShrinkToFit { get; set; }
+    public TextEffect Effect { get; set; }
+    public Color EffectColor { get; set; } = new(0.05f, 0.1f, 0.2f, 0.8f);
+    /// <summary>Offset of the shadow, or thickness of the outline, in virtual units.</summary>
+    public float EffectDistance { get; set; } = 2f;
+    /// <summary>Extra space between lines, as a fraction of the line height.</summary>
+    public float LineSpacing { get; set; }
+
+    /// <summary>The text broken into lines, as it is drawn.</summary>
+    public IReadOnlyList<string> Lines { get { Measure(); return _lines; } }
+    /// <summary>The font size used for drawing: <see cref="FontSize"/>, or smaller when shrunk to fit.</summary>
+    public float EffectiveFontSize { get { Measure(); return _effectiveFontSize; } }
+    /// <summary>Width and height of the text block at <see cref="EffectiveFontSize"/>.</summary>
+    public Vector2 TextSize { get { Measure(); return _textSize; } }
+    public float LineHeight => UiText.Measurer.LineHeight(EffectiveFontSize) * (1f + LineSpacing);
+
+    public override Vector2 LayoutSize => AutoSize ? TextSize : Size;
+    protected override Vector2 DefaultSize => AutoSize ? TextSize : new Vector2(200f, 40f);
+
+    void Measure()
+    {
+        var m = UiText.Measurer;
+        if (!_dirty && _measuredWith == UiText.Version && (AutoSize || Size == _sizeAtMeasure)) return;
+        _dirty = false;
+        _measuredWith = UiText.Version;
+        _sizeAtMeasure = AutoSize ? Vector2.Zero : Size;
+        float size = _fontSize;
+        float wrap = _wrapWidth;
+        Layout(m, size, wrap);
+        if (ShrinkToFit && !AutoSize && Size.X > 0f && Size.Y > 0f)
+        {
+            // Shrink in a few steps; each step re-wraps, since a smaller font fits more per line.
+            for (int step = 0; step < 8 && (_textSize.X > Size.X + 0.01f || _textSize.Y > Size.Y + 0.01f); step++)
+            {
+                float k = MathF.Min(Size.X / MathF.Max(_textSize.X, 1e-3f), Size.Y / MathF.Max(_textSize.Y, 1e-3f));
+                size = MathF.Max(4f, size * MathF.Min(0.95f, k));
+                Layout(m, size, wrap);
+                if (size <= 4f) break;
+            }
+        }
+        _effectiveFontSize = size;
+    }
+
+    void Layout(ITextMeasurer m, float size, float wrap)
+    {
+        TextLayout.BreakLines(_text, size, wrap, m, _lines);
+        float w = 0f;
+        foreach (var line in _lines) w = MathF.Max(w, m.MeasureWidth(line, size));
+        float lh = m.LineHeight(size) * (1f + LineSpacing);
+        _textSize = new Vector2(w, _lines.Count == 0 ? 0f : lh * _lines.Count);
+    }
+}

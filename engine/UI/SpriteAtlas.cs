@@ -1,0 +1,114 @@
+using System.Numerics;
+
+namespace Frostline.Engine;
+
+/// <summary>
+/// The registry of named sprites. The toolkit's own pictures are drawn by code on first use
+/// (<see cref="DefaultSprites"/>); screens add theirs with <see cref="Register(string, PixelCanvas, float, Vector4)"/>.
+/// </summary>
+public static class SpriteAtlas
+{
+    static readonly object s_lock = new();
+    static readonly Dictionary<string, SpriteImage> s_sprites = new(StringComparer.Ordinal);
+    static readonly HashSet<string> s_warned = new(StringComparer.Ordinal);
+    static int s_version;
+    static bool s_defaultsLoaded;
+    static bool s_loadingDefaults;
+
+    /// <summary>Bumped on every registration or removal.</summary>
+    public static int Version { get { lock (s_lock) return s_version; } }
+
+    public static IReadOnlyCollection<string> Names
+    {
+        get { EnsureDefaults(); lock (s_lock) return s_sprites.Keys.ToArray(); }
+    }
+
+    /// <summary>Adds or replaces a sprite; bad input is logged and ignored (null).</summary>
+    public static SpriteImage? Register(string name, int width, int height, byte[] rgba, float density = 1f, Vector4 border = default)
+    {
+        if (string.IsNullOrWhiteSpace(name)) { Log.Error("Sprite not registered: it has no name."); return null; }
+        if (width <= 0 || height <= 0 || rgba == null || rgba.Length != width * height * 4)
+        {
+            Log.Error($"Sprite '{name}' not registered: {width}x{height} needs {Math.Max(0, width) * Math.Max(0, height) * 4} bytes, got {rgba?.Length ?? 0}.");
+            return null;
+        }
+        if (!float.IsFinite(density) || density <= 0f)
+        {
+            Log.Warning($"Sprite '{name}': density {density} is not usable; 1 is used.");
+            density = 1f;
+        }
+        if (!float.IsFinite(border.X + border.Y + border.Z + border.W) || border.X < 0 || border.Y < 0 || border.Z < 0 || border.W < 0)
+        {
+            Log.Warning($"Sprite '{name}': border {border} is not usable; none is used.");
+            border = default;
+        }
+        lock (s_lock)
+        {
+            var image = new SpriteImage(name, width, height, rgba, density, border, ++s_version);
+            s_sprites[name] = image;
+            s_warned.Remove(name);
+            return image;
+        }
+    }
+
+    public static SpriteImage? Register(string name, PixelCanvas canvas, float density = 1f, Vector4 border = default) =>
+        Register(name, canvas.Width, canvas.Height, canvas.ToRgba(), density, border);
+
+    /// <summary>The sprite of that name, or null (logged once per name) when there is none.</summary>
+    public static SpriteImage? Find(string? name)
+    {
+        if (string.IsNullOrEmpty(name)) return null;
+        EnsureDefaults();
+        lock (s_lock)
+        {
+            if (s_sprites.TryGetValue(name, out var image)) return image;
+            if (s_warned.Add(name)) Log.Warning($"Sprite '{name}' is not in the atlas; it is not drawn.");
+            return null;
+        }
+    }
+
+    public static bool Contains(string? name)
+    {
+        if (string.IsNullOrEmpty(name)) return false;
+        EnsureDefaults();
+        lock (s_lock) return s_sprites.ContainsKey(name);
+    }
+
+    public static bool Remove(string name)
+    {
+        lock (s_lock)
+        {
+            if (!s_sprites.Remove(name)) return false;
+            s_version++;
+            return true;
+        }
+    }
+
+    /// <summary>Forgets every sprite; the toolkit's own are drawn again on next use (tests).</summary>
+    public static void Clear()
+    {
+        lock (s_lock)
+        {
+            s_sprites.Clear();
+            s_warned.Clear();
+            s_defaultsLoaded = false;
+            s_version++;
+        }
+    }
+
+    /// <summary>Draws the toolkit's own sprites unless they already are in the atlas.</summary>
+    public static void EnsureDefaults()
+    {
+        lock (s_lock)
+        {
+            if (s_defaultsLoaded || s_loadingDefaults) return;
+            s_loadingDefaults = true;
+        }
+        try { DefaultSprites.RegisterAll(); }
+        catch (Exception e) { Log.Error($"Drawing the interface sprites failed: {e}"); }
+        finally
+        {
+            lock (s_lock) { s_loadingDefaults = false; s_defaultsLoaded = true; }
+        }
+    }
+}

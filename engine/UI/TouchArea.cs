@@ -1,0 +1,68 @@
+using System.Numerics;
+
+namespace Frostline.Engine;
+
+/// <summary>
+/// Makes the widget on the same object take the pointer. The top-most enabled touch area under the pointer
+/// gets the press; it is told of the press and release, of drags while held, and of a click when the
+/// pointer is released over it. Each is raised as a C# event and sent as a message to the object
+/// ("OnPress" with a bool, "OnDrag" with the movement, "OnClick"). A disabled touch area lets the pointer
+/// through to whatever lies beneath.
+/// </summary>
+public sealed class TouchArea : Behaviour
+{
+    /// <summary>Extra room around the widget that still counts as a hit: X left, Y bottom, Z right, W top.</summary>
+    public Vector4 Padding { get; set; }
+
+    public event Action<TouchArea, bool>? Pressed;
+    public event Action<TouchArea, Vector2>? Dragged;
+    public event Action<TouchArea>? Clicked;
+
+    public bool IsPressed { get; internal set; }
+    public bool IsHovered { get; internal set; }
+    /// <summary>The pointer in the root's virtual screen, as of the last event.</summary>
+    public Vector2 PointerPosition { get; internal set; }
+
+    public Widget? Widget => GameObject.GetComponent<Widget>();
+
+    internal bool Hit(Widget w, Vector2 p)
+    {
+        var r = w.Rect.Expand(Padding.X, Padding.Y, Padding.Z, Padding.W);
+        if (!r.Contains(p)) return false;
+        return !w.IsClipped || w.ClipRect.Contains(p);
+    }
+
+    internal void RaisePress(bool down)
+    {
+        IsPressed = down;
+        var handler = Pressed;
+        if (handler != null) Guard(() => handler(this, down), "press");
+        GameObject.SendMessage("OnPress", down);
+    }
+
+    internal void RaiseDrag(Vector2 delta)
+    {
+        var handler = Dragged;
+        if (handler != null) Guard(() => handler(this, delta), "drag");
+        GameObject.SendMessage("OnDrag", delta);
+    }
+
+    internal void RaiseClick()
+    {
+        var handler = Clicked;
+        if (handler != null) Guard(() => handler(this), "click");
+        GameObject.SendMessage("OnClick");
+    }
+
+    void Guard(Action a, string what)
+    {
+        try { a(); }
+        catch (Exception e) { Log.Error($"Touch {what} handler on '{GameObject.Name}' failed: {e}"); }
+    }
+
+    protected internal override void OnDisable()
+    {
+        IsHovered = false;
+        UiSystem.For(GameObject.World).Cancel(this);
+    }
+}

@@ -1,0 +1,17 @@
+using Frostline.Engine;
+
+namespace Frostline.Game;
+
+/// <summary>The look of one scenery level: follow offsets, fog, background, view distance and jump speed.</summary>
+public class CameraAttribute
+{
+    public float distance = 35f;
+    public float height = 5f;
+    public float heightDamping = 30f;
+    public Color fogColor = Color.FrostFog;
+    public float fogStart = 30f;
+    public float fogEnd = 300f;
+    public Color backgroudColor = Color.FrostFog;
+    public float cameraFarValue = 600f;
+    public float jumpSpeed = 10f;
+}

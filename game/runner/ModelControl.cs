@@ -1,0 +1,127 @@
+using Frostline.Engine;
+
+namespace Frostline.Game;
+
+/// <summary>Wraps one character model: its clips, its sounds, its clothes texture and its ragdoll.</summary>
+public class ModelControl : Behaviour
+{
+    public const float RunClipSpeed = 1.2f;
+    public const float JumpClipSpeed = 0.3f;
+    public const float BlendTime = 0.12f;
+
+    public string runName = "run", jumpName = "jump", slipeName = "slide", idleName = "idle", headName = "head", anryName = "angry";
+    public AudioSource? hitWallSound, slideSound, fallSound, runSound, jumpSound;
+    public GameObject? book;
+    public GameObject? ragdollTemplate;
+    public GameObject? ragdoll;
+    public string[] clothes = [];
+    public Transform? clothTrans;
+    public Animation? ani;
+
+    protected override void Awake()
+    {
+        ani ??= GetComponent<Animation>() ?? GetComponentInChildren<Animation>(true);
+        if (ani == null) return;
+        if (ani.HasClip(runName)) ani[runName].Speed = RunClipSpeed;
+        if (ani.HasClip(jumpName))
+        {
+            var jump = ani[jumpName];
+            jump.Speed = JumpClipSpeed;
+            jump.WrapMode = WrapMode.ClampForever;
+        }
+    }
+
+    /// <summary>
+    /// Starts a clip with a short blend from the current pose; a clip already playing carries on, since
+    /// the player asks for its clip again every physics step.
+    /// </summary>
+    void PlayClip(string name)
+    {
+        if (ani == null || !ani.HasClip(name)) return;
+        if (!ani.IsPlaying(name)) ani.CrossFade(name, BlendTime);
+    }
+
+    protected override void Update()
+    {
+        if (book == null) return;
+        bool idle = ani != null && ani.IsPlaying(idleName);
+        if (book.ActiveSelf != idle) book.SetActive(idle);
+    }
+
+    public void playRun()
+    {
+        PlayClip(runName);
+        if (runSound != null && !runSound.IsPlaying) runSound.Play();
+    }
+
+    public void playJump()
+    {
+        PlayClip(jumpName);
+        if (runSound != null && runSound.IsPlaying) runSound.Stop();
+    }
+
+    public void playSlide()
+    {
+        PlayClip(slipeName);
+        if (runSound != null && runSound.IsPlaying) runSound.Stop();
+        if (slideSound != null && !slideSound.IsPlaying) slideSound.Play();
+    }
+
+    public void playIdle() => PlayClip(idleName);
+
+    public void PlayHead() => PlayClip(headName);
+
+    public void PlayAngry() => PlayClip(anryName);
+
+    public void StopPlay() => ani?.Stop();
+
+    public void HitWallSound()
+    {
+        if (hitWallSound != null && !hitWallSound.IsPlaying) hitWallSound.Play();
+    }
+
+    public void FallSound()
+    {
+        if (fallSound != null && !fallSound.IsPlaying) fallSound.Play();
+    }
+
+    public void JumpSound()
+    {
+        if (jumpSound == null) return;
+        jumpSound.Stop();
+        jumpSound.Play();
+    }
+
+    /// <summary>Hides the model and drops a ragdoll copy in its place.</summary>
+    public void EnableRagdoll()
+    {
+        if (runSound != null && runSound.IsPlaying) runSound.Stop();
+        GameObject.SetActive(false);
+        if (ragdollTemplate == null) return;
+        if (ragdoll != null) ragdoll.Destroy();
+        ragdoll = PrefabLibrary.Instantiate(ragdollTemplate);
+        if (ragdoll == null) return;
+        ragdoll.Transform.Position = Transform.Position;
+        ragdoll.Transform.Rotation = Transform.Rotation;
+        if (!ragdoll.ActiveSelf) ragdoll.SetActive(true);
+    }
+
+    /// <summary>Shows the model again in its idle clip and removes the ragdoll.</summary>
+    public void DisableRagdoll()
+    {
+        GameObject.SetActive(true);
+        playIdle();
+        if (ragdoll != null)
+        {
+            ragdoll.Destroy();
+            ragdoll = null;
+        }
+    }
+
+    public void ChangeClothes(int index)
+    {
+        if (index < 0 || index >= clothes.Length) return;
+        var renderer = clothTrans?.GameObject.GetComponent<MeshRenderer>();
+        if (renderer != null) renderer.Material.MainTexture = clothes[index];
+    }
+}

@@ -1,0 +1,52 @@
+using System.Numerics;
+using Frostline.Engine;
+
+namespace Frostline.Game;
+
+/// <summary>Turns the keys A, W, S, D and one-finger swipes into gestures for the player, once per frame.</summary>
+public class Scoll : Behaviour
+{
+    /// <summary>Start of the current swipe; zero means no swipe in progress.</summary>
+    public Vector2 mouse = Vector2.Zero;
+    public Vector2 mouseUp = new(0f, 1f);
+    /// <summary>Cosine limit between vertical and horizontal swipes.</summary>
+    public float angleValue = 0.6f;
+    /// <summary>Minimum travel in pixels along the swipe's axis.</summary>
+    public float length = 10f;
+
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(Key.A)) Send(Gesture.left);
+        else if (Input.GetKeyDown(Key.W)) Send(Gesture.up);
+        else if (Input.GetKeyDown(Key.S)) Send(Gesture.down);
+        else if (Input.GetKeyDown(Key.D)) Send(Gesture.right);
+
+        int touches = Input.TouchCount;
+        if (touches == 1) Swipe(Input.GetTouch(0).Position);
+        else if (touches == 0) mouse = Vector2.Zero;
+    }
+
+    void Swipe(Vector2 touch)
+    {
+        if (mouse == Vector2.Zero)
+        {
+            mouse = touch;
+            return;
+        }
+        var d = touch - mouse;
+        if (d == Vector2.Zero) return; // a finger at rest has no direction
+        float c = Vector2.Dot(mouseUp, Vector2.Normalize(d));
+        if (c >= angleValue)
+        {
+            if (touch.Y - mouse.Y >= length) Send(Gesture.up);
+        }
+        else if (c <= -angleValue)
+        {
+            if (mouse.Y - touch.Y >= length) Send(Gesture.down);
+        }
+        else if (mouse.X - touch.X >= length) Send(Gesture.left);
+        else if (touch.X - mouse.X >= length) Send(Gesture.right);
+    }
+
+    static void Send(Gesture g) => Player.self?.SetGestureId(g);
+}

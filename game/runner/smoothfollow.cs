@@ -1,0 +1,160 @@
+using System.Numerics;
+using Frostline.Engine;
+
+namespace Frostline.Game;
+
+/// <summary>
+/// The main camera: wanders around the menu scenery between runs, follows the character from
+/// behind and above during a run, and blends the per-level fog, background and view distance.
+/// </summary>
+public class smoothfollow : Behaviour
+{
+    public static smoothfollow? self;
+
+    public CameraAttribute attribute1 = new(), attribute2 = new(), attribute3 = new(), attribute4 = new();
+    public CameraAttribute forestAttribute = new();
+    public CameraAttribute curAttribute = new();
+    public bool iflook;
+    public Spline? pathController;
+    public float wanderSpeed = 0.05f;
+    public Transform? wanderTarget;
+    public bool isWander;
+    public float wanderTime;
+    public AudioSource? wanderSound, startSound;
+    public Transform positionTrans = null!;
+    public Transform? target;
+    public Transform tr = null!;
+    public float curHeight, curDistance, curShift;
+    public float curFogStart, curFogEnd, curCameraFar;
+    public Color curFogColor, curBackgroundColor;
+    public float fogSpeed = 1f;
+    public float targetShift;
+    public float wantedHeight, currentHeight;
+    public int curLevel;
+    public Vector3 lookPosition;
+    public GameObject? sky;
+
+    Camera? cam;
+
+    protected override void Awake()
+    {
+        self = this;
+        tr = Transform;
+        positionTrans ??= tr;
+        cam = GetComponent<Camera>();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (self == this) self = null;
+    }
+
+    protected override void Start()
+    {
+        target = Player.self?.m_headTransform;
+        Reset();
+        pathController?.Prepare(false);
+    }
+
+    /// <summary>Back to the menu: wandering, level 4's look at once, and a fresh course.</summary>
+    public void Reset()
+    {
+        iflook = false;
+        isWander = true;
+        wanderTime = 0f;
+        SetCurAttribute(4);
+        curHeight = curAttribute.height;
+        curDistance = curAttribute.distance;
+        curFogStart = curAttribute.fogStart;
+        curFogEnd = curAttribute.fogEnd;
+        curFogColor = curAttribute.fogColor;
+        curBackgroundColor = curAttribute.backgroudColor;
+        curCameraFar = curAttribute.cameraFarValue;
+        MapManager.self?.StartInitRoads();
+    }
+
+    public void SetCurAttribute(int level)
+    {
+        curLevel = level;
+        var player = Player.self;
+        if (player != null) player.curLevel = level;
+        curAttribute = level switch
+        {
+            1 => attribute1,
+            2 => attribute2,
+            3 => attribute3,
+            4 => attribute4,
+            _ => forestAttribute,
+        };
+        bool skyShown = level < 1 || level > 3;
+        if (sky != null && sky.ActiveSelf != skyShown) sky.SetActive(skyShown);
+        targetShift = 0f;
+        if (player != null) player.jumpSpeed = curAttribute.jumpSpeed;
+    }
+
+    public void StartRun()
+    {
+        var player = Player.self;
+        target = player?.m_headTransform;
+        iflook = true;
+        isWander = false;
+        if (player != null)
+        {
+            player.m_playerState = PlayerState.normal;
+            player.attribute.InitArmor();
+        }
+        if (wanderSound != null && wanderSound.IsPlaying) wanderSound.Stop();
+        startSound?.Play();
+    }
+
+    /// <summary>The damped follow; the player calls it once per physics step.</summary>
+    public void UpdateFollow()
+    {
+        if (!iflook || target == null) return;
+        float dt = Time.DeltaTime;
+        curHeight = MathUtil.Lerp(curHeight, curAttribute.height, dt * 5f);
+        curDistance = MathUtil.Lerp(curDistance, curAttribute.distance, dt * 5f);
+        curShift = MathUtil.Lerp(curShift, targetShift, dt * 5f);
+
+        var targetPos = target.Position;
+        wantedHeight = targetPos.Y + curHeight;
+        currentHeight = MathUtil.Lerp(positionTrans.Position.Y, wantedHeight, curAttribute.heightDamping * dt);
+        var wanted = targetPos - target.Forward * curDistance + target.Right * curShift;
+        wanted.Y = currentHeight;
+        positionTrans.Position = MathUtil.Lerp(positionTrans.Position, wanted, dt * 10f);
+
+        lookPosition = MathUtil.Lerp(lookPosition, targetPos, dt * 10f);
+        tr.LookAt(lookPosition);
+    }
+
+    protected override void LateUpdate()
+    {
+        float dt = Time.DeltaTime;
+        if (isWander)
+        {
+            wanderTime += dt * wanderSpeed;
+            if (pathController != null) positionTrans.Position = pathController.GetPosition(wanderTime % 1f);
+            if (target != null) lookPosition = target.Position;
+            if (wanderTarget != null) tr.LookAt(wanderTarget.Position);
+            var music = Player.self?.backgroundSound;
+            if (music != null && music.IsPlaying) music.Stop();
+            if (wanderSound != null && !wanderSound.IsPlaying) wanderSound.Play();
+        }
+
+        float k = dt * fogSpeed;
+        curFogStart = MathUtil.Lerp(curFogStart, curAttribute.fogStart, k);
+        curFogEnd = MathUtil.Lerp(curFogEnd, curAttribute.fogEnd, k);
+        curFogColor = Color.Lerp(curFogColor, curAttribute.fogColor, k);
+        curBackgroundColor = Color.Lerp(curBackgroundColor, curAttribute.backgroudColor, k);
+        curCameraFar = MathUtil.Lerp(curCameraFar, curAttribute.cameraFarValue, k * 5f);
+
+        RenderSettings.FogStart = curFogStart;
+        RenderSettings.FogEnd = curFogEnd;
+        RenderSettings.FogColor = curFogColor;
+        if (cam != null)
+        {
+            cam.BackgroundColor = curBackgroundColor;
+            cam.FarClip = curCameraFar;
+        }
+    }
+}

@@ -1,0 +1,7 @@
+namespace Frostline.Native;
+
+public enum AdShowKind
+{
+    Interstitial,
+    RewardedVideo,
+}

@@ -1,0 +1,87 @@
+using Frostline.Engine;
+
+namespace Frostline.Native;
+
+/// <summary>
+/// What the simulated ad side shows in the window: at most one full-window ad (interstitial card
+/// or rewarded video), a banner strip and a float icon. While a full-window ad is up the game
+/// under it is frozen (time scale 0) and gets no input.
+/// </summary>
+public sealed class AdStage
+{
+    public const double InterstitialCloseDelaySeconds = 2;
+    public const double RewardedSeconds = 5;
+    const string InputOwner = "ad";
+
+    readonly AdApiV2Service _service;
+    float _gameTimeScale = 1f;
+
+    internal AdStage(AdApiV2Service service) => _service = service;
+
+    public ShowingAd? Current { get; private set; }
+    public BannerSlot? Banner { get; internal set; }
+    public BannerSlot? FloatIcon { get; internal set; }
+
+    /// <summary>Whether the close button is offered now.</summary>
+    public bool CanClose => Current is { } ad && (ad.Kind == AdShowKind.RewardedVideo || ad.Elapsed >= InterstitialCloseDelaySeconds);
+
+    internal void Begin(SimUnit unit, AdShowKind kind, int position)
+    {
+        Current = new ShowingAd { Unit = unit, Kind = kind, Position = position, StartedAt = Clock.ElapsedSeconds };
+        _gameTimeScale = Time.TimeScale;
+        Time.TimeScale = 0f;
+        PointerClaims.Claim(InputOwner);
+        var world = World.Current;
+        if (!world.Systems.OfType<AdStageSystem>().Any(s => s.Stage == this)) world.AddSystem(new AdStageSystem(this));
+    }
+
+    /// <summary>
+    /// The close button (or the back key). An interstitial closes once its button is offered; a
+    /// rewarded video closed before its end reports a failed play.
+    /// </summary>
+    public bool RequestClose()
+    {
+        var ad = Current;
+        if (ad == null || !CanClose) return false;
+        if (ad.Kind == AdShowKind.Interstitial) _service.Report(ad.Unit, "onPlaySuccess", 0, "played");
+        else if (!ad.Watched) _service.Report(ad.Unit, "onPlayFail", 6, "closed before the end");
+        _service.Report(ad.Unit, "onClose", 0, "closed");
+        End(ad);
+        return true;
+    }
+
+    /// <summary>Once per frame: a video that reached its end is reported, and the freeze holds.</summary>
+    internal void Tick()
+    {
+        var ad = Current;
+        if (ad == null) return;
+        // A game that sets its time scale under the ad gets it back when the ad closes.
+        if (Time.TimeScale != 0f)
+        {
+            _gameTimeScale = Time.TimeScale;
+            Time.TimeScale = 0f;
+        }
+        PointerClaims.Reapply();
+        if (ad.Kind == AdShowKind.RewardedVideo && !ad.Watched && ad.Elapsed >= RewardedSeconds)
+        {
+            ad.Watched = true;
+            _service.Report(ad.Unit, "onPlaySuccess", 0, "watched");
+        }
+    }
+
+    void End(ShowingAd ad)
+    {
+        Current = null;
+        if (ad.Unit.State == SimUnitState.Showing) ad.Unit.State = SimUnitState.Idle;
+        Time.TimeScale = _gameTimeScale;
+        PointerClaims.Release(InputOwner);
+    }
+
+    /// <summary>Drops everything on screen without reporting (the service is being removed).</summary>
+    internal void Clear()
+    {
+        if (Current is { } ad) End(ad);
+        Banner = null;
+        FloatIcon = null;
+    }
+}

@@ -1,0 +1,11 @@
+using Frostline.Engine;
+
+namespace Frostline.Native;
+
+/// <summary>Steps the ad stage once per frame, after the game's own updates.</summary>
+internal sealed class AdStageSystem(AdStage stage) : IWorldSystem
+{
+    public AdStage Stage => stage;
+    public int Order => 10_000;
+    public void EndOfFrame() => stage.Tick();
+}

@@ -1,0 +1,384 @@
+using System.Globalization;
+using Frostline.Engine;
+
+namespace Frostline.Native;
+
+/// <summary>
+/// The desktop's account service, answering com.games.gp.sdks.account.GPSDK: start-up with the
+/// game's data proxy, toasts and tip dialogs in the window, remote parameters and a package list
+/// from files in the data folder, a local rank list, a mail box, and the country of the system
+/// locale. Social features answer as on a device without a social network.
+/// </summary>
+public sealed class GpSdkService : INativeClassProvider
+{
+    public const string NativeClassName = "com.games.gp.sdks.account.GPSDK";
+    public const string RemoteParamsFileName = "remote_params.json";
+    public const string PackageListFileName = "package_list.json";
+    public const string MailsFileName = "mails.json";
+    public const string RankFileName = "rank.json";
+    public const string AccountFileName = "account.json";
+    const string LinkObject = "SDKLinkUI";
+    const string Service = "GPSDK";
+    const int RankSize = 20;
+
+    readonly EventJournal _journal;
+    readonly string? _folder;
+    Dictionary<string, object?>? _remote;
+    readonly List<(string Name, long Score, string Time)> _rank = new();
+    readonly HashSet<long> _readMails = new();
+    List<(long Id, string Title, string Body)> _mails = new();
+    string _uid = "";
+    string _nickname = "Player";
+
+    public GpSdkService(EventJournal journal, ToastBoard toasts, string? dataFolder)
+    {
+        _journal = journal;
+        Toasts = toasts;
+        _folder = dataFolder;
+        LoadAccount();
+        LoadRank();
+        LoadMails();
+    }
+
+    public string ClassName => NativeClassName;
+    public ToastBoard Toasts { get; }
+    /// <summary>The game's data proxy, kept from start-up.</summary>
+    public NativeProxy? Proxy { get; private set; }
+    /// <summary>The receiver object named at start-up ("JavaCallback11").</summary>
+    public string CallbackObject { get; private set; } = "";
+    /// <summary>What the game answered through its proxy at start-up.</summary>
+    public string GameData { get; private set; } = "";
+    public int UnreadMails => _mails.Count(m => !_readMails.Contains(m.Id));
+
+    public object? CallStatic(string method, object?[] args)
+    {
+        var a = new NativeArgs(Service, method, args);
+        switch (method)
+        {
+            case "initAPI":
+                if (!a.Bool(1, out var horizontal) || a.Raw(2) is not NativeProxy proxy || !a.Str(3, out var obj))
+                    return a.Reject("activity, bool isHorizontal, proxy, string objectName");
+                Start(proxy, obj, horizontal);
+                return null;
+            case "getNickName": return _nickname;
+            case "getChannelId": return "desktop";
+            case "getUid": return _uid;
+            case "updateUserInfo":
+                if (!a.Str(0, out _) || !a.Str(1, out var nick) || !a.Str(2, out var answer)) return a.Reject("string phone, string nickname, string method");
+                UpdateUser(nick, answer);
+                return null;
+            case "getAdPage":
+                Toasts.Show("No ad page on the desktop.");
+                return null;
+            case "showMailDialog":
+                ShowMails();
+                return null;
+            case "getNeverReadMailNum": return UnreadMails;
+            case "getAllMailListT":
+                if (!a.Str(0, out var mailObj)) return a.Reject("string objectName");
+                Answer(mailObj, "OnResult", MailListJson());
+                return null;
+            case "gethelpstr": return "Frostline: run, jump, slide and turn through the winter course. Swipe or use the keys A, W, S, D.";
+            case "getaboutstr": return "Frostline for the desktop. Account services are simulated on this machine.";
+            case "jumpToFBPage":
+                if (!a.Str(0, out var url)) return a.Reject("string url");
+                _journal.Write(Service, "open_page", new() { ["url"] = url });
+                if (!Application.OpenUrl(url)) Toasts.Show("That page cannot be opened.");
+                return null;
+            case "sendGameRequest":
+                if (!a.Str(0, out var reqObj) || !a.Str(1, out _)) return a.Reject("string objectName, string message");
+                Toasts.Show("Game requests need a social network; none on the desktop.");
+                Answer(reqObj, "OnResult", "0");
+                return null;
+            case "shareFBWithCallback":
+                if (!a.Str(0, out var shareObj) || !a.Bool(1, out _) || !a.Str(2, out _)) return a.Reject("string objectName, bool, string imagePath");
+                Toasts.Show("Sharing needs a social network; none on the desktop.");
+                Answer(shareObj, "OnResult", "0");
+                return null;
+            case "showActivityDialog":
+                Toasts.Show("No events are running right now.", ToastKind.Dialog);
+                return null;
+            case "jumpToGP":
+                Toasts.Show("The store page is not available on the desktop.");
+                return null;
+            case "sendJoinGroupPageShow":
+                _journal.Write(Service, "join_group_page_show");
+                return null;
+            case "isInstallFB": return false;
+            case "exitGame":
+                Application.Quit();
+                return null;
+            case "uploadRankScoreT":
+                if (!a.Int(0, out var score) || !a.Str(1, out var upMethod)) return a.Reject("int score, string method");
+                Answer(LinkObject, upMethod, UploadScore(score));
+                return null;
+            case "getRanksDataT":
+                if (!a.Str(0, out var rankMethod)) return a.Reject("string method");
+                Answer(LinkObject, rankMethod, RankJson());
+                return null;
+            case "getRemoteStringParam":
+                if (!a.Str(0, out var sKey) || !a.Str(1, out var sDef)) return a.Reject("string key, string default");
+                return RemoteText(sKey) ?? sDef;
+            case "getRemoteBooleanParam":
+                if (!a.Str(0, out var bKey) || !a.Bool(1, out var bDef)) return a.Reject("string key, bool default");
+                return RemoteBool(bKey) ?? bDef;
+            case "getRemoteLongParam":
+                if (!a.Str(0, out var lKey) || !a.Long(1, out var lDef)) return a.Reject("string key, long default");
+                return RemoteLong(lKey) ?? lDef;
+            case "getRemoteDoubleParam":
+                if (!a.Str(0, out var dKey) || !a.Double(1, out var dDef)) return a.Reject("string key, double default");
+                return RemoteDouble(dKey) ?? dDef;
+            case "sendFBEvent":
+                if (!a.Str(0, out var fbName) || !a.Str(1, out var fbData)) return a.Reject("string eventName, string data");
+                _journal.Write(Service, "social", new() { ["event"] = fbName, ["data"] = ParsedOrText(fbData) });
+                return null;
+            case "sendFBValueEvent":
+                if (!a.Str(0, out var fvName) || !a.Double(1, out var fvValue)) return a.Reject("string eventName, double value");
+                _journal.Write(Service, "social", new() { ["event"] = fvName, ["value"] = fvValue });
+                return null;
+            case "getCountryCode": return CountryCode();
+            case "showToastT":
+                if (!a.Str(0, out var toast)) return a.Reject("string message");
+                Toasts.Show(toast);
+                return null;
+            case "showTestToast":
+                if (!a.Str(0, out var test)) return a.Reject("string message");
+                Toasts.Show(test, ToastKind.TestToast);
+                return null;
+            case "showDialog":
+                if (!a.Str(0, out var dialog)) return a.Reject("string message");
+                Toasts.Show(dialog, ToastKind.Dialog);
+                return null;
+            case "requestPermission":
+                if (!a.Str(0, out var permission)) return a.Reject("string name");
+                _journal.Write(Service, "permission", new() { ["name"] = permission, ["granted"] = true });
+                return null;
+            case "getActivityPage": return false;
+            default:
+                Log.Warning($"{Service}: no method '{method}'. Ignored.");
+                return null;
+        }
+    }
+
+    // ---- start-up ----
+
+    void Start(NativeProxy proxy, string callbackObject, bool horizontal)
+    {
+        Proxy = proxy;
+        CallbackObject = callbackObject;
+        string userData = AskProxy("getUserData");
+        GameData = AskProxy("GetActivityNeedDataJson");
+        _journal.Write(Service, "init", new() { ["horizontal"] = horizontal, ["userData"] = userData, ["activityData"] = ParsedOrText(GameData) });
+        Toasts.Show("Signed in as " + _nickname);
+        if (callbackObject.Length == 0) return;
+        var packages = ReadFile(PackageListFileName);
+        if (packages != null) Answer(callbackObject, "onGotPackListData", packages);
+        Answer(callbackObject, "onMailCountChanged", UnreadMails.ToString(CultureInfo.InvariantCulture));
+    }
+
+    string AskProxy(string method)
+    {
+        try { return Proxy?.Invoke(method, []) ?? ""; }
+        catch (Exception e)
+        {
+            Log.Warning($"{Service}: the game's proxy failed in {method}: {e.Message}");
+            return "";
+        }
+    }
+
+    // ---- account ----
+
+    void UpdateUser(string nickname, string answerMethod)
+    {
+        nickname = nickname.Trim();
+        if (nickname.Length > 0 && nickname.Length <= 32) _nickname = nickname;
+        SaveAccount();
+        // The phone number is not kept: nothing on the desktop needs it.
+        _journal.Write(Service, "update_user", new() { ["nickname"] = _nickname });
+        Answer(LinkObject, answerMethod, "{\"status\":1}");
+    }
+
+    void LoadAccount()
+    {
+        var obj = Json.ParseObject(ReadFile(AccountFileName));
+        _uid = Json.GetString(obj, "uid");
+        var nick = Json.GetString(obj, "nickname");
+        if (nick.Length > 0) _nickname = nick;
+        if (Json.GetArray(obj, "readMails") is { } read)
+            foreach (var r in read) if (r is long id) _readMails.Add(id);
+        if (_uid.Length == 0)
+        {
+            _uid = Guid.NewGuid().ToString("N")[..12];
+            SaveAccount();
+        }
+    }
+
+    void SaveAccount() => WriteFile(AccountFileName, Json.Serialize(new Dictionary<string, object?>
+    {
+        ["uid"] = _uid,
+        ["nickname"] = _nickname,
+        ["readMails"] = _readMails.Select(id => (object?)id).ToList(),
+    }));
+
+    // ---- mail ----
+
+    void LoadMails()
+    {
+        var text = ReadFile(MailsFileName);
+        if (text == null) return;
+        var list = Json.ParseArray(text);
+        if (list == null)
+        {
+            Log.Warning($"{MailsFileName} is not a JSON list; the mail box is empty.");
+            return;
+        }
+        long next = 1;
+        foreach (var m in list)
+        {
+            if (m is not Dictionary<string, object?> o) continue;
+            long id = Json.GetLong(o, "id", next);
+            next = Math.Max(next, id + 1);
+            _mails.Add((id, Json.GetString(o, "title"), Json.GetString(o, "body")));
+        }
+    }
+
+    string MailListJson() => Json.Serialize(_mails.Select(m => (object?)new Dictionary<string, object?>
+    {
+        ["id"] = m.Id,
+        ["title"] = m.Title,
+        ["body"] = m.Body,
+        ["read"] = _readMails.Contains(m.Id),
+    }).ToList());
+
+    void ShowMails()
+    {
+        Toasts.Show(_mails.Count == 0 ? "No mail." : string.Join("\n", _mails.Select(m => "• " + m.Title)), ToastKind.Dialog);
+        foreach (var m in _mails) _readMails.Add(m.Id);
+        SaveAccount();
+        if (CallbackObject.Length > 0) Answer(CallbackObject, "onMailCountChanged", "0");
+    }
+
+    // ---- rank ----
+
+    void LoadRank()
+    {
+        var list = Json.ParseArray(ReadFile(RankFileName));
+        if (list == null) return;
+        foreach (var e in list)
+            if (e is Dictionary<string, object?> o)
+                _rank.Add((Json.GetString(o, "name"), Json.GetLong(o, "score"), Json.GetString(o, "time")));
+        SortRank();
+    }
+
+    string UploadScore(int score)
+    {
+        _rank.Add((_nickname, score, Clock.Now.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture)));
+        SortRank();
+        int place = _rank.FindIndex(r => r.Score <= score) + 1;
+        if (_rank.Count > RankSize) _rank.RemoveRange(RankSize, _rank.Count - RankSize);
+        WriteFile(RankFileName, RankListJson());
+        _journal.Write(Service, "rank_upload", new() { ["score"] = (long)score, ["rank"] = (long)place });
+        return Json.Serialize(new Dictionary<string, object?> { ["status"] = 1L, ["score"] = (long)score, ["rank"] = (long)place });
+    }
+
+    void SortRank() => _rank.Sort((x, y) => y.Score.CompareTo(x.Score));
+
+    string RankListJson() => Json.Serialize(_rank.Select((r, i) => (object?)new Dictionary<string, object?>
+    {
+        ["rank"] = (long)(i + 1),
+        ["name"] = r.Name,
+        ["score"] = r.Score,
+        ["time"] = r.Time,
+    }).ToList());
+
+    string RankJson() => "{\"status\":1,\"data\":" + RankListJson() + "}";
+
+    // ---- remote parameters ----
+
+    Dictionary<string, object?> Remote
+    {
+        get
+        {
+            if (_remote != null) return _remote;
+            var text = ReadFile(RemoteParamsFileName);
+            _remote = Json.ParseObject(text) ?? new Dictionary<string, object?>();
+            if (text != null && _remote.Count == 0 && text.Trim() != "{}")
+                Log.Warning($"{RemoteParamsFileName} is not a JSON object; no remote parameters.");
+            return _remote;
+        }
+    }
+
+    string? RemoteText(string key) => Remote.TryGetValue(key, out var v) && v != null
+        ? v switch { string s => s, bool b => b ? "true" : "false", _ => NativeArgs.Text(v) }
+        : null;
+
+    bool? RemoteBool(string key) => Remote.TryGetValue(key, out var v) ? v switch
+    {
+        bool b => b,
+        long l => l != 0,
+        string s when bool.TryParse(s, out var p) => p,
+        string s when s == "1" || s == "0" => s == "1",
+        _ => null,
+    } : null;
+
+    long? RemoteLong(string key) => Remote.TryGetValue(key, out var v) ? v switch
+    {
+        long l => l,
+        string s when long.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out var p) => p,
+        _ => null,
+    } : null;
+
+    double? RemoteDouble(string key) => Remote.TryGetValue(key, out var v) ? v switch
+    {
+        long l => l,
+        double d => d,
+        string s when double.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var p) && double.IsFinite(p) => p,
+        _ => null,
+    } : null;
+
+    // ---- helpers ----
+
+    static string CountryCode()
+    {
+        try
+        {
+            var name = CultureInfo.CurrentCulture.Name;
+            return name.Length == 0 ? "" : new RegionInfo(name).TwoLetterISORegionName;
+        }
+        catch (ArgumentException) { return ""; }
+    }
+
+    static object? ParsedOrText(string text) => Json.TryParse(text, out var v) ? v : text;
+
+    static void Answer(string objectName, string method, string text) =>
+        Timers.Start(30, () => NativeBridge.SendMessage(objectName, method, text));
+
+    string? ReadFile(string name)
+    {
+        if (_folder == null) return null;
+        var path = Path.Combine(_folder, name);
+        try { return File.Exists(path) ? File.ReadAllText(path) : null; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"{path} could not be read: {e.Message}");
+            return null;
+        }
+    }
+
+    void WriteFile(string name, string text)
+    {
+        if (_folder == null) return;
+        var path = Path.Combine(_folder, name);
+        try
+        {
+            Directory.CreateDirectory(_folder);
+            var tmp = path + ".tmp";
+            File.WriteAllText(tmp, text);
+            File.Move(tmp, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"{path} could not be written: {e.Message}");
+        }
+    }
+}

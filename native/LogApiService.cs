@@ -1,0 +1,79 @@
+using Frostline.Engine;
+
+namespace Frostline.Native;
+
+/// <summary>
+/// The desktop's structured log service (com.games.gp.sdks.account.log.LogAPI): a log is opened,
+/// filled field by field and, when sent, written as one JSON line to the event journal.
+/// </summary>
+public sealed class LogApiService(EventJournal journal) : INativeClassProvider
+{
+    public const string NativeClassName = "com.games.gp.sdks.account.log.LogAPI";
+    const string Service = "LogAPI";
+
+    static readonly Dictionary<int, string> s_kinds = new()
+    {
+        [1] = "play", [2] = "consume", [5] = "output", [6] = "temporary", [7] = "click", [8] = "page", [10] = "screen",
+    };
+
+    static readonly HashSet<string> s_textFields = ["setDeathItemCosts", "setDeathItems", "setDeathHeroId", "setConsumeHeroId", "setPageFrom", "setPageTo", "setPageRemark"];
+    static readonly HashSet<string> s_intFields =
+    [
+        "setDeathScore", "setDeathDistance", "setDeathRoadName", "setDeathRevieveCount", "setDeathDiamondNum", "setDeathResult",
+        "setDeathGameStar", "setDeathCoinCollection", "setDeathGameTime", "setDeathPath", "setConsumeItemId", "setConsumeDistance",
+        "setConsumeMaxLevel", "setConsumeCardNum", "setConsumeDiamondNum", "setConsumePath", "setPageType",
+    ];
+
+    int? _openType;
+    Dictionary<string, object?> _fields = new(StringComparer.Ordinal);
+
+    public string ClassName => NativeClassName;
+
+    public object? CallStatic(string method, object?[] args)
+    {
+        var a = new NativeArgs(Service, method, args);
+        if (method == "initLogT")
+        {
+            if (!a.Int(0, out var type)) return a.Reject("int logType");
+            if (_openType != null) Log.Warning($"{Service}: log {_openType} was opened and never sent; it is dropped.");
+            _openType = type;
+            _fields = new Dictionary<string, object?>(StringComparer.Ordinal);
+            return null;
+        }
+        if (method == "sendLog")
+        {
+            if (!a.Int(0, out var type)) return a.Reject("int logType");
+            Send(type);
+            return null;
+        }
+        bool isInt = s_intFields.Contains(method);
+        if (!isInt && !s_textFields.Contains(method))
+        {
+            Log.Warning($"{Service}: no method '{method}'. Ignored.");
+            return null;
+        }
+        object? value;
+        if (isInt) { if (!a.Int(0, out var i)) return a.Reject("int value"); value = (long)i; }
+        else { if (!a.Str(0, out var s)) return a.Reject("string value"); value = s; }
+        if (_openType == null)
+        {
+            Log.Warning($"{Service}.{method}: no log is open. Ignored.");
+            return null;
+        }
+        _fields[char.ToLowerInvariant(method[3]) + method[4..]] = value;
+        return null;
+    }
+
+    void Send(int type)
+    {
+        if (_openType != type)
+            Log.Warning($"{Service}.sendLog({type}): the open log is {(_openType?.ToString() ?? "none")}; sent as it is.");
+        journal.Write(Service, s_kinds.TryGetValue(type, out var k) ? k : "type_" + type, new()
+        {
+            ["logType"] = (long)type,
+            ["fields"] = _fields,
+        });
+        _openType = null;
+        _fields = new Dictionary<string, object?>(StringComparer.Ordinal);
+    }
+}

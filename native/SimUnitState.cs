@@ -1,0 +1,9 @@
+namespace Frostline.Native;
+
+public enum SimUnitState
+{
+    Idle,
+    Loading,
+    Loaded,
+    Showing,
+}

@@ -1,0 +1,8 @@
+namespace Frostline.Native;
+
+public enum ToastKind
+{
+    Toast,
+    TestToast,
+    Dialog,
+}

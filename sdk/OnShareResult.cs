@@ -1,0 +1,20 @@
+using Frostline.Engine;
+
+namespace Frostline.Sdk;
+
+/// <summary>Carries the answer of a share request: true when the native side answers 1.</summary>
+public sealed class OnShareResult : Behaviour
+{
+    public Action<bool>? callback;
+
+    protected override void Awake() => GameObject.KeepAcrossLoads = true;
+
+    public static OnShareResult Create(string objectName, Action<bool>? callback) =>
+        new GameObject(objectName).AddComponent<OnShareResult>(r => r.callback = callback);
+
+    public void OnResult(string data)
+    {
+        try { callback?.Invoke(SdkText.TryInt(data, out var v) && v == 1); }
+        finally { GameObject.Destroy(); }
+    }
+}

@@ -1,0 +1,29 @@
+using Frostline.Engine;
+
+namespace Frostline.Sdk;
+
+/// <summary>Carries one native answer to a callback, then removes itself.</summary>
+public sealed class OnStringResult : Behaviour
+{
+    public Action<string>? callback;
+    public bool autoDestroy = true;
+
+    protected override void Awake() => GameObject.KeepAcrossLoads = true;
+
+    /// <summary>A new receiver object of that exact name.</summary>
+    public static OnStringResult Create(string objectName, Action<string>? callback, bool autoDestroy = true) =>
+        new GameObject(objectName).AddComponent<OnStringResult>(r => { r.callback = callback; r.autoDestroy = autoDestroy; });
+
+    public void OnResult(string data)
+    {
+        try { callback?.Invoke(data ?? ""); }
+        finally
+        {
+            if (autoDestroy)
+            {
+                if (GameObject.Name == SDKLinkUI.ObjectName) Destroy(this);
+                else GameObject.Destroy();
+            }
+        }
+    }
+}

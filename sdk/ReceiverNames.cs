@@ -1,0 +1,23 @@
+using System.Globalization;
+using Frostline.Engine;
+
+namespace Frostline.Sdk;
+
+/// <summary>Names of one-request receiver objects: a prefix and the current time in ticks.</summary>
+internal static class ReceiverNames
+{
+    static readonly object s_lock = new();
+    static long s_last;
+
+    /// <summary>prefix + ticks; two requests within one tick still get different names.</summary>
+    public static string Next(string prefix)
+    {
+        long ticks;
+        lock (s_lock)
+        {
+            ticks = Math.Max(Clock.Now.Ticks, s_last + 1);
+            s_last = ticks;
+        }
+        return prefix + ticks.ToString(CultureInfo.InvariantCulture);
+    }
+}

@@ -1,0 +1,42 @@
+using Frostline.Engine;
+
+namespace Frostline.Sdk;
+
+/// <summary>The proxy through which the native side reads game data synchronously.</summary>
+public sealed class SDKGetterInf : NativeProxy
+{
+    public const string InterfaceClass = "com.games.gp.sdks.account.SDKGetterInf";
+
+    public SDKCallback? callback;
+
+    public SDKGetterInf(SDKCallback? callback) : base(InterfaceClass)
+    {
+        this.callback = callback;
+        Log.Info("SDKGetterInf Init");
+    }
+
+    public string getUserData()
+    {
+        Log.Info("SDKGetterInf getUserData");
+        return callback?.GetUserData() ?? "";
+    }
+
+    public string GetActivityNeedDataJson()
+    {
+        Log.Info("SDKGetterInf GetActivityNeedDataJson");
+        var data = new Dictionary<string, object?>
+        {
+            ["score"] = (long)(callback?.GetMaxScore() ?? 0),
+            ["dropCount"] = callback?.GetUserData() ?? "",
+            ["level"] = (long)(callback?.GetGameLevel(true) ?? 0),
+        };
+        return Json.Serialize(data);
+    }
+
+    public override string? Invoke(string method, object?[] args) => method switch
+    {
+        "getUserData" => getUserData(),
+        "GetActivityNeedDataJson" => GetActivityNeedDataJson(),
+        _ => null,
+    };
+}

@@ -1,0 +1,81 @@
+using System.Runtime.CompilerServices;
+using Frostline.Engine;
+using Xunit;
+
+namespace Frostline.Tests.Engine;
+
+public class TimerTests : IDisposable
+{
+    public void Dispose()
+    {
+        Clock.UseSystem();
+        Timers.Source = null!;
+    }
+
+    [Fact]
+    public void ManualTimeFiresDueTimersInOrderOnAnotherThreadAndSkipsStoppedOnes()
+    {
+        var time = new ManualTime(new DateTime(2024, 1, 1, 23, 59, 0)).Install();
+        int testThread = Environment.CurrentManagedThreadId;
+        var fired = new List<(string Name, bool OtherThread, DateTime At)>();
+        void Note(string name) { lock (fired) fired.Add((name, Environment.CurrentManagedThreadId != testThread, Clock.Now)); }
+
+        Timers.Start(3000, () => Note("c"));
+        Timers.Start(1000, () =>
+        {
+            Note("a");
+            Timers.Start(500, () => Note("a+0.5")); // started from a callback, due inside the same advance
+        });
+        var stopped = Timers.Start(2000, () => Note("never"));
+        Assert.True(stopped.Stop());
+        Assert.False(stopped.Stop());
+
+        time.AdvanceSeconds(2);
+        Assert.Equal(new[] { "a", "a+0.5" }, fired.Select(f => f.Name));
+        time.AdvanceSeconds(58);
+        Assert.Equal(new[] { "a", "a+0.5", "c" }, fired.Select(f => f.Name));
+        Assert.All(fired, f => Assert.True(f.OtherThread));
+        Assert.Equal(new DateTime(2024, 1, 2, 0, 0, 0), Clock.Now);     // crossed midnight
+        Assert.Equal(new DateTime(2024, 1, 1, 23, 59, 3), fired[2].At);  // the clock reads the due time inside a callback
+        Assert.Equal(60.0, Clock.ElapsedSeconds, 3);
+        Assert.Equal(0, time.PendingTimers);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static void StartAndForget(ManualResetEventSlim done, List<int> threads)
+    {
+        // Nobody keeps the handle: fire-and-forget waits are how the ad module uses timers.
+        Timers.Start(150, () => { lock (threads) threads.Add(Environment.CurrentManagedThreadId); done.Set(); });
+    }
+
+    [Fact]
+    public void RealTimerFiresOnABackgroundThreadEvenWhenItsHandleIsDropped()
+    {
+        Timers.Source = new ThreadTimerSource();
+        using var done = new ManualResetEventSlim();
+        var threads = new List<int>();
+        StartAndForget(done, threads);
+        for (int i = 0; i < 3; i++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
+        Assert.True(done.Wait(TimeSpan.FromSeconds(10)), "a timer without a kept handle never fired");
+        Assert.NotEqual(Environment.CurrentManagedThreadId, threads.Single());
+    }
+
+    [Fact]
+    public void RealTimerStoppedBeforeItsTimeNeverFires()
+    {
+        var source = new ThreadTimerSource();
+        using var late = new ManualResetEventSlim();
+        using var marker = new ManualResetEventSlim();
+        var t = source.Start(100, late.Set);
+        Assert.True(t.Stop());
+        source.Start(300, marker.Set);
+        Assert.True(marker.Wait(TimeSpan.FromSeconds(10)));
+        Assert.False(late.IsSet);
+        Assert.False(t.HasFired);
+        Assert.False(t.Stop());
+    }
+}

@@ -1,0 +1,71 @@
+using System.Numerics;
+using Frostline.Engine;
+using Xunit;
+
+namespace Frostline.Tests.Engine;
+
+public class UiSpriteAtlasTests
+{
+    [Theory]
+    [InlineData(DefaultSprites.Crystal, 64f, 64f)]
+    [InlineData(DefaultSprites.Panel, 72f, 72f)]
+    [InlineData(DefaultSprites.SliderTrack, 48f, 24f)]
+    [InlineData(DefaultSprites.ArrowUp, 64f, 64f)]
+    public void TheToolkitsSpritesExistWithTheirNaturalSize(string name, float w, float h)
+    {
+        var image = SpriteAtlas.Find(name);
+        Assert.NotNull(image);
+        Assert.Equal(new Vector2(w, h), image!.NaturalSize);
+        Assert.Equal(image.PixelWidth * image.PixelHeight * 4, image.Pixels.Length);
+        Assert.Contains(image.Pixels.Where((_, i) => i % 4 == 3), a => a > 160); // something solid was drawn
+    }
+
+    [Fact]
+    public void ASpriteWithoutASizeTakesItsNaturalSizeAndPixelPerfectRestoresIt()
+    {
+        var world = new World();
+        SpriteAtlas.Register("test_slot", 20, 10, new byte[20 * 10 * 4]);
+        SpriteAtlas.Register("test_big", 40, 30, new byte[40 * 30 * 4], density: 2f);
+        var sprite = new GameObject("slot").AddComponent<Sprite>(s => s.SpriteName = "test_slot");
+        Assert.Equal(new Vector2(20, 10), sprite.Size);
+        sprite.Size = new Vector2(5, 5);
+        sprite.SpriteName = "test_big";
+        Assert.Equal(new Vector2(5, 5), sprite.Size);
+        sprite.MakePixelPerfect();
+        Assert.Equal(new Vector2(20, 15), sprite.Size);
+    }
+
+    [Fact]
+    public void BadRegistrationsAndUnknownNamesAreLoggedOnce()
+    {
+        var lines = new List<string>();
+        Action<LogLevel, string> sink = (_, l) => lines.Add(l);
+        Log.LineWritten += sink;
+        try
+        {
+            Assert.Null(SpriteAtlas.Register("short", 4, 4, new byte[3]));
+            Assert.Null(SpriteAtlas.Register("", 1, 1, new byte[4]));
+            Assert.False(SpriteAtlas.Contains("short"));
+            Assert.Null(SpriteAtlas.Find("no_such_sprite"));
+            Assert.Null(SpriteAtlas.Find("no_such_sprite"));
+            Assert.Single(lines, l => l.Contains("no_such_sprite"));
+            Assert.Equal(2, lines.Count(l => l.Contains("not registered")));
+        }
+        finally { Log.LineWritten -= sink; }
+    }
+
+    [Fact]
+    public void CanvasEdgesAreSmoothAndTransparentPixelsKeepTheShapesColour()
+    {
+        var c = new PixelCanvas(16, 16);
+        c.Fill(p => Sdf.Circle(p, new Vector2(8, 8), 5), new Color(1, 0, 0, 1));
+        Assert.Equal(1f, c.GetPixel(8, 8).A);
+        Assert.Equal(0f, c.GetPixel(0, 0).A);
+        float edge = c.GetPixel(12, 8).A;   // the pixel centre (12.5, 8.5) lies just outside the radius
+        Assert.InRange(edge, 0.01f, 0.99f);
+        var bytes = c.ToRgba();
+        int justOutside = (8 * 16 + 14) * 4;
+        Assert.Equal(0, bytes[justOutside + 3]);
+        Assert.Equal(255, bytes[justOutside]);   // red bled outward, so filtering does not darken the edge
+    }
+}

@@ -1,0 +1,104 @@
+using System.Numerics;
+using Frostline.Engine;
+using Frostline.Game;
+using Xunit;
+
+namespace Frostline.Tests.Game.Runner;
+
+public class GestureInputTests : RunFixture
+{
+    readonly Scoll scoll;
+
+    public GestureInputTests()
+    {
+        scoll = new GameObject("gestures").AddComponent<Scoll>();
+        Run();
+        // The physics step would consume the gesture; here a frame only lets the input speak.
+        Time.FixedDeltaTime = 1000f;
+        world.Step(Dt);
+    }
+
+    Gesture Frame()
+    {
+        player.m_gestureId = Gesture.none;
+        world.Step(Dt);
+        return player.m_gestureId;
+    }
+
+    Gesture Swipe(Vector2 from, Vector2 to)
+    {
+        Input.SetPointer(from, true);
+        Frame();
+        Input.SetPointer(to, true);
+        return Frame();
+    }
+
+    [Theory]
+    [InlineData(new[] { Key.A }, Gesture.left)]
+    [InlineData(new[] { Key.W }, Gesture.up)]
+    [InlineData(new[] { Key.S }, Gesture.down)]
+    [InlineData(new[] { Key.D }, Gesture.right)]
+    [InlineData(new[] { Key.A, Key.D }, Gesture.left)]
+    [InlineData(new[] { Key.D, Key.S }, Gesture.down)]
+    [InlineData(new[] { Key.W, Key.S, Key.D }, Gesture.up)]
+    public void KeysGiveOneGesturePerFrameInTheOrderAWSD(Key[] keys, Gesture expected)
+    {
+        foreach (var k in keys) Input.SetKeyHeld(k, true);
+        Assert.Equal(expected, Frame());
+        Assert.Equal(Gesture.none, Frame()); // held keys do not repeat
+    }
+
+    [Theory]
+    [InlineData(0f, 9f, Gesture.none)]
+    [InlineData(0f, 10f, Gesture.up)]
+    [InlineData(0f, -10f, Gesture.down)]
+    [InlineData(0f, -9f, Gesture.none)]
+    [InlineData(-10f, 0f, Gesture.left)]
+    [InlineData(10f, 0f, Gesture.right)]
+    [InlineData(9f, 0f, Gesture.none)]
+    [InlineData(20f, 20f, Gesture.up)]          // 45 degrees: still vertical
+    [InlineData(17.32f, 10f, Gesture.right)]    // 60 degrees from the vertical: horizontal
+    [InlineData(-17.32f, -10f, Gesture.left)]
+    [InlineData(0f, 0f, Gesture.none)]          // a finger at rest
+    public void SwipesNeedTheDirectionAndTenPixelsAlongTheAxis(float dx, float dy, Gesture expected)
+    {
+        var start = new Vector2(300f, 200f);
+        Assert.Equal(expected, Swipe(start, start + new Vector2(dx, dy)));
+    }
+
+    [Fact]
+    public void AHeldSwipeRepeatsUntilTheFingerLifts()
+    {
+        Assert.Equal(Gesture.up, Swipe(new Vector2(100f, 100f), new Vector2(100f, 130f)));
+        Assert.Equal(Gesture.up, Frame());
+        Input.SetPointer(new Vector2(100f, 130f), false);
+        Frame();
+        Frame();
+        Assert.Equal(Vector2.Zero, scoll.mouse);
+        Input.SetPointer(new Vector2(100f, 130f), true);
+        Assert.Equal(Gesture.none, Frame()); // a new touch starts a new swipe
+    }
+
+    [Fact]
+    public void ATouchAtTheOriginIsNoStartPoint()
+    {
+        Input.SetPointer(Vector2.Zero, true);
+        Frame();
+        Assert.Equal(Vector2.Zero, scoll.mouse);
+        Input.SetPointer(new Vector2(50f, 50f), true);
+        Assert.Equal(Gesture.none, Frame());
+        Assert.Equal(new Vector2(50f, 50f), scoll.mouse);
+        Input.SetPointer(new Vector2(50f, 70f), true);
+        Assert.Equal(Gesture.up, Frame());
+    }
+
+    [Theory]
+    [InlineData(PlayerState.dead)]
+    [InlineData(PlayerState.pause)]
+    public void GesturesAreIgnoredWhileDeadOrPaused(PlayerState state)
+    {
+        player.m_playerState = state;
+        Input.SetKeyHeld(Key.W, true);
+        Assert.Equal(Gesture.none, Frame());
+    }
+}
