@@ -87,6 +87,24 @@ public class AdDispatchTests
         Assert.False(b.GameObject.IsDestroyed);
     }
 
+    [Theory]
+    [InlineData(false, false, "", "err 7", "")]
+    [InlineData(true, false, "info 7", "plain|err 7", "")]
+    [InlineData(false, true, "", "", "err 7")]
+    [InlineData(true, true, "", "", "info 7|plain|err 7")]
+    public void TheDebugSwitchesRouteTheModuleLog(bool openLog, bool useSdkLog, string info, string errors, string native)
+    {
+        using var f = new AdFixture(openLog: openLog);
+        LogHelper.useSDKLog = useSdkLog;
+        f.Lines.Clear();
+        LogHelper.logI("info {0}", 7);
+        LogHelper.logE("plain");
+        LogHelper.logE("err {0}", 7);
+        Assert.Equal(errors, string.Join("|", f.Errors));
+        Assert.Equal(info, string.Join("|", f.Lines.Except(f.Errors)));
+        Assert.Equal(native, string.Join("|", f.Native.CallsOf("log").Select(a => a[0])));
+    }
+
     public static TheoryData<string, string?, string?, int, int, int, string?> Events => new()
     {
         { "", null, null, 0, 0, 0, null },
