@@ -39,6 +39,7 @@ public static class PushDataManager
             var sorted = mAdMap[type].OrderByDescending(d => d.mAdUnitECPM).ToList();
             mAdMap[type].Clear();
             mAdMap[type].AddRange(sorted);
+            if (!LogHelper.openLog) continue;
             var sb = new StringBuilder("广告池[" + type.Name() + "]的排序为： ");
             foreach (var d in sorted) sb.Append('\n').Append('\t').Append(d);
             LogHelper.logI(sb.ToString());

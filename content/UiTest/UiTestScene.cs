@@ -93,7 +93,7 @@ public static class UiTestScene
     static void BuildDialog(Transform root, UiTestController controller)
     {
         var dialog = new GameObject("Options Dialog", root).AddComponent<Panel>(p => { p.Layer = 2; p.Size = new Vector2(520, 420); });
-        dialog.Transform.LocalPosition = new Vector3(0, -34, 0);
+        dialog.Transform.LocalPosition = new Vector3(0, -26, 0);
         controller.dialog = dialog.GameObject;
         var d = dialog.Transform;
         Sprite(d, "Shadow", DefaultSprites.Shadow, new Vector2(0, -8), new Vector2(560, 460), SpriteType.Sliced);
@@ -173,11 +173,11 @@ public static class UiTestScene
     {
         var footer = new GameObject("Footer", root).AddComponent<Widget>(w => { w.Anchor = new Vector2(0.5f, 0); w.Size = new Vector2(640, 80); w.Pivot = new Vector2(0.5f, 0); }).Transform;
         footer.LocalPosition = new Vector3(0, 18, 0);
-        var back = Sprite(footer, "Progress Back", DefaultSprites.ProgressBack, new Vector2(0, 14), new Vector2(520, 30), SpriteType.Sliced);
+        var back = Sprite(footer, "Progress Back", DefaultSprites.ProgressBack, new Vector2(0, -22), new Vector2(520, 30), SpriteType.Sliced);
         var fill = Sprite(back.Transform, "Fill", DefaultSprites.ProgressFill, Vector2.Zero, new Vector2(520, 30), SpriteType.SlicedFilled);
         fill.FillAmount = 0.6f;
         Label(back.Transform, "Caption", "Level 3 — 60%", new Vector2(0, 1), 20, Snow).Effect = TextEffect.Shadow;
-        controller.status = Label(footer, "Status", "Click, drag and toggle the widgets", new Vector2(0, 56), 22, Snow);
+        controller.status = Label(footer, "Status", "Click, drag and toggle the widgets", new Vector2(0, 16), 22, Snow);
         controller.status.Effect = TextEffect.Shadow;
     }
 }

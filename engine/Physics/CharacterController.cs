@@ -118,6 +118,7 @@ public sealed class CharacterController : Collider
         int n = Math.Clamp((int)MathF.Ceiling(len / stepLength), 1, MaxSubSteps);
         var sub = motion / n;
         bool wasGrounded = IsGrounded;
+        GatherCandidates(world, start, motion);
         for (int i = 0; i < n; i++)
         {
             var before = pos;
@@ -131,6 +132,7 @@ public sealed class CharacterController : Collider
         if ((flags & CollisionFlags.Below) == 0 && motion.Y <= 1e-5f && Probe(world, pos - new Vector3(0f, _skinWidth, 0f), cosLimit))
             flags |= CollisionFlags.Below;
 
+        _candidates.Clear();
         Transform.Position = pos;
         float dt = Time.DeltaTime;
         Velocity = dt > 0f ? (pos - start) / dt : Vector3.Zero;
@@ -147,13 +149,11 @@ public sealed class CharacterController : Collider
         for (int iter = 0; iter < ResolveIterations; iter++)
         {
             var shape = ShapeAt(pos);
-            _candidates.Clear();
-            world.Query(shape.Bounds().Expanded(0.001f), _candidates);
             bool moved = false;
             for (int k = 0; k < _candidates.Count; k++)
             {
                 var c = _candidates[k];
-                if (!Blocks(c)) continue;
+                if (!c.CachedBounds.Overlaps(shape.Bounds())) continue;
                 if (!Geometry.CapsulePenetration(shape, c.Shape, out var normal, out var depth, out var point)) continue;
                 if (depth < 1e-5f) continue;
                 if (normal.Y >= cosLimit && normal.Y > 1e-3f)
@@ -173,7 +173,6 @@ public sealed class CharacterController : Collider
             }
             if (!moved) break;
         }
-        _candidates.Clear();
         return flags;
     }
 
@@ -199,31 +198,40 @@ public sealed class CharacterController : Collider
     bool Overlaps(PhysicsWorld world, Vector3 pos)
     {
         var shape = ShapeAt(pos);
-        _candidates.Clear();
-        world.Query(shape.Bounds(), _candidates);
-        bool any = false;
-        for (int k = 0; k < _candidates.Count && !any; k++)
+        var box = shape.Bounds();
+        for (int k = 0; k < _candidates.Count; k++)
         {
             var c = _candidates[k];
-            if (Blocks(c) && Geometry.CapsulePenetration(shape, c.Shape, out _, out var depth, out _) && depth > 1e-4f) any = true;
+            if (c.CachedBounds.Overlaps(box) && Geometry.CapsulePenetration(shape, c.Shape, out _, out var depth, out _) && depth > 1e-4f) return true;
         }
-        _candidates.Clear();
-        return any;
+        return false;
     }
 
     bool Probe(PhysicsWorld world, Vector3 pos, float cosLimit)
     {
         var shape = ShapeAt(pos);
-        _candidates.Clear();
-        world.Query(shape.Bounds(), _candidates);
-        bool ground = false;
-        for (int k = 0; k < _candidates.Count && !ground; k++)
+        var box = shape.Bounds();
+        for (int k = 0; k < _candidates.Count; k++)
         {
             var c = _candidates[k];
-            if (Blocks(c) && Geometry.CapsulePenetration(shape, c.Shape, out var normal, out _, out _) && normal.Y >= cosLimit && normal.Y > 1e-3f) ground = true;
+            if (c.CachedBounds.Overlaps(box) && Geometry.CapsulePenetration(shape, c.Shape, out var normal, out _, out _) && normal.Y >= cosLimit && normal.Y > 1e-3f) return true;
         }
+        return false;
+    }
+
+    /// <summary>Every solid the whole move could touch, found once so the sub-steps need no broadphase.</summary>
+    void GatherCandidates(PhysicsWorld world, Vector3 start, Vector3 motion)
+    {
+        var a = ShapeAt(start).Bounds();
+        var b = a.Translated(motion);
+        float margin = _stepOffset + _skinWidth + 0.05f;
+        var box = a.Union(b).Expanded(margin);
         _candidates.Clear();
-        return ground;
+        world.Query(box, _candidates);
+        int w = 0;
+        for (int i = 0; i < _candidates.Count; i++)
+            if (Blocks(_candidates[i])) _candidates[w++] = _candidates[i];
+        _candidates.RemoveRange(w, _candidates.Count - w);
     }
 
     bool Blocks(Collider c)

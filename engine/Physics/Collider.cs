@@ -14,6 +14,7 @@ public abstract class Collider : Component
     bool _isTrigger;
     Vector3 _center;
     bool _attached;
+    Transform? _transform;
     int _shapeVersion;
     int _cachedTransformVersion = -1;
     int _cachedShapeVersion = -1;
@@ -93,8 +94,9 @@ public abstract class Collider : Component
     /// <summary>Rebuilds the cached shape when the transform or a property changed; true if it did.</summary>
     internal bool Sync()
     {
-        if (!_attached) return false;
-        int tv = Transform.Version;
+        var t = _transform;
+        if (t == null) return false;
+        int tv = t.Version;
         if (tv == _cachedTransformVersion && _shapeVersion == _cachedShapeVersion) return false;
         _cachedTransformVersion = tv;
         _cachedShapeVersion = _shapeVersion;
@@ -109,7 +111,8 @@ public abstract class Collider : Component
     protected internal override void OnAttached()
     {
         _attached = true;
-        Body = GameObject.GetComponent<Rigidbody>();
+        _transform = GameObject.Transform;
+        Body = GameObject.GetComponentInParent<Rigidbody>();
         Body?.AddCollider(this);
     }
 

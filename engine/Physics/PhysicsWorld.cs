@@ -72,7 +72,7 @@ public sealed class PhysicsWorld : IWorldSystem
     internal void RemoveBody(Rigidbody b) => _bodies.Remove(b);
 
     /// <summary>Brings every cached world shape in line with its transform; only changed ones are rebuilt.</summary>
-    internal void SyncAll()
+    public void SyncAll()
     {
         for (int i = 0; i < _live.Count; i++)
         {
@@ -188,8 +188,11 @@ public sealed class PhysicsWorld : IWorldSystem
     {
         if (!(dt > 0f) || !float.IsFinite(dt)) return;
         SyncAll();
-        for (int i = 0; i < _bodies.Count; i++) _bodies[i].Integrate(this, dt);
-        SyncAll();
+        if (_bodies.Count > 0)
+        {
+            for (int i = 0; i < _bodies.Count; i++) _bodies[i].Integrate(this, dt);
+            SyncAll();
+        }
         UpdateTriggers();
     }
 

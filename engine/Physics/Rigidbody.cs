@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Frostline.Engine;
 
 /// <summary>
-/// Moves its object under gravity and forces, and makes the colliders on that object bounce off and rest
-/// on solid colliders. Bodies do not collide with each other or with character controllers; a kinematic
+/// Moves its object under gravity and forces, and makes the colliders on that object and its children
+/// (those without a body of their own) bounce off and rest on solid colliders. Bodies do not collide with each other or with character controllers; a kinematic
 /// body is moved only by its transform and acts as a solid for others. Rotates about the middle of its colliders.
 /// </summary>
 public sealed class Rigidbody : Component
@@ -101,7 +101,14 @@ public sealed class Rigidbody : Component
     protected internal override void OnAttached()
     {
         _attached = true;
-        foreach (var c in GameObject.GetComponents<Collider>()) { c.Body = this; AddCollider(c); }
+        // Colliders on this object and on children without a body of their own move with it.
+        foreach (var c in GameObject.GetComponentsInChildren<Collider>(true))
+        {
+            if (c.GameObject.GetComponentInParent<Rigidbody>() != this) continue;
+            c.Body?.RemoveCollider(c);
+            c.Body = this;
+            AddCollider(c);
+        }
     }
 
     protected internal override void OnActivityChanged(bool active)
@@ -177,7 +184,7 @@ public sealed class Rigidbody : Component
         w /= 1f + _angularDrag * dt;
 
         float travel = v.Length() * dt;
-        int n = Math.Clamp((int)MathF.Ceiling(travel / (MinExtent() * 0.5f)), 1, 32);
+        int n = Math.Clamp((int)MathF.Ceiling(travel / (MinExtent() * 0.5f)), 1, 64);
         float h = dt / n;
         bool touched = false;
         for (int s = 0; s < n; s++)

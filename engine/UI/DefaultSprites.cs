@@ -69,15 +69,17 @@ public static class DefaultSprites
 
     static readonly Color Ink = Hex(0x0E2A52);
 
-    public static void RegisterAll()
-    {
-        Plain();
-        Panels();
-        Buttons();
-        Controls();
-        Icons();
-        Arrows();
-    }
+    /// <summary>Draws every picture (each on its own worker, since they are independent) and registers it.</summary>
+    public static void RegisterAll() => Parallel.Invoke(
+        Plain, Panels,
+        () => RectButton(Button, Hex(0x8FDBFF), Hex(0x2F86E0), Hex(0x1A4F9C)),
+        () => RectButton(ButtonOrange, Hex(0xFFC867), Hex(0xF07A16), Hex(0xA9480B)),
+        () => RectButton(ButtonGreen, Hex(0x9BEA84), Hex(0x3BA63A), Hex(0x23702A)),
+        () => RectButton(ButtonGrey, Hex(0xE3EAF0), Hex(0x9AA9B8), Hex(0x5D6B7A)),
+        () => RoundButton(ButtonRound, Hex(0x8FDBFF), Hex(0x2F86E0), Hex(0x1A4F9C)),
+        () => RoundButton(ButtonRoundOrange, Hex(0xFFC867), Hex(0xF07A16), Hex(0xA9480B)),
+        Controls, CrystalIcon, MagnetIcon, ShieldIcon, HeartIcon, StarIcon, ChestIcon, KeyIcon,
+        SimpleGlyphs, MoreGlyphs, SnowflakeIcon, Arrows);
 
     static Color Hex(uint rgb) => new(((rgb >> 16) & 0xFF) / 255f, ((rgb >> 8) & 0xFF) / 255f, (rgb & 0xFF) / 255f, 1f);
 
@@ -125,16 +127,6 @@ public static class DefaultSprites
         dark.Fill(dbox, dark.Vertical(new Color(0.09f, 0.2f, 0.4f, 0.9f), new Color(0.04f, 0.1f, 0.23f, 0.92f), 2f, 70f));
         dark.Fill(p => Sdf.Subtract(dbox(p) + 2f, dbox(p) + 3.2f), new Color(0.7f, 0.9f, 1f, 0.18f));
         dark.Register(PanelDark, Border(26));
-    }
-
-    static void Buttons()
-    {
-        RectButton(Button, Hex(0x8FDBFF), Hex(0x2F86E0), Hex(0x1A4F9C));
-        RectButton(ButtonOrange, Hex(0xFFC867), Hex(0xF07A16), Hex(0xA9480B));
-        RectButton(ButtonGreen, Hex(0x9BEA84), Hex(0x3BA63A), Hex(0x23702A));
-        RectButton(ButtonGrey, Hex(0xE3EAF0), Hex(0x9AA9B8), Hex(0x5D6B7A));
-        RoundButton(ButtonRound, Hex(0x8FDBFF), Hex(0x2F86E0), Hex(0x1A4F9C));
-        RoundButton(ButtonRoundOrange, Hex(0xFFC867), Hex(0xF07A16), Hex(0xA9480B));
     }
 
     static void RectButton(string name, Color top, Color bottom, Color lip)
@@ -212,19 +204,6 @@ public static class DefaultSprites
             pen.Gloss(pill, 1f, 10f, 0.45f);
         }
         pen.Register(name, new Vector4(12f, 11f, 12f, 11f));
-    }
-
-    static void Icons()
-    {
-        CrystalIcon();
-        MagnetIcon();
-        ShieldIcon();
-        HeartIcon();
-        StarIcon();
-        ChestIcon();
-        KeyIcon();
-        SimpleGlyphs();
-        SnowflakeIcon();
     }
 
     static void CrystalIcon()
@@ -380,6 +359,10 @@ public static class DefaultSprites
             var head = new[] { new Vector2(30, 4), new Vector2(44, 16), new Vector2(28, 24) };
             return Sdf.Union(ring, Sdf.Polygon(p, head) - 1f);
         });
+    }
+
+    static void MoreGlyphs()
+    {
         Glyph(Settings, p =>
         {
             var c = new Vector2(32f, 32f);

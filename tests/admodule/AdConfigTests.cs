@@ -79,12 +79,12 @@ public class AdConfigTests
     public void ADetailStringIsTrimmedAndFieldsAfterTheSeventhAreIgnored()
     {
         using var f = new AdFixture();
-        f.Start(Config([Pool(3, ["  admob \t| app 1 | key | unit-9 | 1 | 4 | 2.5 | extra | more", "net|a|k|u2|1|5|much", "net|a|k|u3|1|lots|1"])]));
+        f.Start(Config([Pool(3, ["  admob \t| app 1 | key | unit-9 | 1 | 4 | 2.5 | extra | more", "net|a|k|u2|1|5|much", "net|a|k|u3|1|lots|1", "net|a|k|u4|1|5|1e60"])]));
         var d = PushDataManager.mAdMap[AdType.ScreenVideo];
         Assert.Equal("广告平台[admob] 广告类型[Video] 广告ID[app 1] 广告单元[unit-9] 日上限[4] ECPM[2.5] ", d[0].ToString());
         Assert.Equal("key", d[0].mAdAppKey);
-        Assert.Equal(new[] { "unit-9", "u2" }, d.Select(x => x.mAdUnitID)); // an unreadable limit is 0: never usable
-        Assert.Equal(0f, d[1].mAdUnitECPM);
+        Assert.Equal(new[] { "unit-9", "u2", "u4" }, d.Select(x => x.mAdUnitID)); // an unreadable limit is 0: never usable
+        Assert.Equal((0f, 0f), (d[1].mAdUnitECPM, d[2].mAdUnitECPM));            // as is an eCPM beyond float
         Assert.Equal("""{"channel":"admob","type":1,"appId":"app 1","appKey":"key","unit":"unit-9","bottom":false,"bgColor":null,"revert":{"channel":"admob","ecpm":2.5,"limit":4,"unitType":1,"appId":"app 1","appKey":"key","unit":"unit-9","pool":3}}""",
             Json.Serialize(PlatManager.CurrentPlat.ToJson(AdType.ScreenVideo, d[0])));
     }

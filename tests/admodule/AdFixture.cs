@@ -18,11 +18,11 @@ public sealed class AdFixture : IDisposable
     public readonly List<string> Lines = new();
     readonly Action<LogLevel, string> _listener;
 
-    public AdFixture(bool editor = false, bool openLog = false)
+    public AdFixture(bool editor = false, bool openLog = false, DateTime? start = null)
     {
         LAdsAPI.ResetForTests();
         World = new World();
-        Time = new ManualTime(StartTime).Install();
+        Time = new ManualTime(start ?? StartTime).Install();
         Preferences.Store = new MemoryPreferenceStore();
         NativeBridge.Clear();
         NativeBridge.Register(Native);

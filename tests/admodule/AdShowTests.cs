@@ -154,6 +154,18 @@ public class AdShowTests
     }
 
     [Fact]
+    public void AThrowingCallerCallbackBreaksNeitherTheRefusalNorThePlayCount()
+    {
+        using var f = Ready();
+        Assert.Equal(AdStatus.NO_ADVANCE, LAdsAPI.ShowAd(7, _ => throw new InvalidOperationException("caller bug")));
+        Assert.Equal(AdStatus.PLAYING, LAdsAPI.ShowAd(-1, _ => throw new InvalidOperationException("caller bug")));
+        f.Event("onPlaySuccess", "v1");
+        Assert.Equal(1, AdHelper.Instance.GetAdPlayedTimesToDayAtPosition(-1));
+        Assert.False(Loader.isInReadyList(AdType.Video, Unit(AdType.Video, "v1")));
+        Assert.Equal(2, f.Errors.Count(e => e.Contains("caller bug")));
+    }
+
+    [Fact]
     public void ShowAndCloseEventsCarryTheShownPositionAndACloseRefillsTheCache()
     {
         using var f = Ready();

@@ -228,6 +228,30 @@ public class PhysicsTests
     }
 
     [Fact]
+    public void BodyOfChildPartsIsThrownTumblesAndComesToRestOnTheFloor()
+    {
+        var world = new World();
+        PhysicsFixtures.Floor();
+        var root = new GameObject("ragdoll");
+        root.Transform.Position = new Vector3(0, 1.5f, 0);
+        var body = root.AddComponent<Rigidbody>(r => r.Mass = 5);
+        foreach (var (name, at, size) in new[] { ("torso", new Vector3(0, 0, 0), new Vector3(0.6f, 0.8f, 0.3f)), ("head", new Vector3(0, 0.6f, 0), new Vector3(0.3f, 0.3f, 0.3f)), ("legs", new Vector3(0, -0.8f, 0), new Vector3(0.5f, 0.8f, 0.3f)) })
+        {
+            var part = new GameObject(name, root.Transform);
+            part.Transform.LocalPosition = at;
+            part.AddComponent<BoxCollider>(b => b.Size = size);
+        }
+        Assert.Equal(3, body.Colliders.Count);
+        // A hard push forward and down for 0.3 s.
+        for (int i = 0; i < 18; i++) { body.AddForce(new Vector3(0, -300, 200)); world.Step(1 / 60f); }
+        world.RunFor(8f);
+        Assert.True(root.Transform.Position.Z > 1f, $"z {root.Transform.Position.Z}");
+        Assert.True(Quaternion.Dot(root.Transform.Rotation, Quaternion.Identity) < 0.95f, "never tumbled");
+        foreach (var c in body.Colliders) Assert.True(c.Bounds.Min.Y > -0.06f, $"{c.Name} sank to {c.Bounds.Min.Y}");
+        Assert.True(body.Velocity.Length() < 0.1f);
+    }
+
+    [Fact]
     public void ForcesPushBodiesAndKinematicOnesStayPut()
     {
         var world = new World();

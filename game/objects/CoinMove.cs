@@ -1,0 +1,38 @@
+using Frostline.Engine;
+
+namespace Frostline.Game;
+
+/// <summary>
+/// The magnet's reach around a crystal: touched while the magnet runs, the crystal flies to the
+/// player within 0.2 seconds, closing in faster as it goes, and keeps flying if the magnet ends.
+/// </summary>
+public class CoinMove : Behaviour
+{
+    public const float Pull = 5f;
+
+    internal bool actived;
+    internal float startTime;
+    Transform tr = null!;
+
+    protected override void Awake() => tr = Transform;
+
+    protected override void OnEnable() => actived = false;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        var player = Player.self;
+        if (player == null || player.magnetLastTime <= 0f) return;
+        actived = true;
+        startTime = 0f;
+    }
+
+    protected override void Update()
+    {
+        if (!actived) return;
+        var player = Player.self;
+        var crystal = tr.Parent;
+        if (player == null || crystal == null) return;
+        startTime += Pull * Time.DeltaTime;
+        crystal.Position = MathUtil.Lerp(crystal.Position, player.Transform.Position, startTime);
+    }
+}

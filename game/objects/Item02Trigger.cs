@@ -1,0 +1,23 @@
+using System.Collections;
+using Frostline.Engine;
+
+namespace Frostline.Game;
+
+/// <summary>An energy crystal: 20 more energy (never above 100); it vanishes a frame later.</summary>
+public class Item02Trigger : Behaviour
+{
+    public const float Gain = 20f;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        var player = Player.self;
+        if (player != null) player.attribute.Energy = player.attribute.Energy + Gain;
+        StartCoroutine(HideNextFrame());
+    }
+
+    IEnumerator HideNextFrame()
+    {
+        yield return null;
+        GameObject.SetActive(false);
+    }
+}

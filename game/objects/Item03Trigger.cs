@@ -1,0 +1,20 @@
+using System.Collections;
+using Frostline.Engine;
+
+namespace Frostline.Game;
+
+/// <summary>A magnet crystal: starts the magnet power-up; it vanishes a frame later.</summary>
+public class Item03Trigger : Behaviour
+{
+    protected override void OnTriggerEnter(Collider other)
+    {
+        Player.self?.activeMagnetMode();
+        StartCoroutine(HideNextFrame());
+    }
+
+    IEnumerator HideNextFrame()
+    {
+        yield return null;
+        GameObject.SetActive(false);
+    }
+}

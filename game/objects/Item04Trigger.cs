@@ -1,0 +1,9 @@
+using Frostline.Engine;
+
+namespace Frostline.Game;
+
+/// <summary>A shield crystal: starts the invincibility power-up and stays where it is.</summary>
+public class Item04Trigger : Behaviour
+{
+    protected override void OnTriggerEnter(Collider other) => Player.self?.activeInvincibleMode();
+}

@@ -1,0 +1,36 @@
+using Frostline.Engine;
+
+namespace Frostline.Game;
+
+/// <summary>A placer that puts one trap on one spot drawn at random.</summary>
+public abstract class SingleTrapUtil : TrapUtil
+{
+    internal GameObject? trap;
+
+    public override void Init(string _tag)
+    {
+        if (len <= 0) return;
+        int index = Rng.Range(0, len);
+        var obj = Take(PoolTag(_tag));
+        if (obj == null) return;
+        trap = obj;
+        var spot = positions[index];
+        obj.Transform.Position = spot.Position;
+        Prepare(obj);
+        obj.Transform.Rotation = spot.Rotation;
+        obj.SetActive(true);
+    }
+
+    /// <summary>The tag the trap is taken by.</summary>
+    protected virtual string PoolTag(string tag) => tag;
+
+    /// <summary>Runs after the trap stands at its spot and before it takes the spot's rotation.</summary>
+    protected virtual void Prepare(GameObject obj) { }
+
+    public override void Recycle()
+    {
+        if (trap == null) return;
+        Give(trap);
+        trap = null;
+    }
+}

@@ -1,0 +1,41 @@
+using Frostline.Engine;
+
+namespace Frostline.Game;
+
+/// <summary>Places one trap of kind 3 that travels along a path and back, end to end in five seconds.</summary>
+public class Trap03Util : TrapUtil
+{
+    public Spline? controller;
+    internal float speed = 0.2f;
+    internal GameObject? trap;
+
+    public override int Kind => 3;
+
+    public override void Init(string _tag)
+    {
+        var obj = Take(_tag);
+        if (obj == null) return;
+        trap = obj;
+        controller?.Prepare(true);
+        // On the path at once, so the trap never shows where the pool keeps it.
+        Follow();
+        if (controller != null) obj.Transform.Rotation = controller.GetRotation(Fraction());
+        obj.SetActive(true);
+    }
+
+    float Fraction() => TrackMath.PingPong(Time.GameTime * speed, 1f);
+
+    void Follow()
+    {
+        if (trap != null && controller != null) trap.Transform.Position = controller.GetPosition(Fraction());
+    }
+
+    protected override void Update() => Follow();
+
+    public override void Recycle()
+    {
+        if (trap == null) return;
+        Give(trap);
+        trap = null;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Frostline.Game;
+
+/// <summary>Kind 7: steer around it; a hit costs armour, or kills without.</summary>
+public class Trap07Trigger : TrapTrigger
+{
+    public override TrapDodge Dodge => TrapDodge.Steer;
+    public override bool HurtsArmor => true;
+}

@@ -1,0 +1,8 @@
+namespace Frostline.Game;
+
+/// <summary>Kind 9: slide under it; a hit kills.</summary>
+public class Trap09Trigger : TrapTrigger
+{
+    public override TrapDodge Dodge => TrapDodge.Slide;
+    public override bool HurtsArmor => false;
+}

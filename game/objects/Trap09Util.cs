@@ -1,0 +1,11 @@
+namespace Frostline.Game;
+
+/// <summary>Places one trap of kind 9 on a spot drawn at random, always taken by its own tag.</summary>
+public class Trap09Util : SingleTrapUtil
+{
+    public string trapTag = "trap 09";
+
+    public override int Kind => 9;
+
+    protected override string PoolTag(string tag) => trapTag;
+}

@@ -1,0 +1,31 @@
+using System.Collections;
+using Frostline.Engine;
+
+namespace Frostline.Game;
+
+/// <summary>
+/// The monster's reach: a player that is neither dead nor invincible is attacked, and the blow
+/// lands 0.3 seconds later whatever the player picked up meanwhile.
+/// </summary>
+public class Trap12Trigger : TrapTrigger
+{
+    public const string AttackClip = "chr_monster_attack";
+    public const float AttackDelay = 0.3f;
+
+    public Animation? ani;
+
+    public override TrapDodge Dodge => TrapDodge.Steer;
+    public override bool HurtsArmor => true;
+
+    protected override void Strike(Player player) => StartCoroutine(Attack());
+
+    IEnumerator Attack()
+    {
+        ani?.Play(AttackClip);
+        yield return new WaitForSeconds(AttackDelay);
+        var player = Player.self;
+        if (player == null) yield break;
+        if (player.attribute.Armor <= 0) player.Dead(true);
+        else player.OnHurt();
+    }
+}

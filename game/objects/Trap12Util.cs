@@ -1,0 +1,7 @@
+namespace Frostline.Game;
+
+/// <summary>Places one trap of kind 12 on a spot drawn at random.</summary>
+public class Trap12Util : SingleTrapUtil
+{
+    public override int Kind => 12;
+}

@@ -1,0 +1,7 @@
+namespace Frostline.Game;
+
+/// <summary>Places one trap of kind 13 on a spot drawn at random.</summary>
+public class Trap13Util : SingleTrapUtil
+{
+    public override int Kind => 13;
+}

@@ -1,0 +1,43 @@
+using Frostline.Engine;
+
+namespace Frostline.Game;
+
+/// <summary>
+/// The placer of one trap kind on a road piece: owns the piece's candidate spots, takes traps of
+/// its kind from the pool, puts them on the spots and gives them back when the piece is recycled.
+/// </summary>
+public abstract class TrapUtil : Behaviour, ITrapPlacer
+{
+    /// <summary>Candidate spots on the road piece; each gives a position and a rotation.</summary>
+    public Transform[] positions = [];
+    internal int len;
+
+    public abstract int Kind { get; }
+
+    protected override void Awake()
+    {
+        len = positions.Length;
+    }
+
+    public abstract void Init(string _tag);
+
+    public abstract void Recycle();
+
+    /// <summary>A trap object of the tag from the pool (inactive), or null without a pool or a template.</summary>
+    protected static GameObject? Take(string tag) => ObjectPool.self?.getObject(tag);
+
+    protected static void Give(GameObject obj)
+    {
+        var pool = ObjectPool.self;
+        if (pool != null) pool.addObject(obj);
+        else obj.SetActive(false);
+    }
+
+    /// <summary>Puts a trap on a spot with the spot's position and rotation and switches it on.</summary>
+    protected static void PlaceAt(GameObject trap, Transform spot)
+    {
+        trap.Transform.Position = spot.Position;
+        trap.Transform.Rotation = spot.Rotation;
+        trap.SetActive(true);
+    }
+}

@@ -1,0 +1,78 @@
+using System.Numerics;
+using Frostline.Engine;
+using Frostline.Game;
+using Xunit;
+
+namespace Frostline.Tests.Game.Objects;
+
+public class MonsterTests : ObjectsFixture
+{
+    readonly GameObject trap;
+    readonly Trap12Movement wake;
+    readonly Trap12Trigger attack;
+    readonly Animation ani;
+
+    public MonsterTests()
+    {
+        trap = new GameObject("trap 12", active: false);
+        var monster = new GameObject("monster", trap.Transform);
+        monster.Transform.LocalPosition = new Vector3(0, 0, 20);
+        ani = monster.AddComponent<Animation>();
+        foreach (var clip in new[] { "chr_monster_idle", "chr_monster_run", "chr_monster_attack" })
+            ani.AddClip(new AnimationClip(clip, 1f, null, WrapMode.Loop));
+        var a = ani;
+        wake = new GameObject("wake zone", trap.Transform).AddComponent<Trap12Movement>(m => { m.ani = a; m.monster = monster.Transform; });
+        attack = new GameObject("attack zone", monster.Transform).AddComponent<Trap12Trigger>(t => t.ani = a);
+        player.Transform.Position = Vector3.Zero;
+        trap.SetActive(true);
+    }
+
+    [Fact]
+    public void IdlesUntilWokenThenWalksTowardThePlayerFacingIt()
+    {
+        Assert.True(ani.IsPlaying("chr_monster_idle"));
+        Frames(60);
+        Assert.Equal(new Vector3(0, 0, 20), wake.monster!.Position);
+        Touch(wake);
+        Assert.True(ani.IsPlaying("chr_monster_run"));
+        Frames(120);
+        Assert.Equal(18f, wake.monster.Position.Z, 1);
+        Assert.True(Vector3.Dot(wake.monster.Forward, -Vector3.UnitZ) > 0.999f);
+    }
+
+    [Fact]
+    public void TheBlowLandsAfterThreeTenthsEvenWhenInvincibilityIsPickedUpMeanwhile()
+    {
+        player.attribute.Armor = 2;
+        Touch(attack);
+        Assert.True(ani.IsPlaying("chr_monster_attack"));
+        Frames(6);
+        player.activeInvincibleMode();
+        Assert.Equal(2, player.attribute.Armor);
+        Frames(14);
+        Assert.Equal(1, player.attribute.Armor);
+        player.attribute.Armor = 0;
+        player.invincibleLastTime = -1f;
+        Touch(attack);
+        Frames(6);
+        player.activeInvincibleMode();
+        Frames(14);
+        Assert.Equal(PlayerState.dead, player.m_playerState);
+    }
+
+    [Fact]
+    public void HiddenWhenThePlayerDiesAndIdleAndShownAgainWhenTakenAnew()
+    {
+        Touch(wake);
+        player.Dead(true);
+        Frames(1);
+        Assert.False(wake.monster!.GameObject.ActiveSelf);
+        // Taken from the pool again: the trap's own build shows the monster; the wake zone idles.
+        trap.SetActive(false);
+        wake.monster.GameObject.SetActive(true);
+        player.m_playerState = PlayerState.normal;
+        trap.SetActive(true);
+        Assert.False(wake.actived);
+        Assert.True(ani.IsPlaying("chr_monster_idle"));
+    }
+}

@@ -1,0 +1,172 @@
+using System.Numerics;
+using Frostline.Engine;
+using Frostline.Game;
+using Xunit;
+
+namespace Frostline.Tests.Game.Objects;
+
+public class PickupTests : ObjectsFixture
+{
+    readonly Dictionary<string, AudioSource> sounds = new();
+
+    public PickupTests()
+    {
+        var music = new GameObject("Music");
+        foreach (var name in new[] { "eat_crystal", "trigger skill", "UI_box_open" })
+            sounds[name] = new GameObject(name, music.Transform).AddComponent<AudioSource>(s => s.Clip = new AudioClip(name, new float[2000]));
+    }
+
+    T Pickup<T>(string name = "pickup") where T : Behaviour, new() => new GameObject(name).AddComponent<T>();
+
+    string Heard() => string.Join(",", sounds.Where(s => s.Value.IsPlaying).Select(s => s.Key));
+
+    [Theory]
+    // pickup, multiplier, crystals, energy from 90, magnet, shield, sound, shown at once / a frame later
+    [InlineData("Item01Trigger", 1, 1, 90f, false, false, "eat_crystal", "hidden", "hidden")]
+    [InlineData("Item01Trigger", 2, 2, 90f, false, false, "eat_crystal", "hidden", "hidden")]
+    [InlineData("Item02Trigger", 1, 0, 100f, false, false, "", "shown", "hidden")]
+    [InlineData("Item03Trigger", 1, 0, 90f, true, false, "", "shown", "hidden")]
+    [InlineData("Item04Trigger", 1, 0, 90f, false, true, "", "shown", "shown")]
+    [InlineData("Item05Trigger", 1, 0, 90f, false, false, "", "shown", "shown")]
+    [InlineData("Item14Trigger", 1, 0, 90f, false, false, "", "shown", "shown")]
+    [InlineData("MagnetTrigger", 1, 0, 90f, true, false, "trigger skill", "hidden", "hidden")]
+    [InlineData("InvincibleTrigger", 1, 0, 90f, false, true, "trigger skill", "hidden", "hidden")]
+    public void EachPickupsEffect(string kind, int multiplier, int crystals, float energy, bool magnet, bool shield, string sound, string atOnce, string nextFrame)
+    {
+        var type = typeof(Player).Assembly.GetType("Frostline.Game." + kind)!;
+        var go = new GameObject(kind);
+        var pickup = (Behaviour)go.AddComponent((Component)Activator.CreateInstance(type)!);
+        player.attribute.Multiplier = multiplier;
+        player.attribute.Energy = 90f;
+        Touch(pickup);
+        Assert.Equal(crystals, player.attribute.CurCoin);
+        Assert.Equal(energy, player.attribute.Energy);
+        Assert.Equal(magnet ? 9f : -1f, player.magnetLastTime);
+        Assert.Equal(shield ? 9f : -1f, player.invincibleLastTime);
+        Assert.Equal(sound, Heard());
+        Assert.Equal(atOnce, go.ActiveSelf ? "shown" : "hidden");
+        world.Step(1 / 60f);
+        Assert.Equal(nextFrame, go.ActiveSelf ? "shown" : "hidden");
+    }
+
+    [Theory]
+    [InlineData("20002", 0, 9f)]
+    [InlineData("20002", 3, 15f)]
+    [InlineData("20002", 5, 24f)]
+    [InlineData("20005", 2, 11f)]
+    [InlineData("20005", 5, 15f)]
+    public void APowerUpRestartsItsTimerAtTheUpgradedLengthWithoutAdding(string upgrade, int level, float seconds)
+    {
+        SavedValue.SetInt(upgrade + UpgradeItem.LevelSuffix, level);
+        bool magnet = upgrade == "20002";
+        player.magnetLastTime = player.invincibleLastTime = 4f;
+        Touch(magnet ? Pickup<MagnetTrigger>() : Pickup<InvincibleTrigger>());
+        Assert.Equal(seconds, magnet ? player.magnetLastTime : player.invincibleLastTime);
+        Assert.Equal(4f, magnet ? player.invincibleLastTime : player.magnetLastTime);
+    }
+
+    [Fact]
+    public void EnergyNeverGoesPastAHundred()
+    {
+        player.attribute.Energy = 95f;
+        for (int i = 0; i < 3; i++) Touch(Pickup<Item02Trigger>());
+        Assert.Equal(100f, player.attribute.Energy);
+    }
+
+    [Fact]
+    public void CrystalsOnTheRoadVanishWhenThePlayerDies()
+    {
+        var crystals = Enumerable.Range(0, 3).Select(_ => Pickup<Item01Trigger>("item 01").GameObject).ToArray();
+        var magnet = Pickup<MagnetTrigger>("magnet").GameObject;
+        Frames(5);
+        Assert.All(crystals, c => Assert.True(c.ActiveSelf));
+        player.Dead(true);
+        Frames(1);
+        Assert.All(crystals, c => Assert.False(c.ActiveSelf));
+        Assert.True(magnet.ActiveSelf);
+    }
+
+    [Theory]
+    // day's progress, piece, progress after, dialog shown
+    [InlineData(0, "40005", 1, true)]
+    [InlineData(1, "40012", 3, true)]
+    [InlineData(3, "40020", 7, true)]
+    [InlineData(7, "40020", 7, false)]
+    [InlineData(0, "40001", 0, false)]
+    [InlineData(3, "40001", 3, false)]
+    public void ATreasurePieceIsUnlockedAndTicksTheDaysNextMission(int progress, string id, int after, bool dialog)
+    {
+        var daily = new GameObject("DailyOnLine").AddComponent<DailyOnLine>();
+        daily.DailyMissionComplete = progress;
+        int shown = 0;
+        MissionDialog.ShowDialog = () => shown++;
+        var piece = new GameObject("item 05").AddComponent<TreasureTrigger>(t => t.treasureId = id);
+        Touch(piece);
+        Assert.Equal(1, SavedValue.GetInt(id + "_unlocked", 0));
+        Assert.Equal(1, TreasureItem.CurTreasure);
+        Assert.False(piece.GameObject.ActiveSelf);
+        Assert.Equal(after, daily.DailyMissionComplete);
+        Assert.Equal(dialog ? 1 : 0, shown);
+        Assert.Equal("UI_box_open", Heard());
+    }
+
+    [Fact]
+    public void ATreasurePieceThatIsAlsoACrystalOnlyChimesLikeACrystal()
+    {
+        var go = new GameObject("item 02");
+        var crystal = go.AddComponent<Item01Trigger>();
+        var piece = go.AddComponent<TreasureTrigger>(t => t.treasureId = "40002");
+        Touch(crystal);
+        Touch(piece);
+        Assert.Equal("eat_crystal", Heard());
+        Assert.Equal(1, player.attribute.CurCoin);
+    }
+
+    GameObject Crystal(Vector3 at, float reach)
+    {
+        var crystal = new GameObject("item 01");
+        crystal.Transform.Position = at;
+        crystal.AddComponent<SphereCollider>(c => { c.IsTrigger = true; c.Radius = 0.6f; });
+        crystal.AddComponent<Item01Trigger>();
+        var field = new GameObject("magnet reach", crystal.Transform);
+        field.AddComponent<SphereCollider>(c => { c.IsTrigger = true; c.Radius = reach; });
+        field.AddComponent<CoinMove>();
+        return crystal;
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void TheMagnetPullsACrystalItsReachTouchesIntoThePlayerWithinAFifthOfASecond(bool magnetOn, int collected)
+    {
+        player.GetComponent<CharacterController>()!.Height = 2f;
+        if (magnetOn) player.magnetLastTime = 5f;
+        var crystal = Crystal(new Vector3(3f, 1f, 0f), 6f);
+        Frames(2);
+        var pull = crystal.GetComponentInChildren<CoinMove>()!;
+        Assert.Equal(magnetOn, pull.actived);
+        // Once pulled it keeps flying, even if the magnet runs out now.
+        player.magnetLastTime = -1f;
+        Frames(13);
+        Assert.Equal(collected, player.attribute.CurCoin);
+        Assert.Equal(magnetOn, !crystal.ActiveSelf);
+    }
+
+    [Fact]
+    public void SpinnersTurnAboutTheirAxesAtTheirOwnSpeeds()
+    {
+        var rotate = Pickup<Rotate>();
+        var rotate1 = Pickup<Rotate1>();
+        var skill = Pickup<SkillRotate>();
+        skill.Transform.Rotation = MathUtil.Euler(0, 90, 0);
+        var forward = skill.Transform.Forward;
+        world.RunFor(0.5f);
+        Assert.InRange(rotate.rotSpeed, 4f, 6f);
+        Assert.InRange(skill.rotSpeed, 0.3f, 0.7f);
+        Assert.True(Vector3.Distance(Vector3.UnitY, rotate.Transform.Up) < 1e-3f);
+        Assert.Equal(rotate.rotSpeed * 0.5f, MathUtil.Angle(Quaternion.Identity, rotate.Transform.LocalRotation) * MathUtil.Deg2Rad, 1);
+        Assert.Equal(0.5f, MathUtil.Angle(Quaternion.Identity, rotate1.Transform.LocalRotation) * MathUtil.Deg2Rad, 1);
+        Assert.True(Vector3.Distance(forward, skill.Transform.Forward) < 1e-3f);
+        Assert.Equal(skill.rotSpeed * 0.5f, MathUtil.Angle(MathUtil.Euler(0, 90, 0), skill.Transform.Rotation) * MathUtil.Deg2Rad, 1);
+    }
+}
