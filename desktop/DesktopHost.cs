@@ -24,8 +24,8 @@ public sealed class DesktopHost
         var store = DataFolder.Open(_options.DataDir);
         _ads.Install(_options);
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        Raylib.SetTraceLogLevel(Environment.GetEnvironmentVariable("FROSTLINE_RAYLIB_LOG") == "1" ? TraceLogLevel.Info : TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow | (Environment.GetEnvironmentVariable("FL_MSAA") == "1" ? ConfigFlags.Msaa4xHint : 0);
         if (!_options.Bench) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(_options.Width, _options.Height, "Frostline");
@@ -36,7 +36,7 @@ public sealed class DesktopHost
             return 2;
         }
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
-        Raylib.SetWindowMinSize(HostCommandLine.MinSize, 240);
+        Raylib.SetWindowMinSize(HostCommandLine.MinWidth, HostCommandLine.MinHeight);
         Raylib.SetTargetFPS(_options.Bench ? 0 : 60);
         if (_options.Fullscreen) Raylib.ToggleFullscreen();
 

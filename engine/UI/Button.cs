@@ -18,7 +18,7 @@ public sealed class Button : Behaviour
     public Color DisabledColor { get; set; } = new(0.6f, 0.62f, 0.66f, 1f);
     public float PressedScale { get; set; } = 0.94f;
     /// <summary>Clip played through <see cref="UiSound"/> on click; null for none.</summary>
-    public string? ClickSound { get; set; } = "ui_click";
+    public string? ClickSound { get; set; } = UiSound.Click;
 
     public event Action<Button>? Clicked;
 
@@ -39,6 +39,13 @@ public sealed class Button : Behaviour
         if (w == null || w.IsDestroyed) return;
         w.StateTint = GameObject.ActiveInHierarchy ? DisabledColor : Color.White;
         w.StateScale = 1f;
+    }
+
+    // A button disabled while its object was inactive shows as disabled when the object comes back.
+    protected internal override void OnActivityChanged(bool active)
+    {
+        base.OnActivityChanged(active);
+        if (active && !Enabled && !IsDestroyed) OnDisable();
     }
 
     protected internal override void Update() => ApplyState(MathF.Min(1f, Time.UnscaledDeltaTime * 18f));

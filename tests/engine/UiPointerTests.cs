@@ -118,6 +118,14 @@ public class UiPointerTests
         Input.SetPointer(new Vector2(600, 300), false);
         ui.World.Step(1f / 60f);
         Assert.Empty(nav.Calls);
+        Assert.Equal(button.DisabledColor, button.GetComponent<Sprite>()!.StateTint);
+
+        // Disabled while hidden, it still shows as disabled when it comes back.
+        var hidden = ButtonAt(ui, "hidden", new Vector2(900, 300));
+        hidden.SetActive(false);
+        hidden.GetComponent<Button>()!.Enabled = false;
+        hidden.SetActive(true);
+        Assert.Equal(button.DisabledColor, hidden.GetComponent<Sprite>()!.StateTint);
     }
 
     [Fact]
@@ -174,5 +182,22 @@ public class UiPointerTests
         ui.World.Step(1f / 60f);
         Assert.Equal(1f, slider.Value);
         Assert.Equal(new[] { "OnVolume 0.25", "OnVolume 1.00" }, nav.Calls);
+    }
+
+    [Theory]
+    [InlineData(1f, true)]
+    [InlineData(0f, false)]   // the toolkit's volume at 0 silences its clicks
+    public void AClickPlaysTheToolkitsClickSoundAtItsVolume(float volume, bool heard)
+    {
+        var (ui, _) = Scene();
+        UiSound.Volume = volume;
+        try
+        {
+            ButtonAt(ui, "b", new Vector2(200, 200));
+            ui.Click(new Vector2(200, 200));
+            var speaker = ui.World.FindIncludingInactive("UI Sound")?.GetComponent<AudioSource>();
+            Assert.Equal(heard, speaker?.IsPlaying ?? false);
+        }
+        finally { UiSound.Volume = 1f; }
     }
 }
