@@ -75,15 +75,14 @@ public static class CavePieces
             b.Spot(new(0, 3.5f, 76)); b.Spot(new(2, 1, 156));
             b.TrapSpot(new(0, 0, 156));
         }));
-        add(Rail, r => PieceShapes.Straight(r, L, 371, 210f, b =>
+        // A guided run along an old rail over the lava: a broken stretch to jump, then a steep fast descent.
+        add(Rail, r => PieceShapes.Straight(r, L, 371, 200f, b =>
         {
-            b.LowBar(52f, hurtArmor: true);
-            StalactiteCurtain(b.Dangers, 52f);
-            b.Hurdle(104f, look: RockRidge);
-            b.Block(156f, 159.5f, 0.8f, 6f, 5f, look: BasaltColumn);
-            b.CoinPath(new(-2, 0.5f, 52), new(-2, 0.8f, 80), new(-2, 2.6f, 104), new(-2, 0.8f, 130), new(-3, 0.8f, 200));
-            b.Spot(new(2, 1, 78)); b.Spot(new(2, 1, 130));
-            b.TrapSpot(new(0, 0, 190));
+            Vector3[] path = [new(0, 0, 50), new(0, 0, 62), new(2.5f, 1.5f, 86), new(-2.5f, 2.5f, 110), new(0, 1f, 134), new(0, 0, 150), new(0, 0, 194)];
+            b.GuidedStretch(path, RunnerTuning.NaviSpeed + 20f, RunnerTuning.NaviMaxShift, [(0.12f, 1f, true), (0.62f, 1.3f, false), (0.8f, 1f, true)], gapAt: 0.45f, gapLength: Gap);
+            b.CoinPath(path.Select(p => p + new Vector3(0, 0.8f, 0)).ToArray());
+            b.Spot(new(2, 1, 20)); b.Spot(new(-2, 1, 196));
+            b.TrapSpot(new(0, 0, 197));
         }));
     }
 

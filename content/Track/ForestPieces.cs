@@ -88,15 +88,14 @@ public static class ForestPieces
             b.Spot(new(-2, 1, 52)); b.Spot(new(2, 1, 88));
             b.TrapSpot(new(0, 0, 124));
         }));
-        add(Trail, r => PieceShapes.Straight(r, L, 281, 132f, b =>
+        // A guided sled trail over a hill: a gap in the boards at the crest, then a fast run down without jumping.
+        add(Trail, r => PieceShapes.Straight(r, L, 281, 160f, b =>
         {
-            b.LowBar(34f);
-            TrunkOverBar(b.Dangers, 34f);
-            b.Crack(70f, Gap);
-            b.Hurdle(106f, look: LogAcross);
-            b.CoinPath(new(-1, 0.5f, 34), new(-1, 0.8f, 56), new(-1, 2.6f, 71.7f), new(-1, 0.8f, 88), new(-1, 2.8f, 106), new(-1, 0.8f, 126));
-            b.Spot(new(2, 1, 52)); b.Spot(new(-2, 1, 88));
-            b.TrapSpot(new(0, 0, 90));
+            Vector3[] path = [new(0, 0, 32), new(0, 0, 42), new(2.5f, 2f, 62), new(-2.5f, 4f, 82), new(0, 4.5f, 96), new(2.5f, 2f, 114), new(0, 0, 128), new(0, 0, 154)];
+            b.GuidedStretch(path, RunnerTuning.NaviSpeed, RunnerTuning.NaviMaxShift, [(0.1f, 1f, true), (0.62f, 1.5f, false), (0.82f, 1f, true)], gapAt: 0.5f);
+            b.CoinPath(path.Select(p => p + new Vector3(0, 0.8f, 0)).ToArray());
+            b.Spot(new(2, 1, 16)); b.Spot(new(-2, 1, 156));
+            b.TrapSpot(new(0, 0, 157));
         }));
     }
 

@@ -48,11 +48,13 @@ public static class PickupModels
     /// <summary>A glowing double-pointed crystal; the coloured ones are larger and carry a ring of shards.</summary>
     static void Crystal(GameObject root, Color glow, float size, int rank)
     {
-        var body = new Material(glow) { Unlit = true };
+        // Lit faces keep the facets readable; the core glows through the fog.
+        var body = new Material(glow * 1.25f);
+        var lower = new Material(glow * 0.9f);
         var core = new Material(Color.Lerp(glow, Color.White, 0.6f)) { Unlit = true };
         var t = ModelBuilder.Group(root.Transform, "crystal", new Vector3(0, 0.9f, 0)).Transform;
         ModelBuilder.Part(t, "top", PrimitiveShape.Cone, new(0, size * 0.5f, 0), new(size, size, size), new Vector3(0, 45, 0), body);
-        ModelBuilder.Part(t, "bottom", PrimitiveShape.Cone, new(0, -size * 0.5f, 0), new(size, size, size), new Vector3(180, 45, 0), body);
+        ModelBuilder.Part(t, "bottom", PrimitiveShape.Cone, new(0, -size * 0.5f, 0), new(size, size, size), new Vector3(180, 45, 0), lower);
         ModelBuilder.Part(t, "core", PrimitiveShape.Sphere, Vector3.Zero, new(size * 0.55f, size * 0.3f, size * 0.55f), Vector3.Zero, core);
         for (int i = 0; i < rank * 2; i++)
         {

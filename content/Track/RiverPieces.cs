@@ -80,14 +80,14 @@ public static class RiverPieces
             b.Spot(new(2.5f, 1, 52)); b.Spot(new(-2.5f, 1, 88));
             b.TrapSpot(new(0, 0, 124));
         }));
-        add(Chute, r => PieceShapes.Straight(r, L, 181, 132f, b =>
+        // A guided run over a hump of ice: fast and with no jumping on the way down, then a crack to jump.
+        add(Chute, r => PieceShapes.Straight(r, L, 181, 150f, b =>
         {
-            b.Hurdle(34f, look: IceRidge);
-            b.LowBar(70f);
-            b.Hurdle(106f, look: IceRidge);
-            b.CoinPath(new(2, 0.8f, 8), new(2, 2.8f, 34), new(2, 0.5f, 70), new(2, 2.8f, 106), new(2, 0.8f, 126));
-            b.Spot(new(-2, 1, 52)); b.Spot(new(-2, 1, 88));
-            b.TrapSpot(new(0, 0, 88));
+            Vector3[] path = [new(0, 0, 32), new(0, 0, 42), new(2.5f, 1.5f, 62), new(-2.5f, 2.5f, 84), new(0, 1f, 104), new(0, 0, 118), new(0, 0, 142)];
+            b.GuidedStretch(path, RunnerTuning.NaviSpeed, RunnerTuning.NaviMaxShift, [(0.3f, 1.5f, false), (0.6f, 1f, true)], gapAt: 0.76f);
+            b.CoinPath(path.Select(p => p + new Vector3(0, 0.8f, 0)).ToArray());
+            b.Spot(new(2, 1, 16)); b.Spot(new(-2, 1, 146));
+            b.TrapSpot(new(0, 0, 146));
         }));
     }
 
