@@ -11,6 +11,7 @@ public sealed class DesktopHost
     readonly HostOptions _options;
     readonly RaylibInput _input = new();
     readonly DebugOverlay _overlay = new();
+    readonly AdOverlay _ads = new();
     readonly UiRenderer _ui = new();
 
     public DesktopHost(HostOptions options) => _options = options;
@@ -21,9 +22,10 @@ public sealed class DesktopHost
         Application.SetEditorMode(_options.Editor);
         if (_options.Seed is int seed) Rng.SetSeed(seed);
         var store = DataFolder.Open(_options.DataDir);
+        _ads.Install(_options);
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        Raylib.SetTraceLogLevel(Environment.GetEnvironmentVariable("FROSTLINE_RAYLIB_LOG") == "1" ? TraceLogLevel.Info : TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow | (Environment.GetEnvironmentVariable("FL_MSAA") == "1" ? ConfigFlags.Msaa4xHint : 0);
         if (!_options.Bench) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(_options.Width, _options.Height, "Frostline");
@@ -34,7 +36,7 @@ public sealed class DesktopHost
             return 2;
         }
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
-        Raylib.SetWindowMinSize(HostCommandLine.MinSize, 240);
+        Raylib.SetWindowMinSize(HostCommandLine.MinWidth, HostCommandLine.MinHeight);
         Raylib.SetTargetFPS(_options.Bench ? 0 : 60);
         if (_options.Fullscreen) Raylib.ToggleFullscreen();
 
@@ -51,6 +53,7 @@ public sealed class DesktopHost
         finally
         {
             renderer.Dispose();
+            _ads.Dispose();
             _ui.Dispose();
             Raylib.CloseWindow();
             Preferences.Store.Dispose();
@@ -80,12 +83,14 @@ public sealed class DesktopHost
             Application.ScreenHeight = Raylib.GetScreenHeight();
             _input.Poll();
             if (Raylib.IsKeyPressed(KeyboardKey.F3)) _overlay.Visible = !_overlay.Visible;
+            _ads.HandleInput();
             world.Step(dt);
 
             int w = Raylib.GetRenderWidth(), h = Raylib.GetRenderHeight();
             Raylib.BeginDrawing();
             renderer.Draw(world, w, h);
             _ui.Draw(world);
+            _ads.Draw();
             _overlay.Draw(world, renderer, 0);
             frames++;
 

@@ -5,7 +5,7 @@ namespace Frostline.Desktop;
 /// <summary>The desktop host's command line.</summary>
 public static class HostCommandLine
 {
-    public const int MinSize = 320, MaxSize = 7680;
+    public const int MinWidth = 320, MinHeight = 240, MaxSize = 7680;
 
     static readonly Option<string?> DataDir = new("--data-dir") { Description = "Folder for saved data (default: $XDG_DATA_HOME/frostline or ~/.local/share/frostline)", HelpName = "folder" };
     static readonly Option<int?> Seed = new("--seed") { Description = "Seed the random source so a run is reproducible", HelpName = "number" };
@@ -25,8 +25,8 @@ public static class HostCommandLine
         var root = new RootCommand("Frostline — a winter endless runner.");
         foreach (var o in new Option[] { DataDir, Seed, Editor, Width, Height, Fullscreen, Mute, Frames, Screenshot, Scene, FailIfBlank, Bench })
             root.Options.Add(o);
-        Width.Validators.Add(r => CheckSize(r, Width));
-        Height.Validators.Add(r => CheckSize(r, Height));
+        Width.Validators.Add(r => CheckSize(r, Width, MinWidth));
+        Height.Validators.Add(r => CheckSize(r, Height, MinHeight));
         Frames.Validators.Add(r => { if (r.GetValueOrDefault<int?>() is < 1) r.AddError("--frames must be at least 1."); });
         Scene.Validators.Add(r =>
         {
@@ -37,10 +37,10 @@ public static class HostCommandLine
         return root;
     }
 
-    static void CheckSize(System.CommandLine.Parsing.OptionResult r, Option<int> o)
+    static void CheckSize(System.CommandLine.Parsing.OptionResult r, Option<int> o, int min)
     {
         int v = r.GetValueOrDefault<int>();
-        if (v < MinSize || v > MaxSize) r.AddError($"{o.Name} must be between {MinSize} and {MaxSize}.");
+        if (v < min || v > MaxSize) r.AddError($"{o.Name} must be between {min} and {MaxSize}.");
     }
 
     /// <summary>

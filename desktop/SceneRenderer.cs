@@ -24,14 +24,18 @@ public sealed unsafe class SceneRenderer : IDisposable
     Raylib_cs.Material _material;
     readonly List<Engine.Camera> _cameras = new();
     readonly List<(float Distance, MeshRenderer Renderer)> _translucent = new();
+    readonly Dictionary<BatchKey, InstanceBatch> _batchByKey = new();
+    readonly List<InstanceBatch> _batches = new();
+    readonly InstanceBatch _single = new(default);
+    static readonly IComparer<InstanceBatch> NearFirst = Comparer<InstanceBatch>.Create((a, b) =>
+    {
+        bool pa = a.Key.Shape == PrimitiveShape.Plane, pb = b.Key.Shape == PrimitiveShape.Plane;
+        return pa != pb ? pa.CompareTo(pb) : a.Nearest.CompareTo(b.Nearest);
+    });
     static readonly IComparer<(float Distance, MeshRenderer Renderer)> FarToNear =
         Comparer<(float Distance, MeshRenderer Renderer)>.Create((a, b) => b.Distance.CompareTo(a.Distance));
     bool _warnedNoCamera;
 
-    // Last material state sent to the shader, so unchanged uniforms are not resent.
-    Vector2 _lastScale = new(float.NaN);
-    bool _lastUnlit;
-    float _lastFog = float.NaN;
 
     public int DrawnObjects { get; private set; }
     public int CulledObjects { get; private set; }
@@ -135,7 +139,6 @@ public sealed unsafe class SceneRenderer : IDisposable
         var fog = RenderSettings.FogColor;
         _shader.SetFrame(Mirror(eye), Mirror(lightDir), new Vector3(lc.R, lc.G, lc.B), new Vector3(amb.R, amb.G, amb.B),
             new Vector3(fog.R, fog.G, fog.B), RenderSettings.FogStart, RenderSettings.FogEnd);
-        _lastScale = new Vector2(float.NaN); _lastFog = float.NaN;
 
         // Culling against the view volume with each object's bounding sphere.
         var viewMatrix = cam.ViewMatrix;
@@ -161,14 +164,38 @@ public sealed unsafe class SceneRenderer : IDisposable
                 continue;
             }
             if (r.Material.Color.A < 0.999f) { _translucent.Add((centre.Z, r)); continue; }
-            DrawOne(r, m);
+            var key = KeyOf(r);
+            if (!_batchByKey.TryGetValue(key, out var batch))
+            {
+                batch = new InstanceBatch(key);
+                _batchByKey[key] = batch;
+                _batches.Add(batch);
+            }
+            batch.Add(Instance(m, r.Material.Color), centre.Z);
+            DrawnObjects++;
+        }
+        // Nearest batches first and planes (ground, water) last: what stands on the ground hides most of it.
+        _batches.Sort(NearFirst);
+        foreach (var batch in _batches)
+        {
+            if (batch.Count == 0) continue;
+            batch.SortNearToFar();
+            DrawBatch(batch);
+            batch.Reset();
         }
 
         if (_translucent.Count > 0)
         {
+            // Far to near, one at a time, without writing depth, so nearer glass shows what is behind it.
             _translucent.Sort(FarToNear);
             Rlgl.DisableDepthMask();
-            foreach (var (_, r) in _translucent) DrawOne(r, r.Transform.LocalToWorld);
+            foreach (var (_, r) in _translucent)
+            {
+                _single.Reset();
+                _single.Add(Instance(r.Transform.LocalToWorld, r.Material.Color), 0f);
+                DrawBatch(_single, KeyOf(r));
+                DrawnObjects++;
+            }
             Rlgl.EnableDepthMask();
         }
 
@@ -176,20 +203,28 @@ public sealed unsafe class SceneRenderer : IDisposable
         Raylib.EndMode3D();
     }
 
-    void DrawOne(MeshRenderer r, in Matrix4x4 localToWorld)
+    static BatchKey KeyOf(MeshRenderer r)
     {
         var mat = r.Material;
-        var scale = mat.TextureScale;
-        float fogAmount = mat.IgnoreFog ? 0f : (RenderSettings.Fog ? 1f : 0f);
-        if (scale != _lastScale || mat.Unlit != _lastUnlit || fogAmount != _lastFog)
-        {
-            _shader.SetMaterial(scale, mat.Unlit, fogAmount);
-            _lastScale = scale; _lastUnlit = mat.Unlit; _lastFog = fogAmount;
-        }
-        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _textures.Get(mat.MainTexture);
-        _material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(mat.Color);
-        Raylib.DrawMesh(_meshes[r.Shape], _material, Matrix4x4.Transpose(localToWorld * MirrorX));
-        DrawnObjects++;
+        return new BatchKey(r.Shape, mat.MainTexture, mat.TextureScale, mat.Unlit, !mat.IgnoreFog && RenderSettings.Fog);
+    }
+
+    /// <summary>The raylib-layout instance matrix: world transform through the X mirror, colour in the spare row.</summary>
+    static Matrix4x4 Instance(in Matrix4x4 localToWorld, EColor c)
+    {
+        var m = localToWorld * MirrorX;
+        m.M14 = c.R; m.M24 = c.G; m.M34 = c.B; m.M44 = c.A;
+        return Matrix4x4.Transpose(m);
+    }
+
+    void DrawBatch(InstanceBatch batch) => DrawBatch(batch, batch.Key);
+
+    void DrawBatch(InstanceBatch batch, BatchKey key)
+    {
+        _shader.SetMaterial(key.TextureScale, key.Unlit, key.Fogged ? 1f : 0f);
+        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _textures.Get(key.Texture);
+        _material.Maps[(int)MaterialMapIndex.Albedo].Color = new RColor(255, 255, 255, 255);
+        Raylib.DrawMeshInstanced(_meshes[key.Shape], _material, batch.Items, batch.Count);
     }
 
     static float BoundingRadius(PrimitiveShape shape, in Matrix4x4 m)

@@ -9,24 +9,32 @@ namespace Frostline.Desktop;
 /// </summary>
 public sealed class SceneShader : IDisposable
 {
+    // Each instance's matrix carries its colour in the row a rigid transform leaves at (0, 0, 0, 1),
+    // so objects of one shape and texture draw in a single call whatever their colours.
     const string VertexSource = """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
+        in mat4 instanceTransform;
         uniform mat4 mvp;
-        uniform mat4 matModel;
-        uniform mat4 matNormal;
         uniform vec2 texScale;
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
+        out vec4 fragColor;
         void main()
         {
-            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            mat4 m = instanceTransform;
+            fragColor = vec4(m[0].w, m[1].w, m[2].w, m[3].w);
+            mat4 model = mat4(vec4(m[0].xyz, 0.0), vec4(m[1].xyz, 0.0), vec4(m[2].xyz, 0.0), vec4(m[3].xyz, 1.0));
+            vec4 world = model * vec4(vertexPosition, 1.0);
+            fragPosition = world.xyz;
             fragTexCoord = vertexTexCoord * texScale;
-            fragNormal = normalize(mat3(matNormal) * vertexNormal);
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            // Inverse-transpose of a rotation times a scale: each axis divided by its squared length.
+            vec3 a = m[0].xyz, b = m[1].xyz, c = m[2].xyz;
+            fragNormal = normalize(mat3(a / dot(a, a), b / dot(b, b), c / dot(c, c)) * vertexNormal);
+            gl_Position = mvp * world;
         }
         """;
 
@@ -35,6 +43,7 @@ public sealed class SceneShader : IDisposable
         in vec3 fragPosition;
         in vec2 fragTexCoord;
         in vec3 fragNormal;
+        in vec4 fragColor;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec3 viewPos;
@@ -48,7 +57,7 @@ public sealed class SceneShader : IDisposable
         out vec4 finalColor;
         void main()
         {
-            vec4 base = texture(texture0, fragTexCoord) * colDiffuse;
+            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
             vec3 n = normalize(fragNormal);
             float diffuse = max(dot(n, -lightDir), 0.0);
             // Sky light from above, a little bounce from the snow below.
@@ -67,6 +76,9 @@ public sealed class SceneShader : IDisposable
     public SceneShader()
     {
         Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        // raylib feeds instance matrices to the attribute at the model-matrix slot.
+        if (Raylib.IsShaderValid(Shader))
+            unsafe { Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform"); }
         _texScale = Raylib.GetShaderLocation(Shader, "texScale");
         _viewPos = Raylib.GetShaderLocation(Shader, "viewPos");
         _lightDir = Raylib.GetShaderLocation(Shader, "lightDir");

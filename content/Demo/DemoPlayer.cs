@@ -3,19 +3,25 @@ using Frostline.Engine;
 
 namespace Frostline.Content.Demo;
 
-/// <summary>The demo's capsule: arrows (or A/D/W/S, or the stick) walk it, Space jumps.</summary>
+/// <summary>
+/// The demo's capsule, moved by its character controller: arrows (or W/A/S/D, or the stick) walk,
+/// Space (or the pad's south button) jumps; it slides along crates and walks up the ramp.
+/// </summary>
 public sealed class DemoPlayer : Behaviour
 {
     public float speed = 7f;
-    public float jumpSpeed = 7.5f;
-    public float gravity = -20f;
-    public float arenaHalfSize = 45f;
+    public float jumpSpeed = 8f;
+    public float gravity = -22f;
+    CharacterController? _controller;
     float _vy;
 
-    public bool Grounded { get; private set; } = true;
+    public bool Grounded => _controller?.IsGrounded ?? false;
+
+    protected override void Awake() => _controller = GetComponent<CharacterController>();
 
     protected override void FixedUpdate()
     {
+        if (_controller == null) return;
         float dt = Time.DeltaTime;
         float x = Input.GetAxis("Horizontal");
         if (Input.GetKey(Key.A)) x -= 1f;
@@ -24,14 +30,17 @@ public sealed class DemoPlayer : Behaviour
         var move = new Vector3(Math.Clamp(x, -1f, 1f), 0f, z);
         if (move.LengthSquared() > 1f) move = Vector3.Normalize(move);
 
-        if (Grounded && (Input.GetKey(Key.Space) || Input.GetButton(GamepadButton.South))) { _vy = jumpSpeed; Grounded = false; }
-        _vy += gravity * dt;
-        var p = Transform.Position + move * speed * dt + new Vector3(0f, _vy * dt, 0f);
-        if (p.Y <= 1f) { p.Y = 1f; _vy = 0f; Grounded = true; }
-        p.X = Math.Clamp(p.X, -arenaHalfSize, arenaHalfSize);
-        p.Z = Math.Clamp(p.Z, -arenaHalfSize, arenaHalfSize);
-        Transform.Position = p;
+        if (_controller.IsGrounded)
+        {
+            _vy = -1f; // keeps it pressed to the ground so slopes stay grounded
+            if (Input.GetKey(Key.Space) || Input.GetButton(GamepadButton.South)) _vy = jumpSpeed;
+        }
+        else _vy += gravity * dt;
+
+        var flags = _controller.Move((move * speed + new Vector3(0f, _vy, 0f)) * dt);
+        if ((flags & CollisionFlags.Above) != 0 && _vy > 0f) _vy = 0f;
         if (move.LengthSquared() > 0.01f)
             Transform.Rotation = MathUtil.Slerp(Transform.Rotation, MathUtil.LookRotation(move, Vector3.UnitY), dt * 10f);
+        if (Transform.Position.Y < -20f) Transform.Position = new Vector3(0f, 2f, 0f); // fell off the world
     }
 }

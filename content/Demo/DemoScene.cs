@@ -26,11 +26,14 @@ public static class DemoScene
         sun.AddComponent<Light>(l => { l.Color = new Color(1f, 0.95f, 0.86f); l.Intensity = 0.85f; });
         sun.Transform.Rotation = MathUtil.Euler(48f, 35f, 0f);
 
-        ModelBuilder.Part(null, "Ground", PrimitiveShape.Plane, Vector3.Zero, new Vector3(240, 1, 240), Vector3.Zero,
-            new Material(Color.White, ProceduralTextures.Snow) { TextureScale = new Vector2(48, 48) });
+        var ground = ModelBuilder.Part(null, "Ground", PrimitiveShape.Plane, Vector3.Zero, new Vector3(240, 1, 240), Vector3.Zero,
+            new Material(new Color(0.86f, 0.9f, 0.97f), ProceduralTextures.Snow) { TextureScale = new Vector2(48, 48) });
+        ground.AddComponent<BoxCollider>(b => b.Center = new Vector3(0, -0.5f, 0));
 
-        var player = ModelBuilder.Part(null, "Player", PrimitiveShape.Capsule, new Vector3(0, 1, 0), new Vector3(1, 1, 1), Vector3.Zero,
+        var player = ModelBuilder.Part(null, "Player", PrimitiveShape.Capsule, new Vector3(0, 1.05f, 0), new Vector3(1, 1, 1), Vector3.Zero,
             new Material(new Color(0.85f, 0.22f, 0.20f)));
+        player.Tag = "Player";
+        player.AddComponent<CharacterController>();
         ModelBuilder.Part(player.Transform, "Scarf", PrimitiveShape.Cylinder, new(0, 0.55f, 0), new(1.08f, 0.09f, 1.08f), new Color(0.95f, 0.85f, 0.3f));
         ModelBuilder.Part(player.Transform, "Visor", PrimitiveShape.Box, new(0, 0.72f, 0.42f), new(0.6f, 0.18f, 0.2f), new Color(0.15f, 0.2f, 0.3f));
         player.AddComponent<DemoPlayer>();
@@ -50,10 +53,11 @@ public static class DemoScene
         WinterProps.Crate(null, "Crate C", new Vector3(-4.6f, 1.6f, 7.3f), 1.1f, 35f);
         WinterProps.IceBlock(null, "Ice Wall", new Vector3(6f, 0, 12f), new Vector3(5f, 2.2f, 1.4f));
         WinterProps.IceBlock(null, "Ice Step", new Vector3(3f, 0, 16f), new Vector3(3f, 0.8f, 3f));
-        ModelBuilder.Part(null, "Ramp", PrimitiveShape.Box, new Vector3(-1f, 0.9f, 20f), new Vector3(3.5f, 0.4f, 7f), new Vector3(-15f, 0, 0),
-            new Material(Color.White, ProceduralTextures.Wood) { TextureScale = new Vector2(1, 3) });
-        ModelBuilder.Part(null, "Ramp Top", PrimitiveShape.Box, new Vector3(-1f, 1.0f, 26.5f), new Vector3(3.5f, 2f, 6f), Vector3.Zero,
-            new Material(new Color(0.85f, 0.9f, 1f), ProceduralTextures.Stone));
+        // A ramp up onto a stone platform: 7 long at 15 degrees rises about 1.8.
+        ModelBuilder.Part(null, "Ramp", PrimitiveShape.Box, new Vector3(-1f, 0.72f, 19.6f), new Vector3(3.5f, 0.4f, 7f), new Vector3(-15f, 0, 0),
+            new Material(Color.White, ProceduralTextures.Wood) { TextureScale = new Vector2(1, 3) }).AddComponent<BoxCollider>();
+        ModelBuilder.Part(null, "Ramp Top", PrimitiveShape.Box, new Vector3(-1f, 0.9f, 26.1f), new Vector3(3.5f, 1.8f, 6f), Vector3.Zero,
+            new Material(new Color(0.85f, 0.9f, 1f), ProceduralTextures.Stone)).AddComponent<BoxCollider>();
 
         // The fog zone: a ring of blue posts; inside it the fog closes in.
         var zone = ModelBuilder.Group(null, "Fog Zone", new Vector3(12f, 0, 26f));
@@ -65,6 +69,8 @@ public static class DemoScene
         }
         ModelBuilder.Part(zone.Transform, "Floor", PrimitiveShape.Cylinder, new(0, 0.02f, 0), new(10f, 0.02f, 10f), Vector3.Zero,
             new Material(new Color(0.6f, 0.82f, 1f), ProceduralTextures.Ice) { TextureScale = new Vector2(3, 3) });
+        zone.AddComponent<BoxCollider>(b => { b.IsTrigger = true; b.Size = new Vector3(9f, 4f, 9f); b.Center = new Vector3(0, 2f, 0); });
+        zone.AddComponent<DemoFogZone>();
 
         // A brazier by the path: sparks from a routine every 1.5 s.
         var brazier = ModelBuilder.Group(null, "Brazier", new Vector3(3.5f, 0, 5f));

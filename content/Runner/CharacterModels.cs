@@ -92,8 +92,8 @@ public static class CharacterModels
             ModelBuilder.Part(arm.Transform, "Mitten" + s, PrimitiveShape.Sphere, new Vector3(0f, -0.46f, 0.01f), new Vector3(0.12f, 0.13f, 0.12f), santa ? BootBlack : ScarfRed);
 
             var leg = ModelBuilder.Group(body.Transform, "Leg" + s, new Vector3(side * 0.11f, -0.04f, 0f));
-            ModelBuilder.Part(leg.Transform, "Thigh" + s, PrimitiveShape.Capsule, new Vector3(0f, -0.36f, 0f), new Vector3(0.16f, 0.3f, 0.16f), santa ? ScarfRed : Trousers);
-            ModelBuilder.Part(leg.Transform, "Boot" + s, PrimitiveShape.Box, new Vector3(0f, -0.82f, 0.04f), new Vector3(0.17f, 0.2f, 0.28f), santa ? BootBlack : BootBrown);
+            ModelBuilder.Part(leg.Transform, "Thigh" + s, PrimitiveShape.Capsule, new Vector3(0f, -0.38f, 0f), new Vector3(0.16f, 0.32f, 0.16f), santa ? ScarfRed : Trousers);
+            ModelBuilder.Part(leg.Transform, "Boot" + s, PrimitiveShape.Box, new Vector3(0f, -0.8f, 0.04f), new Vector3(0.18f, 0.22f, 0.3f), santa ? BootBlack : BootBrown);
             if (santa) ModelBuilder.Part(leg.Transform, "BootFur" + s, PrimitiveShape.Cylinder, new Vector3(0f, -0.71f, 0f), new Vector3(0.2f, 0.04f, 0.2f), Fur);
         }
         return coatPart.Transform;

@@ -11,7 +11,7 @@ namespace Frostline.Content;
 public sealed class CourseDirector : Behaviour, IRunScreens
 {
     // Long enough to see the menu camera swing in, short enough not to wait.
-    public float startDelay = 1.2f;
+    public float startDelay = 1.5f;
     // The ragdoll settles before the course resets.
     public float failPause = 0.8f;
     public const float ReviveCountdown = 3f;
@@ -32,14 +32,17 @@ public sealed class CourseDirector : Behaviour, IRunScreens
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.T)) tilt = !tilt;
+        if (Input.GetKeyDown(Key.T))
+        {
+            tilt = !tilt;
+            if (!tilt) Input.Acceleration = System.Numerics.Vector3.Zero;
+        }
         // Tilt by mouse: the pointer's distance from the middle of the window, half a window is a full tilt.
         if (tilt && Application.ScreenWidth > 0)
         {
             float x = (Input.MousePosition.X - Application.ScreenWidth * 0.5f) / (Application.ScreenWidth * 0.5f);
             Input.Acceleration = new System.Numerics.Vector3(Math.Clamp(x, -1f, 1f), 0f, 0f);
         }
-        else if (Input.Acceleration.X != 0f) Input.Acceleration = System.Numerics.Vector3.Zero;
 
         if (Input.GetKeyDown(Key.C)) SwitchCharacter();
         if (Input.GetKeyDown(Key.R)) NewRun();

@@ -18,7 +18,7 @@ public static class CourseScene
     public const float JunctionZ0 = 150f, JunctionZ1 = 170f, ExitZ = 162f;
 
     static readonly Color RoadSnow = new(0.93f, 0.95f, 1f);
-    static readonly Color BankSnow = new(0.84f, 0.90f, 0.98f);
+    static readonly Color BankSnow = new(0.93f, 0.96f, 1f);
     static readonly Color Danger = new(0.95f, 0.22f, 0.18f);
     static readonly Color Sign = new(1f, 0.82f, 0.25f);
 
@@ -44,7 +44,9 @@ public static class CourseScene
         var player = BuildPlayer(startRoad, naviPath);
         BuildCamera(player);
         new GameObject("Gestures").AddComponent<Scoll>();
-        new GameObject("Course Director").AddComponent<CourseDirector>();
+        var director = new GameObject("Course Director");
+        director.AddComponent<CourseDirector>();
+        director.AddComponent<CourseAutopilot>();
         player.SetModel(PersistValues.self?.CharacterIndex ?? 0);
     }
 
@@ -101,13 +103,13 @@ public static class CourseScene
         var camObj = new GameObject("Main Camera", rig.Transform) { Tag = Camera.MainCameraTag };
         camObj.AddComponent<Camera>(c => { c.FieldOfView = RunnerTuning.FieldOfView; c.NearClip = 0.2f; });
 
-        // The menu camera circles the start line, a little above head height, looking at the runner.
+        // The menu camera circles the start line from the front, a little above head height, looking at the runner.
         var wander = new GameObject("Wander Path");
         var points = new Vector3[8];
         for (int i = 0; i < points.Length; i++)
         {
-            float a = MathF.Tau * i / points.Length + MathF.PI;
-            points[i] = new Vector3(MathF.Sin(a) * 9f, 3.2f + MathF.Sin(a * 2f) * 0.8f, 3f + MathF.Cos(a) * 9f);
+            float a = MathF.Tau * i / points.Length;
+            points[i] = new Vector3(MathF.Sin(a) * 6.5f, 2.4f + MathF.Sin(a * 2f) * 0.5f, 1f + MathF.Cos(a) * 6.5f);
         }
         var path = CourseSplines.Make(wander, points, 1f, closed: true);
         var target = ModelBuilder.Group(null, "Wander Target", new Vector3(0f, 1.1f, 0f));
@@ -224,8 +226,9 @@ public static class CourseScene
         var road = ModelBuilder.Group(course, "Start Road");
         var t = road.Transform;
         const float h = RoadWidth * 0.5f;
-        Slab(t, "Road A", -h, h, -30f, GapStart);
-        Slab(t, "Road B", -h, h, GapEnd, JunctionZ0);
+        // Packed snow with two worn tracks along the road.
+        Slab(t, "Road A", -h, h, -30f, GapStart, m: new Material(Color.White, ProceduralTextures.Road) { TextureScale = new Vector2(1f, 11f) });
+        Slab(t, "Road B", -h, h, GapEnd, JunctionZ0, m: new Material(Color.White, ProceduralTextures.Road) { TextureScale = new Vector2(1f, 4f) });
         Bank(t, "Bank A L", -h - 1.2f, -h, -30f, GapStart);
         Bank(t, "Bank A R", h, h + 1.2f, -30f, GapStart);
         Bank(t, "Bank B L", -h - 1.2f, -h, GapEnd, JunctionZ0);
@@ -249,7 +252,11 @@ public static class CourseScene
 
         // The gap: an icy creek far below, and warning chevrons on the lip.
         Slab(t, "Creek", -30f, 30f, GapStart - 4f, GapEnd + 4f, -9f, 1f,
-            new Material(new Color(0.25f, 0.45f, 0.62f), ProceduralTextures.Ice) { TextureScale = new Vector2(6f, 2f) });
+            new Material(new Color(0.10f, 0.20f, 0.34f), ProceduralTextures.Ice) { TextureScale = new Vector2(6f, 2f) });
+        // Dark ice cliffs under both lips, so the gap reads as a drop from far away.
+        var cliff = new Material(new Color(0.30f, 0.42f, 0.58f), ProceduralTextures.Ice) { TextureScale = new Vector2(4f, 2f) };
+        Slab(t, "Cliff Near", -h - 1.2f, h + 1.2f, GapStart - 1.5f, GapStart, -0.02f, 9f, cliff);
+        Slab(t, "Cliff Far", -h - 1.2f, h + 1.2f, GapEnd, GapEnd + 1.5f, -0.02f, 9f, cliff);
         for (int i = 0; i < 4; i++)
             ModelBuilder.Part(t, "Lip", PrimitiveShape.Box, new Vector3(-4.5f + i * 3f, 0.03f, GapStart - 0.6f), new Vector3(2f, 0.06f, 0.8f), Vector3.Zero,
                 new Material(Danger) { Unlit = true });

@@ -16,9 +16,10 @@ public static class RunnerTextures
         if (s_done && TextureLibrary.Contains(KidCoat)) return;
         s_done = true;
         TextureLibrary.Register(KidCoat, 128, 128, (u, v) => Quilted(u, v, new Color(0.20f, 0.52f, 0.86f), new Color(0.13f, 0.36f, 0.66f)));
-        TextureLibrary.Register(KidArmor, 128, 128, (u, v) => Plates(u, v, new Color(0.80f, 0.88f, 0.96f), new Color(0.45f, 0.62f, 0.80f), new Color(0.35f, 0.95f, 1f)));
+        TextureLibrary.Register(KidArmor, 128, 128, (u, v) => Plates(u, v, new Color(0.80f, 0.88f, 0.96f), new Color(0.45f, 0.62f, 0.80f), new Color(0.35f, 0.95f, 1f), new Color(0.10f, 0.12f, 0.16f)));
         TextureLibrary.Register(SantaCoat, 128, 128, (u, v) => Velvet(u, v, new Color(0.78f, 0.08f, 0.09f)));
-        TextureLibrary.Register(SantaArmor, 128, 128, (u, v) => Plates(u, v, new Color(0.98f, 0.80f, 0.32f), new Color(0.70f, 0.45f, 0.12f), new Color(1f, 0.96f, 0.75f)));
+        // Santa stays red in armour: lacquered red plates with gold rims.
+        TextureLibrary.Register(SantaArmor, 128, 128, (u, v) => Plates(u, v, new Color(0.86f, 0.14f, 0.12f), new Color(0.52f, 0.05f, 0.05f), new Color(1f, 0.75f, 0.6f), new Color(0.98f, 0.78f, 0.25f)));
         TextureLibrary.Register(Knit, 64, 64, KnitPixel);
     }
 
@@ -34,15 +35,15 @@ public static class RunnerTextures
     }
 
     /// <summary>Overlapping scale plates with dark seams, rivets and a cold glint: armour at a glance.</summary>
-    static Color Plates(float u, float v, Color metal, Color shade, Color glint)
+    static Color Plates(float u, float v, Color metal, Color shade, Color glint, Color seam)
     {
         const int rows = 6, cols = 6;
         float y = v * rows, x = u * cols + ((int)MathF.Floor(y) & 1) * 0.5f;
         float fx = x - MathF.Floor(x) - 0.5f, fy = y - MathF.Floor(y);
         float edge = MathF.Sqrt(fx * fx * 4f + fy * fy);   // 1 at the rim of a scale
         var c = Color.Lerp(metal, shade, MathUtil.Clamp01(fy * 1.1f));
-        if (edge > 0.92f) return new Color(0.10f, 0.12f, 0.16f);   // seam between plates
-        if (fy > 0.78f && MathF.Abs(fx) < 0.07f) return new Color(0.15f, 0.15f, 0.18f); // rivet
+        if (edge > 0.88f) return seam;   // rim between plates
+        if (fy > 0.74f && MathF.Abs(fx) < 0.08f) return seam * 0.8f; // rivet
         float shine = MathUtil.Clamp01(1f - MathF.Abs(fx + 0.15f) * 5f) * (1f - fy);
         return Color.Lerp(c, glint, shine * 0.8f);
     }

@@ -30,11 +30,11 @@ public static class RunnerTuning
     // The camera aims at the head, just below the cap.
     public const float HeadHeight = 1.6f;
 
-    // Seven and a half units behind and 2.8 above the head: the figure fills a sixth of the screen and
+    // 6.8 units behind and 2.5 above the head: the figure reads clearly in the lower middle and
     // the road shows to the horizon; fog starts 30 units out and ends near 170, i.e. at least 4.5 s ahead at top speed.
-    public const float CameraDistance = 7.5f, CameraHeight = 2.8f;
+    public const float CameraDistance = 6.8f, CameraHeight = 2.5f;
     // The lava level is 20 faster: the camera sits a little further back and higher to show more road.
-    public const float LavaCameraDistance = 8.5f, LavaCameraHeight = 3.2f;
+    public const float LavaCameraDistance = 7.8f, LavaCameraHeight = 2.9f;
     // The height catches up in a few frames so jumps stay framed but do not jolt the view.
     public const float HeightDamping = 12f;
     // The level look blends over two to three seconds: a change of scenery, not a cut.

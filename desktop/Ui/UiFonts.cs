@@ -13,7 +13,7 @@ namespace Frostline.Desktop;
 public sealed class UiFonts : ITextMeasurer, IDisposable
 {
     const string ShippedFont = "Frostline.Fonts.DejaVuSans-Bold.ttf";
-    static readonly int[] Sizes = [18, 26, 36, 52, 72, 104];
+    static readonly int[] Sizes = [18, 26, 36, 52, 72, 104, 144];
     const int MetricsSize = 72;
     const int FallbackSize = 64;
     const int MaxFallbackGlyphs = 6000;

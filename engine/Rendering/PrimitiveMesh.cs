@@ -9,7 +9,7 @@ namespace Frostline.Engine;
 /// </summary>
 public sealed class PrimitiveMesh
 {
-    const int Segments = 24, Rings = 14;
+    const int Segments = 16, Rings = 10;
     static readonly PrimitiveMesh?[] s_cache = new PrimitiveMesh?[6];
 
     public Vector3[] Positions { get; }

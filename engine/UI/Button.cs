@@ -18,7 +18,7 @@ public sealed class Button : Behaviour
     public Color DisabledColor { get; set; } = new(0.6f, 0.62f, 0.66f, 1f);
     public float PressedScale { get; set; } = 0.94f;
     /// <summary>Clip played through <see cref="UiSound"/> on click; null for none.</summary>
-    public string? ClickSound { get; set; } = "ui_click";
+    public string? ClickSound { get; set; } = UiSound.Click;
 
     public event Action<Button>? Clicked;
 

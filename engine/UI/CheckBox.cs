@@ -13,7 +13,7 @@ public sealed class CheckBox : Behaviour
     public string Target { get; set; } = "";
     public GameObject? TargetObject { get; set; }
     public string FunctionName { get; set; } = "";
-    public string? ClickSound { get; set; } = "ui_click";
+    public string? ClickSound { get; set; } = UiSound.Toggle;
 
     public event Action<bool>? Changed;
 

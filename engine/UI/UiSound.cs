@@ -1,12 +1,18 @@
 namespace Frostline.Engine;
 
 /// <summary>
-/// The interface's own sounds (button clicks). The host that owns audio sets <see cref="Player"/>;
-/// until then the sounds are silent.
+/// The interface's own sounds (clicks and toggles), played at <see cref="Volume"/> through the engine's audio.
+/// A clip of the name in the <see cref="AudioLibrary"/> is used; the toolkit's own "ui_click" and "ui_toggle"
+/// are synthesized on first use. A host may route the sounds elsewhere with <see cref="Player"/>.
 /// </summary>
 public static class UiSound
 {
+    public const string Click = "ui_click";
+    public const string Toggle = "ui_toggle";
+
     static float s_volume = 1f;
+    static GameObject? s_speaker;
+    static readonly HashSet<string> s_warned = new();
 
     /// <summary>Volume of the interface sounds, 0 to 1.</summary>
     public static float Volume
@@ -15,15 +21,50 @@ public static class UiSound
         set => s_volume = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 1f;
     }
 
-    /// <summary>Plays a named sound clip at a volume; null plays nothing.</summary>
+    /// <summary>Plays a named clip at a volume instead of the engine's audio; null uses the engine's audio.</summary>
     public static Action<string, float>? Player { get; set; }
 
     public static void Play(string? clipName)
     {
         if (string.IsNullOrEmpty(clipName) || s_volume <= 0f) return;
-        var player = Player;
-        if (player == null) return;
-        try { player(clipName, s_volume); }
+        try
+        {
+            var player = Player;
+            if (player != null) { player(clipName, s_volume); return; }
+            var clip = AudioLibrary.TryGet(clipName, out var found) ? found : BuiltIn(clipName);
+            if (clip == null)
+            {
+                if (s_warned.Add(clipName)) Log.Warning($"Interface sound '{clipName}' is not in the audio library; it stays silent.");
+                return;
+            }
+            Speaker().PlayOneShot(clip, s_volume);
+        }
         catch (Exception e) { Log.Warning($"Interface sound '{clipName}' failed: {e.Message}"); }
+    }
+
+    static AudioClip? BuiltIn(string name)
+    {
+        AudioClip? clip = name switch
+        {
+            // A short bright tick with a soft body, like tapping ice.
+            Click => SoundSynth.Mix(Click, 0.5f,
+                SoundSynth.Tone("ui_click_tone", 1568f, 0.07f, Waveform.Triangle, 0.6f, Envelope.Pluck),
+                SoundSynth.Noise("ui_click_tick", 0.02f, 6000f, 0.25f, Envelope.Hit, seed: 11)),
+            // Two quick rising notes.
+            Toggle => SoundSynth.Melody(Toggle, [(SoundSynth.Note(79), 0.05f), (SoundSynth.Note(84), 0.07f)], Waveform.Triangle, 0.45f, Envelope.Pluck),
+            _ => null,
+        };
+        if (clip != null) AudioLibrary.Register(clip);
+        return clip;
+    }
+
+    static AudioSource Speaker()
+    {
+        if (s_speaker == null || s_speaker.IsDestroyed || s_speaker.World != World.Current)
+        {
+            s_speaker = new GameObject("UI Sound") { KeepAcrossLoads = true };
+            s_speaker.AddComponent<AudioSource>();
+        }
+        return s_speaker.GetComponent<AudioSource>()!;
     }
 }

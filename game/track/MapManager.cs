@@ -131,7 +131,7 @@ public class MapManager : Behaviour
     {
         var col = exitTrigger.GetComponent<Collider>();
         if (col != null) col.Enabled = false;
-        var startRoad = StartRoad;
+        var startRoad = Player.self?.startRoad;
         if (startRoad != null && startRoad.ActiveSelf) startRoad.SetActive(false);
 
         _name = exitTrigger.Name;
@@ -149,11 +149,6 @@ public class MapManager : Behaviour
         _newRot = _su.GetEndRotation();
         StartCoroutine(createRoad(_newLocation, _newRot));
     }
-
-    /// <summary>The fixed road before the course; the player's, once the player exists in the scene.</summary>
-    public static Func<GameObject?>? StartRoadSource { get; set; }
-
-    static GameObject? StartRoad => StartRoadSource?.Invoke();
 
     /// <summary>True while a street is being built or the course is being rebuilt.</summary>
     public bool IsBuilding => _building || (_init != null && !_init.IsDone);

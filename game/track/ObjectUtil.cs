@@ -13,6 +13,7 @@ public class ObjectUtil : Behaviour
     public GameObject? other;
     public GameObject? skill;
     public Transform[] item_pos = [];
+    public Spline[] coinControllers = [];
     public int controllerCount;
     public GameObject?[] coins = [];
     public int coinCount = 15;
@@ -27,6 +28,8 @@ public class ObjectUtil : Behaviour
     protected override void Awake()
     {
         controllerCount = coin != null ? coin.Transform.ChildCount : 0;
+        coinControllers = new Spline[controllerCount];
+        for (int i = 0; i < controllerCount; i++) coinControllers[i] = coin!.Transform.GetChild(i).GameObject.GetComponent<Spline>()!;
         coins = new GameObject?[coinCount];
         if (skill != null && skill.Transform.ChildCount > 0)
         {
@@ -60,9 +63,41 @@ public class ObjectUtil : Behaviour
         if (pool != null) pool.addObject(obj); else obj.SetActive(false);
     }
 
+    /// <summary>Places a trail of crystals along one of the piece's paths, by chance; <paramref name="show"/> is not consulted.</summary>
     public void ShowCoins(bool show)
     {
+        if (controllerCount <= 0) return;
+        int a = Rng.Range(0, 100);
+        int changes = RoadManager.self?.levelChangeCount ?? 1;
+        if (a <= 50 - 2 * changes) return;
+        var path = coinControllers[Rng.Range(0, controllerCount)];
+        if (path == null) return;
+        path.Prepare(true);
+        bool bonus = Player.self?.attribute?.ColorCrystal ?? false;
+        float step = RoadManager.self?.m_step ?? 0f;
+        int offset = 0;
+        for (int i = 0; i < coinCount; i++)
+        {
+            string tag = bonus ? CrystalTag(Rng.Range(0f, 100f) * Math.Clamp(1f - 0.0005f * step, 0.3f, 1f)) : Crystal;
+            var c = ObjectPool.self?.getObject(tag);
+            coins[i] = c;
+            if (c == null) continue;
+            float f = (float)i / coinCount;
+            c.Transform.Rotation = path.GetRotation(f);
+            c.Transform.Position = path.GetPosition(f);
+            if (shiftCoin)
+            {
+                if (i % 10 == 0) offset = Rng.Range(-1, 2);
+                c.Transform.Position += c.Transform.Right * offset * shiftWidth;
+            }
+            c.SetActive(true);
+        }
     }
+
+    public const string Crystal = "item 01";
+
+    /// <summary>The crystal for a draw already scaled by the course's progress: the lower, the rarer.</summary>
+    public static string CrystalTag(float r) => r < 1f ? "item 04" : r < 3f ? "item 03" : r < 6f ? "item 02" : Crystal;
 
     public void ShowSkill(bool show)
     {

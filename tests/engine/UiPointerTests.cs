@@ -175,4 +175,21 @@ public class UiPointerTests
         Assert.Equal(1f, slider.Value);
         Assert.Equal(new[] { "OnVolume 0.25", "OnVolume 1.00" }, nav.Calls);
     }
+
+    [Theory]
+    [InlineData(1f, true)]
+    [InlineData(0f, false)]   // the toolkit's volume at 0 silences its clicks
+    public void AClickPlaysTheToolkitsClickSoundAtItsVolume(float volume, bool heard)
+    {
+        var (ui, _) = Scene();
+        UiSound.Volume = volume;
+        try
+        {
+            ButtonAt(ui, "b", new Vector2(200, 200));
+            ui.Click(new Vector2(200, 200));
+            var speaker = ui.World.FindIncludingInactive("UI Sound")?.GetComponent<AudioSource>();
+            Assert.Equal(heard, speaker?.IsPlaying ?? false);
+        }
+        finally { UiSound.Volume = 1f; }
+    }
 }

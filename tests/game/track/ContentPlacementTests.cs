@@ -40,15 +40,22 @@ public class ContentPlacementTests
         return (pool, planner);
     }
 
-    static Piece MakePiece(string[]? trapTags = null, int spots = 3)
+    static Piece MakePiece(string[]? trapTags = null, int spots = 3, int paths = 0)
     {
         var root = new GameObject("piece", active: false);
+        var coin = new GameObject("coin", root.Transform);
+        for (int i = 0; i < paths; i++)
+        {
+            var path = new GameObject("path" + i, coin.Transform);
+            for (int k = 0; k < 3; k++) new GameObject("p", path.Transform).Transform.LocalPosition = new Vector3(i * 2f, 1f, k * 20f);
+            path.AddComponent<Spline>();
+        }
         var skill = new GameObject("skill", root.Transform);
         for (int i = 0; i < spots; i++)
             new GameObject("spot" + i, skill.Transform).Transform.LocalPosition = new Vector3(i * 4 - 4, 1, 10);
         var placers = Enumerable.Range(1, 15).Select(k =>
             new GameObject("trap" + k, root.Transform).AddComponent<RecordingPlacer>(p => p.kind = k)).ToArray();
-        var util = root.AddComponent<ObjectUtil>(u => { u.skill = skill; u.activeTrapTags = trapTags; });
+        var util = root.AddComponent<ObjectUtil>(u => { u.skill = skill; u.activeTrapTags = trapTags; u.coin = coin; });
         root.SetActive(true);
         return new Piece { Root = root, Util = util, Placers = placers, Spots = skill.Transform.Children.ToArray() };
     }
@@ -187,5 +194,103 @@ public class ContentPlacementTests
         Assert.Same(pool.Transform, skill.Transform.Parent);
         Assert.All(piece.Placers, p => Assert.Equal(1, p.recycles));
         Assert.Same(skill, pool.getObject(skill.Name));
+    }
+
+    static Player MakePlayer(bool colorCrystal)
+    {
+        var go = new GameObject("player");
+        go.AddComponent<CharacterController>();
+        var p = go.AddComponent<Player>();
+        p.attribute.ColorCrystal = colorCrystal;
+        return p;
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(30)]
+    public void ATrailIsPlacedWhenTheDrawPassesFiftyLessTwiceTheLevelChanges(int levelChanges)
+    {
+        var (pool, planner) = Scene();
+        planner.levelChangeCount = levelChanges;
+        MakePlayer(false);
+        var piece = MakePiece(paths: 2);
+        for (int seed = 0; seed < 120; seed++)
+        {
+            Rng.SetSeed(seed);
+            int a = new Random(seed).Next(0, 100);
+            piece.Util.ShowCoins(false);
+            var placed = piece.Util.coins.Where(c => c != null).ToList();
+            Assert.Equal(a > 50 - 2 * levelChanges ? 15 : 0, placed.Count);
+            if (placed.Count == 0) continue;
+            // One path, evenly along it from its start, every crystal the plain one.
+            Assert.Single(placed.Select(c => MathF.Round(c!.Transform.Position.X)).Distinct());
+            Assert.True(Vector3.Distance(new Vector3(placed[0]!.Transform.Position.X, 1, 0), placed[0]!.Transform.Position) < 1e-3f);
+            Assert.All(placed, c => Assert.Equal("item 01", c!.Name));
+            Assert.All(placed, c => Assert.True(c!.ActiveSelf));
+            foreach (var c in placed) pool.addObject(c!);
+            Array.Clear(piece.Util.coins);
+        }
+    }
+
+    [Theory]
+    [InlineData(0.99f, "item 04")]
+    [InlineData(1f, "item 03")]
+    [InlineData(2.99f, "item 03")]
+    [InlineData(3f, "item 02")]
+    [InlineData(5.99f, "item 02")]
+    [InlineData(6f, "item 01")]
+    [InlineData(0f, "item 04")]
+    [InlineData(100f, "item 01")]
+    public void ColouredCrystalsAreTheRareLowDraws(float r, string tag)
+    {
+        Assert.Equal(tag, ObjectUtil.CrystalTag(r));
+    }
+
+    [Theory]
+    [InlineData(0f, 0.94f, 0.03f, 0.02f, 0.01f)]
+    [InlineData(1400f, 0.80f, 0.10f, 0.067f, 0.033f)]
+    [InlineData(5000f, 0.80f, 0.10f, 0.067f, 0.033f)]
+    public void WithTheBonusColouredCrystalsGrowCommonerAsTheCourseGoesOn(float step, float p1, float p2, float p3, float p4)
+    {
+        var (pool, planner) = Scene();
+        planner.levelChangeCount = 30; // a trail on every piece
+        planner.m_step = step;
+        MakePlayer(true);
+        var piece = MakePiece(paths: 1);
+        Rng.SetSeed(5);
+        var counts = new Dictionary<string, int>();
+        const int trails = 400;
+        for (int t = 0; t < trails; t++)
+        {
+            piece.Util.ShowCoins(true);
+            foreach (var c in piece.Util.coins)
+            {
+                counts[c!.Name] = counts.GetValueOrDefault(c.Name) + 1;
+                pool.addObject(c);
+            }
+            Array.Clear(piece.Util.coins);
+        }
+        float n = trails * 15f;
+        Assert.InRange(counts.GetValueOrDefault("item 01") / n, p1 - 0.02f, p1 + 0.02f);
+        Assert.InRange(counts.GetValueOrDefault("item 02") / n, p2 - 0.015f, p2 + 0.015f);
+        Assert.InRange(counts.GetValueOrDefault("item 03") / n, p3 - 0.012f, p3 + 0.012f);
+        Assert.InRange(counts.GetValueOrDefault("item 04") / n, p4 - 0.01f, p4 + 0.01f);
+    }
+
+    [Fact]
+    public void RecyclingReturnsAllFifteenCrystalsCollectedOrNot()
+    {
+        var (pool, planner) = Scene();
+        planner.levelChangeCount = 30;
+        MakePlayer(false);
+        var piece = MakePiece(paths: 1);
+        piece.Util.ShowCoins(true);
+        var crystals = piece.Util.coins.ToList();
+        foreach (var c in crystals.Take(6)) c!.SetActive(false); // collected
+        pool.addObject(piece.Root);
+        Assert.All(piece.Util.coins, c => Assert.Null(c));
+        Assert.Equal(15, pool.StockOf("item 01"));
+        Assert.All(crystals, c => Assert.Same(pool.Transform, c!.Transform.Parent));
     }
 }

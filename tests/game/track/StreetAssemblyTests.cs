@@ -183,15 +183,13 @@ public class StreetAssemblyTests
     {
         var f = new TrackFixture();
         var startRoad = new GameObject("startRoad");
-        MapManager.StartRoadSource = () => startRoad;
-        try
-        {
-            f.BuildFirstStreet();
-            Assert.True(startRoad.ActiveSelf);
-            f.Map.TriggerEnd(TrackFixture.Exit(f.Street(0), 1));
-            Assert.False(startRoad.ActiveSelf);
-        }
-        finally { MapManager.StartRoadSource = null; }
+        var body = new GameObject("player");
+        body.AddComponent<CharacterController>();
+        body.AddComponent<Player>(p => p.startRoad = startRoad);
+        f.BuildFirstStreet();
+        Assert.True(startRoad.ActiveSelf);
+        f.Map.TriggerEnd(TrackFixture.Exit(f.Street(0), 1));
+        Assert.False(startRoad.ActiveSelf);
     }
 
     [Fact]

@@ -1,0 +1,48 @@
+using Frostline.Engine;
+
+namespace Frostline.Content.Demo;
+
+/// <summary>
+/// A trigger volume that thickens the fog while the player stands in it, blending the scene's fog
+/// toward its own look and back out again.
+/// </summary>
+public sealed class DemoFogZone : Behaviour
+{
+    public Color insideColor = new(0.55f, 0.70f, 0.86f);
+    public float insideStart = 2f, insideEnd = 22f;
+    public float blendRate = 2.5f;
+    Color _outsideColor;
+    float _outsideStart, _outsideEnd;
+
+    public bool PlayerInside { get; private set; }
+    public int Entries { get; private set; }
+
+    protected override void Start()
+    {
+        _outsideColor = RenderSettings.FogColor;
+        _outsideStart = RenderSettings.FogStart;
+        _outsideEnd = RenderSettings.FogEnd;
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!IsPlayer(other)) return;
+        PlayerInside = true;
+        Entries++;
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        if (IsPlayer(other)) PlayerInside = false;
+    }
+
+    static bool IsPlayer(Collider c) => c.Tag == "Player" || c.Name == "Player";
+
+    protected override void Update()
+    {
+        float k = MathUtil.Clamp01(Time.DeltaTime * blendRate);
+        RenderSettings.FogColor = Color.Lerp(RenderSettings.FogColor, PlayerInside ? insideColor : _outsideColor, k);
+        RenderSettings.FogStart = MathUtil.Lerp(RenderSettings.FogStart, PlayerInside ? insideStart : _outsideStart, k);
+        RenderSettings.FogEnd = MathUtil.Lerp(RenderSettings.FogEnd, PlayerInside ? insideEnd : _outsideEnd, k);
+    }
+}

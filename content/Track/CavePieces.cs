@@ -1,0 +1,112 @@
+using System.Numerics;
+using Frostline.Engine;
+
+namespace Frostline.Content;
+
+/// <summary>Level 3, the lava cave: channels of molten rock, curtains of stalactites, basalt columns and a bridge over lava.</summary>
+public static class CavePieces
+{
+    public const string ForkA = "cave_fork_a", ForkB = "cave_fork_b";
+    public const string LavaChannel = "cave_lava_channel", Stalactites = "cave_stalactites";
+    public const string Columns = "cave_columns", Vents = "cave_vents";
+    public const string Bridge = "cave_bridge", Rail = "cave_rail";
+    const int L = 3;
+    const float Gap = TrackTuning.LavaGapLength;
+
+    static readonly Material BasaltMat = new(Color.White, TrackTextures.Basalt);
+    static readonly Material RockMat = new(Color.White, TrackTextures.CaveRock);
+    static readonly Material GlowMat = new(new Color(1f, 0.5f, 0.15f)) { Unlit = true };
+
+    public static void Register(Action<string, Action<GameObject>> add)
+    {
+        add(ForkA, r => PieceShapes.Crossing(r, L, 301, 60f, b =>
+        {
+            b.CoinPath(new(0, 0.8f, 8), new(0, 0.8f, 30), new(0, 0.8f, 56));
+            b.Spot(new(-3, 1, 30));
+            b.TrapSpot(new(0, 0, 24));
+        }));
+        add(ForkB, r => PieceShapes.Crossing(r, L, 311, 76f, b =>
+        {
+            b.Block(50f, 53.5f, -6f, -1.2f, 4f, look: BasaltColumn);
+            b.CoinPath(new(2.5f, 0.8f, 10), new(2.5f, 0.8f, 50), new(0, 0.8f, 72));
+            b.Spot(new(3, 1, 62));
+            b.TrapSpot(new(0, 0, 20));
+        }));
+        add(LavaChannel, r => PieceShapes.Straight(r, L, 321, 110f, b =>
+        {
+            b.Crack(55f, Gap);
+            b.CoinPath(new(0, 0.8f, 12), new(0, 0.8f, 46), new(0, 2.4f, 57.5f), new(0, 0.8f, 70), new(0, 0.8f, 104));
+            b.Spot(new(2, 1, 26)); b.Spot(new(-2, 1, 90));
+            b.TrapSpot(new(0, 0, 90));
+        }));
+        add(Stalactites, r => PieceShapes.Straight(r, L, 331, 110f, b =>
+        {
+            b.LowBar(55f);
+            StalactiteCurtain(b.Dangers, 55f);
+            b.CoinPath(new(-2, 0.8f, 12), new(-2, 0.5f, 55), new(-2, 0.8f, 104));
+            b.Spot(new(2, 1, 26)); b.Spot(new(2, 1, 90));
+            b.TrapSpot(new(0, 0, 88));
+        }));
+        add(Columns, r => PieceShapes.Straight(r, L, 341, 160f, b =>
+        {
+            b.Block(52f, 55.5f, -6f, -0.8f, 5f, look: BasaltColumn);
+            b.Block(104f, 107.5f, 0.8f, 6f, 5f, look: BasaltColumn);
+            b.CoinPath(new(0, 0.8f, 10), new(3.2f, 0.8f, 53), new(0, 0.8f, 80), new(-3.2f, 0.8f, 105), new(-3, 0.8f, 150));
+            b.Spot(new(3, 1, 80)); b.Spot(new(-3, 1, 140));
+            b.TrapSpot(new(0, 0, 80));
+        }));
+        add(Vents, r => PieceShapes.Straight(r, L, 351, 160f, b =>
+        {
+            b.Hurdle(52f, look: RockRidge);
+            b.Crack(104f, Gap);
+            b.CoinPath(new(1.5f, 0.8f, 10), new(1.5f, 2.6f, 52), new(1.5f, 0.8f, 80), new(1.5f, 2.4f, 106.5f), new(1.5f, 0.8f, 150));
+            b.Spot(new(-2, 1, 78)); b.Spot(new(-2, 1, 140));
+            b.TrapSpot(new(0, 0, 140));
+        }));
+        add(Bridge, r => PieceShapes.Straight(r, L, 361, 170f, b =>
+        {
+            b.RaisedDeck(50f, 14f, 60f, 2.5f, 4f, (pb, d0, d1) =>
+            {
+                pb.Floor(d0, 90f, 2.5f, -4f, 4f);
+                pb.Gap(90f, 90f + Gap, 2.5f, -4f, 4f);
+                pb.Floor(90f + Gap, d1, 2.5f, -4f, 4f);
+            });
+            b.CoinPath(new(0, 0.8f, 10), new(0, 2.1f, 57), new(0, 3.3f, 80), new(0, 4.9f, 92.5f), new(0, 3.3f, 110), new(0, 2.1f, 131), new(0, 0.8f, 164));
+            b.Spot(new(0, 3.5f, 76)); b.Spot(new(2, 1, 156));
+            b.TrapSpot(new(0, 0, 156));
+        }));
+        add(Rail, r => PieceShapes.Straight(r, L, 371, 210f, b =>
+        {
+            b.LowBar(52f, hurtArmor: true);
+            StalactiteCurtain(b.Dangers, 52f);
+            b.Hurdle(104f, look: RockRidge);
+            b.Block(156f, 159.5f, 0.8f, 6f, 5f, look: BasaltColumn);
+            b.CoinPath(new(-2, 0.5f, 52), new(-2, 0.8f, 80), new(-2, 2.6f, 104), new(-2, 0.8f, 130), new(-3, 0.8f, 200));
+            b.Spot(new(2, 1, 78)); b.Spot(new(2, 1, 130));
+            b.TrapSpot(new(0, 0, 190));
+        }));
+    }
+
+    static void BasaltColumn(Transform parent, Vector3 c, Vector3 size)
+    {
+        ModelBuilder.Part(parent, "column", PrimitiveShape.Box, c, size, Vector3.Zero, Scenery.Scaled(BasaltMat, size.X / 3f, size.Y / 3f));
+        ModelBuilder.Part(parent, "column glow", PrimitiveShape.Box, c + new Vector3(0, -size.Y * 0.5f + 0.15f, -size.Z * 0.5f - 0.02f), new(size.X * 0.9f, 0.3f, 0.05f), Vector3.Zero, GlowMat);
+    }
+
+    static void RockRidge(Transform parent, Vector3 c, Vector3 size)
+    {
+        ModelBuilder.Part(parent, "ridge", PrimitiveShape.Box, c, size, Vector3.Zero, Scenery.Scaled(RockMat, size.X / 3f, 1f));
+        ModelBuilder.Part(parent, "ridge glow", PrimitiveShape.Box, c + new Vector3(0, size.Y * 0.5f + 0.02f, 0), new(size.X * 0.95f, 0.06f, 0.3f), Vector3.Zero, GlowMat);
+    }
+
+    /// <summary>Stalactites hanging down to the striped bar: the gap under them is the only way through.</summary>
+    static void StalactiteCurtain(Transform parent, float z)
+    {
+        for (float x = -5.5f; x <= 5.6f; x += 1.1f)
+        {
+            float h = 3.2f + Scenery.Hash((int)(x * 10f) + (int)z) * 2f;
+            float bottom = TrackTuning.BarBottom + 0.7f;
+            ModelBuilder.Part(parent, "stalactite", PrimitiveShape.Cone, new(x, bottom + h * 0.5f, z), new(0.7f, h, 0.7f), new Vector3(180, 0, 0), RockMat);
+        }
+    }
+}

@@ -1,0 +1,85 @@
+using Frostline.Engine;
+using Frostline.Native;
+using Raylib_cs;
+
+namespace Frostline.Desktop;
+
+/// <summary>
+/// The desktop's native services in the window: installs them in device mode, draws their ads,
+/// toasts and dialogs, and the F4 ad inspector; the pointer goes to whichever of them is under it.
+/// </summary>
+public sealed class AdOverlay : IDisposable
+{
+    const int DefaultSeed = 20_24;
+    const string InspectorOwner = "inspector";
+    const string DialogOwner = "dialog";
+
+    readonly OverlayText _text = new();
+    readonly AdStageView _stage;
+    readonly ToastView _toasts;
+    readonly AdInspectorPanel _inspector;
+    bool _pressOnOverlay;
+
+    public AdOverlay()
+    {
+        _stage = new AdStageView(_text);
+        _toasts = new ToastView(_text);
+        _inspector = new AdInspectorPanel(_text);
+    }
+
+    /// <summary>Device mode (the default) gets the native services; the editor keeps its fixed answers.</summary>
+    public void Install(HostOptions options)
+    {
+        if (options.Editor)
+        {
+            Log.Info("Editor mode: the SDK and the ad module use their editor answers; no native services.");
+            return;
+        }
+        NativeStandIn.Install(Application.DataPath, options.Seed ?? DefaultSeed);
+    }
+
+    /// <summary>Before the world steps: F4, and the pointer for the overlay under it.</summary>
+    public void HandleInput()
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.F4)) _inspector.Toggle();
+        var mouse = Raylib.GetMousePosition();
+        bool clicked = Raylib.IsMouseButtonPressed(MouseButton.Left);
+        bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
+
+        // A full-window ad is on top: nothing under it gets the pointer.
+        bool adUp = NativeStandIn.Ads is { } ads && _stage.HandleInput(ads.Stage, mouse, clicked);
+        bool dialog = !adUp && NativeStandIn.Installed && _toasts.HandleInput(NativeStandIn.Toasts, mouse, clicked);
+        bool panel = _inspector.HandleInput(mouse, clicked && !adUp && !dialog);
+
+        // A press that began on an overlay stays with it until the button is let go.
+        if (clicked) _pressOnOverlay = dialog || panel;
+        if (!down && !clicked) _pressOnOverlay = false;
+        Claim(DialogOwner, dialog || (_pressOnOverlay && NativeStandIn.Toasts.Dialog != null));
+        Claim(InspectorOwner, panel || (_pressOnOverlay && _inspector.Visible));
+    }
+
+    static void Claim(string owner, bool claim)
+    {
+        if (claim) PointerClaims.Claim(owner);
+        else if (PointerClaims.IsClaimedBy(owner)) PointerClaims.Release(owner);
+    }
+
+    /// <summary>After the scene: banner and float icon, the inspector, a full-window ad, then toasts and the dialog.</summary>
+    public void Draw()
+    {
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        var mouse = Raylib.GetMousePosition();
+        var ads = NativeStandIn.Ads;
+        if (ads != null) _stage.DrawSlots(ads, w, h);
+        _inspector.Draw(w, h);
+        if (ads != null) _stage.DrawFullWindow(ads, w, h, mouse);
+        float inset = ads?.Stage.Banner is { Bottom: true } ? AdApiV2Service.BannerHeight : 0;
+        if (NativeStandIn.Installed) _toasts.Draw(NativeStandIn.Toasts, w, h, inset, mouse);
+    }
+
+    public void Dispose()
+    {
+        _text.Dispose();
+        NativeStandIn.Uninstall();
+    }
+}

@@ -1,0 +1,42 @@
+using System.Numerics;
+using Frostline.Engine;
+
+namespace Frostline.Game;
+
+/// <summary>Wakes its stake once per laying of the piece and rises with it.</summary>
+public class StubTrigger : Behaviour
+{
+    public IStubController? stubController;
+    bool actived;
+    Vector3 targetPos = new(0f, 0.3f, 0f);
+    float startTime;
+    Transform? tr;
+
+    public bool Actived => actived;
+
+    protected override void Awake()
+    {
+        tr = Transform;
+    }
+
+    protected override void OnEnable()
+    {
+        tr!.LocalPosition = Vector3.Zero;
+        actived = false;
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (actived || CourseTrigger.PlayerFor(other) == null) return;
+        actived = true;
+        startTime = 0f;
+        stubController?.Active();
+    }
+
+    protected override void Update()
+    {
+        if (!actived) return;
+        startTime += 5f * Time.DeltaTime;
+        tr!.LocalPosition = MathUtil.Lerp(tr.LocalPosition, targetPos, startTime);
+    }
+}

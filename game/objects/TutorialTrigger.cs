@@ -1,0 +1,35 @@
+using Frostline.Engine;
+
+namespace Frostline.Game;
+
+/// <summary>Shows a gesture hint the first time the character reaches it; a seen hint hides itself for good.</summary>
+public class TutorialTrigger : Behaviour
+{
+    public string tutorialKey = "";
+    public TutorialType type;
+#pragma warning disable CS0414 // kept with the scene's other fields; nothing reads it
+    bool teach;
+#pragma warning restore CS0414
+
+    int SeenFlag
+    {
+        get
+        {
+            var text = SavedValue.GetString(tutorialKey, "0");
+            return int.TryParse(text, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var v) ? v : 0;
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        if (SeenFlag == 1) GameObject.SetActive(false);
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (CourseTrigger.PlayerFor(other) == null) return;
+        if (SeenFlag != 0) return;
+        SavedValue.SetString(tutorialKey, "1");
+        TutorialHints.Show?.Invoke(type);
+    }
+}

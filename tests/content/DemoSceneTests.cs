@@ -1,0 +1,66 @@
+using System.Numerics;
+using Frostline.Content.Demo;
+using Frostline.Engine;
+using Xunit;
+
+namespace Frostline.Tests.Content;
+
+public class DemoSceneTests
+{
+    public DemoSceneTests() => RenderSettings.Reset();
+
+    [Fact]
+    public void PlayerWalksUpTheRampOntoThePlatform()
+    {
+        var world = new World();
+        DemoScene.Build();
+        var player = GameObject.Find("Player")!;
+        world.Run(30, 0.02f);
+        Assert.True(player.GetComponent<CharacterController>()!.IsGrounded);
+        float groundY = player.Transform.Position.Y;
+
+        Input.SetKeyHeld(Key.Up, true);
+        float best = 0f;
+        for (int i = 0; i < 200 && player.Transform.Position.Z < 27f; i++)
+        {
+            world.Step(0.02f);
+            best = MathF.Max(best, player.Transform.Position.Y);
+        }
+        Input.SetKeyHeld(Key.Up, false);
+        Assert.InRange(player.Transform.Position.Z, 26f, 29f);
+        Assert.True(best > groundY + 1.6f, $"climbed only to {best} from {groundY}");
+    }
+
+    [Fact]
+    public void FogZoneThickensTheFogWhileThePlayerIsInsideAndReleasesItAfter()
+    {
+        var world = new World();
+        DemoScene.Build();
+        var player = GameObject.Find("Player")!;
+        var zone = GameObject.Find("Fog Zone")!.GetComponent<DemoFogZone>()!;
+        world.Run(10, 0.02f);
+        float outsideEnd = RenderSettings.FogEnd;
+
+        player.Transform.Position = zone.Transform.Position + new Vector3(0, 1.1f, 0);
+        world.Run(100, 0.02f);
+        Assert.True(zone.PlayerInside);
+        Assert.Equal(1, zone.Entries);
+        Assert.True(RenderSettings.FogEnd < outsideEnd * 0.5f);
+
+        player.Transform.Position = new Vector3(0, 1.1f, 0);
+        world.Run(200, 0.02f);
+        Assert.False(zone.PlayerInside);
+        Assert.Equal(outsideEnd, RenderSettings.FogEnd, 0);
+    }
+
+    [Fact]
+    public void BrazierRoutineThrowsSparksEveryInterval()
+    {
+        var world = new World();
+        DemoScene.Build();
+        var brazier = GameObject.Find("Brazier")!.GetComponent<DemoBrazier>()!;
+        world.RunFor(4.6f);
+        Assert.Equal(3, brazier.Bursts);
+        Assert.True(brazier.sparks!.ParticleCount > 0);
+    }
+}

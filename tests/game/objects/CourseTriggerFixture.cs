@@ -1,0 +1,58 @@
+using System.Numerics;
+using Frostline.Engine;
+using Frostline.Game;
+
+namespace Frostline.Tests.Game.Objects;
+
+/// <summary>
+/// A player standing still on the ground (paused, so it neither moves nor lands), with a hit and a
+/// fall sound to tell the two deaths apart. Triggers are dropped around it and one step is run.
+/// </summary>
+public class CourseTriggerFixture : IDisposable
+{
+    protected readonly World world = new();
+    protected readonly Player player;
+    protected readonly AudioSource hitSound, fallSound;
+
+    protected CourseTriggerFixture()
+    {
+        Preferences.Store = new MemoryPreferenceStore();
+        Time.FixedDeltaTime = 0.02f;
+        var ground = new GameObject("ground");
+        ground.Transform.Position = new Vector3(0, -0.5f, 0);
+        ground.AddComponent<BoxCollider>(b => b.Size = new Vector3(40, 1, 200));
+        var go = new GameObject("player");
+        go.AddComponent<CharacterController>(c => { c.Center = new Vector3(0f, 0.9f, 0f); c.Height = 1.8f; c.Radius = 0.4f; });
+        var head = new GameObject("head", go.Transform);
+        var model = new GameObject("model", go.Transform);
+        var clip = new AudioClip("beep", new float[AudioClip.DefaultSampleRate]);
+        hitSound = model.AddComponent<AudioSource>(a => a.Clip = clip);
+        fallSound = model.AddComponent<AudioSource>(a => a.Clip = clip);
+        var mc = model.AddComponent<ModelControl>(m => { m.hitWallSound = hitSound; m.fallSound = fallSound; });
+        player = go.AddComponent<Player>(p => { p.m_headTransform = head.Transform; });
+        player.modelControl = mc;
+        player.Init();
+        world.Step(0.02f);
+    }
+
+    public enum Outcome { Pass, Hurt, KillHit, KillFall }
+
+    /// <summary>A trigger volume around the player with the behaviour <typeparamref name="T"/>.</summary>
+    protected T Around<T>(Action<T>? init = null, string name = "trigger") where T : Behaviour, new()
+    {
+        var go = new GameObject(name);
+        go.Transform.Position = player.Transform.Position + new Vector3(0, 1, 0);
+        go.AddComponent<BoxCollider>(b => { b.IsTrigger = true; b.Size = new Vector3(3, 3, 3); });
+        return go.AddComponent(init ?? (_ => { }));
+    }
+
+    protected Outcome Observe(int armorBefore)
+    {
+        bool dead = player.m_playerState == PlayerState.dead;
+        if (dead) return hitSound.IsPlaying ? Outcome.KillHit : Outcome.KillFall;
+        if (player.attribute.Armor == armorBefore - 1 && hitSound.IsPlaying) return Outcome.Hurt;
+        return Outcome.Pass;
+    }
+
+    public void Dispose() => Time.FixedDeltaTime = Time.DefaultFixedDeltaTime;
+}

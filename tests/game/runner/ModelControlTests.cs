@@ -1,0 +1,134 @@
+using System.Numerics;
+using Frostline.Content;
+using Frostline.Engine;
+using Frostline.Game;
+using Xunit;
+
+namespace Frostline.Tests.Game.Runner;
+
+public class ModelControlTests : RunFixture
+{
+    readonly ModelControl kid;
+    readonly GameObject kidObj;
+
+    public ModelControlTests()
+    {
+        var roles = new GameObject("roles", player.tr);
+        player.rolesTrans = RunnerCharacters.Build(roles.Transform);
+        player.SetModel(CharacterModels.Kid);
+        kid = player.modelControl!;
+        kidObj = kid.GameObject;
+        world.Step(Dt);
+    }
+
+    MeshRenderer Coat => kid.clothTrans!.GameObject.GetComponent<MeshRenderer>()!;
+
+    [Fact]
+    public void TheRunClipPlaysAtOnePointTwoAndTheJumpAtPointThreeHoldingItsEnd()
+    {
+        Assert.Equal(1.2f, kid.ani![kid.runName].Speed);
+        var jump = kid.ani[kid.jumpName];
+        Assert.Equal((0.3f, WrapMode.ClampForever), (jump.Speed, jump.WrapMode));
+        kid.StopPlay();
+        kid.playJump();
+        world.RunFor(jump.Length / 0.3f + 0.5f, Dt);
+        Assert.True(kid.ani.IsPlaying(kid.jumpName));
+    }
+
+    [Fact]
+    public void AClipAskedForEveryStepKeepsPlayingInsteadOfRestarting()
+    {
+        Run();
+        world.RunFor(0.3f, Dt);
+        var run = kid.ani![kid.runName];
+        Assert.True(run.Time > 0.3f);
+    }
+
+    [Fact]
+    public void TheBookShowsOnlyWhileIdle()
+    {
+        kid.playIdle();
+        world.Step(Dt);
+        Assert.True(kid.book!.ActiveSelf);
+        kid.playRun();
+        world.RunFor(ModelControl.BlendTime + 0.05f, Dt); // the idle clip fades out first
+        Assert.False(kid.book.ActiveSelf);
+    }
+
+    [Fact]
+    public void ArmourPicksTheClothesTexture()
+    {
+        player.attribute.Armor = 2;
+        Assert.Equal(RunnerTextures.KidArmor, Coat.Material.MainTexture);
+        player.attribute.Armor = 0;
+        Assert.Equal(RunnerTextures.KidCoat, Coat.Material.MainTexture);
+        // Every coat part shares the one material.
+        var sleeve = kidObj.Transform.FindDeep("SleeveL")!.GameObject.GetComponent<MeshRenderer>()!;
+        Assert.Same(Coat.Material, sleeve.Material);
+    }
+
+    [Fact]
+    public void ADeathDropsARagdollThatIsPushedForAMomentAndARestartRemovesIt()
+    {
+        Run();
+        player.deathForce = new Vector3(0f, 0f, 5000f);
+        player.Dead(false);
+        Steps(1);
+        Assert.False(kidObj.ActiveSelf);
+        var ragdoll = kid.ragdoll!;
+        Assert.True(ragdoll.ActiveInHierarchy);
+        Assert.Equal(RunnerCharacters.RagdollName(CharacterModels.Kid), ragdoll.Name);
+        Assert.Equal(kidObj.Transform.Position, ragdoll.Transform.Position);
+        var push = ragdoll.GetComponent<RagdollController>()!;
+        world.RunFor(0.32f, Dt);
+        Assert.True(push.forceTime < 0f);
+        Assert.True(ragdoll.GetComponent<Rigidbody>()!.Velocity.Z > 1f);
+
+        player.Restart();
+        world.Step(Dt);
+        Assert.True(kidObj.ActiveSelf);
+        Assert.True(ragdoll.IsDestroyed);
+        Assert.Null(kid.ragdoll);
+        Assert.True(kid.ani!.IsPlaying(kid.idleName));
+    }
+
+    [Fact]
+    public void SwitchingModelsShowsOnlyTheChosenOneAndAMissingIndexFallsBackToTheFirst()
+    {
+        player.SetModel(CharacterModels.Santa);
+        Assert.False(kidObj.ActiveSelf);
+        Assert.True(player.curRoleTrans!.GameObject.ActiveSelf);
+        Assert.Equal(RunnerCharacters.ModelName(CharacterModels.Santa), player.curRoleTrans.GameObject.Name);
+        player.SetModel(4);
+        Assert.Same(kidObj.Transform, player.curRoleTrans);
+        Assert.Equal(PlayerState.pause, player.m_playerState);
+    }
+
+    [Fact]
+    public void TheBookSwitchesItselfBackOn()
+    {
+        var prop = new GameObject("prop");
+        prop.AddComponent<BookControl>();
+        prop.SetActive(false);
+        world.Step(Dt);
+        Assert.True(prop.ActiveSelf);
+        prop.Destroy();
+        world.Step(Dt);
+        world.Step(Dt);
+        Assert.True(prop.IsDestroyed);
+    }
+
+    [Fact]
+    public void WallHitsAndFallsSoundDifferently()
+    {
+        Run();
+        player.Dead(true);
+        Assert.True(kid.hitWallSound!.IsPlaying);
+        Assert.False(kid.fallSound!.IsPlaying);
+        player.Restart();
+        world.RunFor(1f, Dt);
+        Run();
+        player.Dead(false);
+        Assert.True(kid.fallSound.IsPlaying);
+    }
+}
