@@ -17,16 +17,8 @@ public static class TrapModels
 
     public static string Tag(int kind) => $"trap {kind:D2}";
 
-    /// <summary>Registers every trap kind's prefab and returns an inactive template per kind, for the pool.</summary>
-    public static GameObject[] Templates()
-    {
-        Register();
-        var list = new List<GameObject>();
-        for (int k = 1; k <= 15; k++) list.Add(new GameObject(Tag(k), active: false));
-        return list.ToArray();
-    }
-
-    public static void Register()
+    /// <summary>Hands every trap kind's name and builder to <paramref name="add"/>, kinds 1 to 15 in order.</summary>
+    public static void Register(Action<string, Action<GameObject>> add)
     {
         ObjectLooks.Register();
         Action<GameObject>[] builders =
@@ -34,7 +26,7 @@ public static class TrapModels
             Log01, Bough02, Snowball03, Spikes04, Pillar05, Boulder06, Bramble07, Rams08,
             Gate09, Fence10, Barricade11, MonsterModel.Build, Hole13, Pile14, Lanterns15,
         ];
-        for (int i = 0; i < builders.Length; i++) PrefabLibrary.Register(Tag(i + 1), builders[i], startsActive: false);
+        for (int i = 0; i < builders.Length; i++) add(Tag(i + 1), builders[i]);
     }
 
     // Both looks of a high-or-low trap share one volume: from a sliding figure's head up, when raised by
@@ -73,7 +65,7 @@ public static class TrapModels
         var low = Look(root, "low", false);
         Log(low.Transform, 0.45f, 0.45f, true);
         for (int i = 0; i < 7; i++)
-            Part(low.Transform, "spike", PrimitiveShape.Cone, new Vector3(-5f + i * 1.66f, 1.05f, 0), new Vector3(0.3f, 0.45f, 0.3f), Glow(new Color(0.8f, 0.95f, 1f)));
+            Part(low.Transform, "spike", PrimitiveShape.Cone, new Vector3(-5f + i * 1.66f, 0.98f, 0), new Vector3(0.3f, 0.3f, 0.3f), Glow(new Color(0.8f, 0.95f, 1f)));
         var high = Look(root, "high", true);
         Posts(high.Transform, Clear + 1.2f, Mat(DarkWood, ProceduralTextures.Wood));
         Log(high.Transform, Clear + 0.42f, 0.42f, true);

@@ -10,7 +10,7 @@ namespace Frostline.Content;
 /// "magnet" and "invincible", and treasure pieces "item 05" to "item 30". All glow, spin and float
 /// at chest height.
 /// </summary>
-public static class PickupModels
+public static class PickupPrefabs
 {
     public const string Magnet = "magnet", Invincible = "invincible";
 
@@ -25,35 +25,22 @@ public static class PickupModels
 
     public static string ItemTag(int n) => TreasureItem.PoolTagOf(n);
 
-    public static void Register()
+    /// <summary>Hands every pickup's name and builder to <paramref name="add"/>: the four crystals, both power-ups, treasure pieces 5 to 30.</summary>
+    public static void Register(Action<string, Action<GameObject>> add)
     {
         ObjectLooks.Register();
         for (int n = 1; n <= 4; n++)
         {
             int k = n;
-            PrefabLibrary.Register(ItemTag(k), root => Crystal(root, k), startsActive: false);
+            add(ItemTag(k), root => Crystal(root, k));
         }
+        add(Magnet, MagnetPowerUp);
+        add(Invincible, ShieldPowerUp);
         for (int n = 5; n <= TreasureItem.Count; n++)
         {
             int k = n;
-            PrefabLibrary.Register(ItemTag(k), root => TreasureModels.Build(root, k), startsActive: false);
+            add(ItemTag(k), root => TreasureModels.Build(root, k));
         }
-        PrefabLibrary.Register(Magnet, MagnetPowerUp, startsActive: false);
-        PrefabLibrary.Register(Invincible, ShieldPowerUp, startsActive: false);
-    }
-
-    /// <summary>Templates for the pool: every crystal and treasure piece and both power-ups (the plain crystal too, so a dry pool makes more).</summary>
-    public static GameObject[] Templates()
-    {
-        Register();
-        var tags = Enumerable.Range(1, TreasureItem.Count).Select(ItemTag).Append(Magnet).Append(Invincible);
-        return tags.Select(t => new GameObject(t, active: false)).ToArray();
-    }
-
-    public static GameObject CrystalTemplate()
-    {
-        Register();
-        return new GameObject(ItemTag(1), active: false);
     }
 
     static void Touch(GameObject root, float radius) =>
