@@ -25,7 +25,7 @@ public sealed class DesktopHost
         _ads.Install(_options);
 
         Raylib.SetTraceLogLevel(Environment.GetEnvironmentVariable("FROSTLINE_RAYLIB_LOG") == "1" ? TraceLogLevel.Info : TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | (Environment.GetEnvironmentVariable("FL_MSAA") == "1" ? ConfigFlags.Msaa4xHint : 0);
+        var flags = ConfigFlags.ResizableWindow | (_options.Msaa ? ConfigFlags.Msaa4xHint : 0);
         if (!_options.Bench) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(_options.Width, _options.Height, "Frostline");
@@ -41,6 +41,8 @@ public sealed class DesktopHost
         if (_options.Fullscreen) Raylib.ToggleFullscreen();
 
         int exit = 0;
+        var audio = new RaylibAudioBackend(_options.Mute);
+        AudioOutput.Backend = audio;
         var renderer = new SceneRenderer();
         try
         {
@@ -53,6 +55,8 @@ public sealed class DesktopHost
         finally
         {
             renderer.Dispose();
+            AudioOutput.Backend = new SilentAudioBackend();
+            audio.Dispose();
             _ads.Dispose();
             _ui.Dispose();
             Raylib.CloseWindow();
@@ -91,7 +95,7 @@ public sealed class DesktopHost
             renderer.Draw(world, w, h);
             _ui.Draw(world);
             _ads.Draw();
-            _overlay.Draw(world, renderer, 0);
+            _overlay.Draw(world, renderer, world.FindSystem<PhysicsWorld>()?.LiveColliderCount ?? 0);
             frames++;
 
             bool lastFrame = frames >= limit;

@@ -18,12 +18,13 @@ public static class HostCommandLine
     static readonly Option<string?> Screenshot = new("--screenshot") { Description = "Save the last frame as a PNG file", HelpName = "file" };
     static readonly Option<string?> Scene = new("--scene") { Description = "Scene to start: " + string.Join(", ", Content.SceneCatalog.Names), HelpName = "name" };
     static readonly Option<bool> FailIfBlank = new("--fail-if-blank") { Description = "Exit with an error when the last frame is one flat colour" };
+    static readonly Option<bool> Msaa = new("--msaa") { Description = "Smooth edges with 4x multisampling (slow on software OpenGL)" };
     static readonly Option<bool> Bench = new("--bench") { Description = "Render 600 primitives with fog as fast as possible and print the mean frame time" };
 
     static RootCommand Build()
     {
         var root = new RootCommand("Frostline — a winter endless runner.");
-        foreach (var o in new Option[] { DataDir, Seed, Editor, Width, Height, Fullscreen, Mute, Frames, Screenshot, Scene, FailIfBlank, Bench })
+        foreach (var o in new Option[] { DataDir, Seed, Editor, Width, Height, Fullscreen, Mute, Frames, Screenshot, Scene, FailIfBlank, Bench, Msaa })
             root.Options.Add(o);
         Width.Validators.Add(r => CheckSize(r, Width, MinWidth));
         Height.Validators.Add(r => CheckSize(r, Height, MinHeight));
@@ -67,6 +68,7 @@ public static class HostCommandLine
                 Scene = p.GetValue(Scene),
                 FailIfBlank = p.GetValue(FailIfBlank),
                 Bench = p.GetValue(Bench),
+                Msaa = p.GetValue(Msaa),
             };
             return 0;
         });

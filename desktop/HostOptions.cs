@@ -17,4 +17,6 @@ public sealed class HostOptions
     public bool FailIfBlank { get; init; }
     /// <summary>Render the benchmark scene without a frame cap and print the mean frame time.</summary>
     public bool Bench { get; init; }
+    /// <summary>4× multisampled edges; cheap on a graphics card, costly on a software renderer.</summary>
+    public bool Msaa { get; init; }
 }

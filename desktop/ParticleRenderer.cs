@@ -64,6 +64,8 @@ public sealed class ParticleRenderer : IDisposable
                     float f = RenderSettings.FogFactor(d.Length());
                     c = new Engine.Color(c.R + (fog.R - c.R) * f, c.G + (fog.G - c.G) * f, c.B + (fog.B - c.B) * f, c.A * (1f - 0.6f * f));
                 }
+                // Flakes right at the lens would fill the screen with blurry discs: fade them out.
+                if (along < 3f) c = c.WithAlpha(c.A * MathUtil.Clamp01((along - 0.5f) / 2.5f));
                 var pos = SceneRenderer.Mirror(p.Position);
                 var r = right * p.Size; var u = up * p.Size;
                 Rlgl.CheckRenderBatchLimit(4);

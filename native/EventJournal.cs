@@ -62,7 +62,9 @@ public sealed class EventJournal : IDisposable
             if (_writer == null)
             {
                 Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-                _writer = new StreamWriter(new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+                // Broken text from a caller (a lone surrogate) is written as a replacement character, not refused.
+                _writer = new StreamWriter(new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite),
+                    new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: false)) { AutoFlush = true };
             }
             _writer.WriteLine(line);
             _failing = false;

@@ -7,6 +7,7 @@ namespace Frostline.Content.Demo;
 public sealed class DemoBrazier : Behaviour
 {
     public ParticleEmitter? sparks;
+    public AudioSource? crackle;
     public float interval = 1.5f;
     public int burst = 40;
     public int Bursts { get; private set; }
@@ -19,6 +20,7 @@ public sealed class DemoBrazier : Behaviour
         {
             yield return new WaitForSeconds(interval);
             sparks?.Burst(burst);
+            crackle?.Play();
             Bursts++;
         }
     }

@@ -11,17 +11,19 @@ public sealed class DemoFogZone : Behaviour
     public Color insideColor = new(0.55f, 0.70f, 0.86f);
     public float insideStart = 2f, insideEnd = 22f;
     public float blendRate = 2.5f;
-    Color _outsideColor;
-    float _outsideStart, _outsideEnd;
+    /// <summary>The look outside the zone; taken from the scene's settings at start.</summary>
+    public Color outsideColor;
+    public float outsideStart, outsideEnd;
+    public AudioSource? chime;
 
     public bool PlayerInside { get; private set; }
     public int Entries { get; private set; }
 
     protected override void Start()
     {
-        _outsideColor = RenderSettings.FogColor;
-        _outsideStart = RenderSettings.FogStart;
-        _outsideEnd = RenderSettings.FogEnd;
+        outsideColor = RenderSettings.FogColor;
+        outsideStart = RenderSettings.FogStart;
+        outsideEnd = RenderSettings.FogEnd;
     }
 
     protected override void OnTriggerEnter(Collider other)
@@ -29,6 +31,7 @@ public sealed class DemoFogZone : Behaviour
         if (!IsPlayer(other)) return;
         PlayerInside = true;
         Entries++;
+        chime?.Play();
     }
 
     protected override void OnTriggerExit(Collider other)
@@ -41,8 +44,8 @@ public sealed class DemoFogZone : Behaviour
     protected override void Update()
     {
         float k = MathUtil.Clamp01(Time.DeltaTime * blendRate);
-        RenderSettings.FogColor = Color.Lerp(RenderSettings.FogColor, PlayerInside ? insideColor : _outsideColor, k);
-        RenderSettings.FogStart = MathUtil.Lerp(RenderSettings.FogStart, PlayerInside ? insideStart : _outsideStart, k);
-        RenderSettings.FogEnd = MathUtil.Lerp(RenderSettings.FogEnd, PlayerInside ? insideEnd : _outsideEnd, k);
+        RenderSettings.FogColor = Color.Lerp(RenderSettings.FogColor, PlayerInside ? insideColor : outsideColor, k);
+        RenderSettings.FogStart = MathUtil.Lerp(RenderSettings.FogStart, PlayerInside ? insideStart : outsideStart, k);
+        RenderSettings.FogEnd = MathUtil.Lerp(RenderSettings.FogEnd, PlayerInside ? insideEnd : outsideEnd, k);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Frostline.Engine;
+using static Frostline.Content.UiTest.UiBuild;
 
 namespace Frostline.Content.Demo;
 
@@ -70,7 +71,12 @@ public static class DemoScene
         ModelBuilder.Part(zone.Transform, "Floor", PrimitiveShape.Cylinder, new(0, 0.02f, 0), new(10f, 0.02f, 10f), Vector3.Zero,
             new Material(new Color(0.6f, 0.82f, 1f), ProceduralTextures.Ice) { TextureScale = new Vector2(3, 3) });
         zone.AddComponent<BoxCollider>(b => { b.IsTrigger = true; b.Size = new Vector3(9f, 4f, 9f); b.Center = new Vector3(0, 2f, 0); });
-        zone.AddComponent<DemoFogZone>();
+        var chime = zone.AddComponent<AudioSource>(a =>
+        {
+            a.Clip = SoundSynth.Chord("demo_chime", [SoundSynth.Note(76), SoundSynth.Note(83), SoundSynth.Note(88)], 1.4f, Waveform.Sine, 0.5f);
+            a.Volume = 0.7f;
+        });
+        var fogZone = zone.AddComponent<DemoFogZone>(z => z.chime = chime);
 
         // A brazier by the path: sparks from a routine every 1.5 s.
         var brazier = ModelBuilder.Group(null, "Brazier", new Vector3(3.5f, 0, 5f));
@@ -81,7 +87,14 @@ public static class DemoScene
         var sparkObj = new GameObject("Sparks", brazier.Transform);
         sparkObj.Transform.LocalPosition = new Vector3(0, 1.3f, 0);
         var sparks = sparkObj.AddComponent<ParticleEmitter>(e => { e.ApplyPreset(ParticlePreset.Sparks); e.Rate = 8f; e.SetSeed(3); });
-        brazier.AddComponent<DemoBrazier>(b => b.sparks = sparks);
+        var crackle = brazier.AddComponent<AudioSource>(a => { a.Clip = SoundSynth.Noise("demo_crackle", 0.25f, 2500f, 0.35f, seed: 4); a.Volume = 0.5f; });
+        brazier.AddComponent<DemoBrazier>(b => { b.sparks = sparks; b.crackle = crackle; });
+
+        // A gentle wind under everything.
+        new GameObject("Wind").AddComponent<AudioSource>(a => { a.Clip = SoundSynth.Wind("demo_wind", 6f, 0.35f); a.Loop = true; a.Volume = 0.4f; a.PlayOnAwake = true; });
+
+        BuildSledRun();
+        BuildHud(flakes, fogZone);
 
         WinterProps.Lantern(null, "Lantern L", new Vector3(-3f, 0, 2f));
         WinterProps.Lantern(null, "Lantern R", new Vector3(3f, 0, 14f));
@@ -98,5 +111,51 @@ public static class DemoScene
         }
         foreach (var p in new[] { new Vector3(-10, 0, 14), new Vector3(-14, 0, 4), new Vector3(9, 0, -4), new Vector3(16, 0, 10), new Vector3(-8, 0, 30), new Vector3(20, 0, 36) })
             WinterProps.Pine(null, "Pine near", p, 6.5f);
+    }
+
+    /// <summary>A little sled that rides a loop around the clearing along a spline through eight posts.</summary>
+    static void BuildSledRun()
+    {
+        var path = new GameObject("Sled Path");
+        var spline = path.AddComponent<Spline>(p => p.Closed = true);
+        for (int i = 0; i < 8; i++)
+        {
+            float a = MathF.Tau * i / 8f;
+            float r = i % 2 == 0 ? 20f : 16f;
+            var point = new GameObject($"Point{i}", path.Transform);
+            point.Transform.LocalPosition = new Vector3(MathF.Cos(a) * r, 0.35f + (i % 3) * 0.1f, 14f + MathF.Sin(a) * r);
+        }
+        var sled = ModelBuilder.Group(null, "Sled", Vector3.Zero);
+        ModelBuilder.Part(sled.Transform, "Body", PrimitiveShape.Box, new(0, 0.35f, 0), new(1.1f, 0.35f, 2f), Vector3.Zero, new Material(new Color(0.75f, 0.2f, 0.18f), ProceduralTextures.Wood));
+        ModelBuilder.Part(sled.Transform, "Runner L", PrimitiveShape.Box, new(-0.5f, 0.06f, 0), new(0.08f, 0.08f, 2.3f), new Color(0.75f, 0.78f, 0.82f));
+        ModelBuilder.Part(sled.Transform, "Runner R", PrimitiveShape.Box, new(0.5f, 0.06f, 0), new(0.08f, 0.08f, 2.3f), new Color(0.75f, 0.78f, 0.82f));
+        ModelBuilder.Part(sled.Transform, "Bundle", PrimitiveShape.Sphere, new(0, 0.75f, -0.3f), new(0.8f, 0.6f, 0.8f), new Color(0.25f, 0.45f, 0.7f));
+        ModelBuilder.Part(sled.Transform, "Lamp", PrimitiveShape.Sphere, new(0, 0.8f, 0.85f), new(0.25f, 0.25f, 0.25f), Vector3.Zero,
+            new Material(new Color(1f, 0.85f, 0.5f)) { Unlit = true, IgnoreFog = true });
+        sled.AddComponent<DemoSplineRider>(r => r.path = spline);
+    }
+
+    static readonly Color Ink = new(0.07f, 0.17f, 0.33f);
+
+    static void BuildHud(ParticleEmitter snow, DemoFogZone zone)
+    {
+        var hud = new GameObject("Demo HUD").AddComponent<DemoHud>(h => { h.snow = snow; h.zone = zone; });
+        var root = new GameObject("UI Root").AddComponent<UiRoot>().Transform;
+
+        var info = Sprite(root, "Info", DefaultSprites.PanelDark, new Vector2(24, -24), new Vector2(470, 118), SpriteType.Sliced);
+        info.Anchor = new Vector2(0, 1); info.Pivot = new Vector2(0, 1);
+        var title = Label(info.Transform, "Title", "FROSTLINE  engine demo", new Vector2(-214, 30), 30, Color.White, TextAlign.Left);
+        title.Effect = TextEffect.Shadow;
+        Label(info.Transform, "Keys", "Arrows or WASD walk, Space jumps", new Vector2(-214, -6), 21, new Color(0.82f, 0.9f, 1f), TextAlign.Left);
+        hud.status = Label(info.Transform, "Status", "Walk into the blue ring", new Vector2(-214, -36), 21, new Color(1f, 0.86f, 0.5f), TextAlign.Left);
+
+        var panel = Sprite(root, "Controls", DefaultSprites.Panel, new Vector2(-24, 24), new Vector2(360, 170), SpriteType.Sliced);
+        panel.Anchor = new Vector2(1, 0); panel.Pivot = new Vector2(1, 0);
+        var button = Button(panel.Transform, "Snow Button", DefaultSprites.ButtonGreen, new Vector2(0, 38), new Vector2(250, 62), "SNOW: ON", "Demo HUD", "OnToggleSnow", DefaultSprites.Snowflake, 26);
+        hud.snowCaption = button.GameObject.Transform.Find("Caption")?.GameObject.GetComponent<Label>();
+        Label(panel.Transform, "Fog Caption", "View", new Vector2(-150, -30), 22, Ink, TextAlign.Left);
+        hud.fogValue = Label(panel.Transform, "Fog Value", $"{FogEnd:0} m", new Vector2(150, -30), 22, Ink, TextAlign.Right);
+        var slider = Slider(panel.Transform, "Fog Slider", new Vector2(0, -58), 290, "Demo HUD", "OnFog");
+        slider.Set((FogEnd - 40f) / 160f, notify: false);
     }
 }

@@ -7,12 +7,12 @@ namespace Frostline.Content.Demo;
 public sealed class DemoSnowFollower : Behaviour
 {
     public Transform? camera;
-    public float heightAbove = 14f;
+    public float heightAbove = 6f;
 
     protected override void LateUpdate()
     {
         if (camera == null) return;
         var p = camera.Position;
-        Transform.Position = new Vector3(p.X, p.Y + heightAbove, p.Z + 15f);
+        Transform.Position = new Vector3(p.X, p.Y + heightAbove, p.Z + 18f);
     }
 }

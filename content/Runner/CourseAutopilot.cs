@@ -6,11 +6,13 @@ namespace Frostline.Content;
 
 /// <summary>
 /// Plays the test course like a good player, through the same entry points a person uses: gestures
-/// handed to the player and the simulated tilt. It knows this course's layout; key P switches it.
+/// handed to the player and the simulated tilt. It knows this course's layout. It plays from the
+/// start as a demo until the first key or touch hands the run to the person; key P switches it.
 /// </summary>
 public sealed class CourseAutopilot : Behaviour
 {
-    public bool on;
+    public bool on = true;
+    bool demo = true;
     int runs;
     bool slid, jumped, turned;
     PlayerState last = PlayerState.pause;
@@ -20,7 +22,13 @@ public sealed class CourseAutopilot : Behaviour
         if (Input.GetKeyDown(Key.P))
         {
             on = !on;
+            demo = false;
             if (!on) Input.Acceleration = Vector3.Zero;
+        }
+        else if (demo && (Input.AnyKeyDown || Input.TouchCount > 0))
+        {
+            on = demo = false;
+            Input.Acceleration = Vector3.Zero;
         }
         var player = Player.self;
         if (player == null) return;

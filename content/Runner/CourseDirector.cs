@@ -10,8 +10,8 @@ namespace Frostline.Content;
 /// </summary>
 public sealed class CourseDirector : Behaviour, IRunScreens
 {
-    // Long enough to see the menu camera swing in, short enough not to wait.
-    public float startDelay = 1.5f;
+    // Frames of the menu camera before a run starts by itself: 1.25 s at 60 fps, long enough to see it swing in.
+    public int startFrames = 75;
     // The ragdoll settles before the course resets.
     public float failPause = 0.8f;
     public const float ReviveCountdown = 3f;
@@ -70,7 +70,7 @@ public sealed class CourseDirector : Behaviour, IRunScreens
     IEnumerator BeginRun()
     {
         Player.self.attribute.ResetAttribute();
-        yield return new WaitForSecondsRealtime(startDelay);
+        for (int i = 0; i < startFrames; i++) yield return null;
         smoothfollow.self?.StartRun();
     }
 

@@ -319,8 +319,8 @@ public static class CourseScene
         Hazard(r, "Wall 1", new Vector3(115f, 0f, z0 + 4.5f), new Vector3(1.5f, 3f, 9f));
         Hazard(r, "Wall 2", new Vector3(135f, 0f, z1 - 4.5f), new Vector3(1.5f, 3f, 9f));
         Solid(WinterProps.IceBlock(r, "End Wall", new Vector3(160.75f, 0f, ExitZ), new Vector3(1.5f, 5f, ExitWidth + 2.4f)));
-        Pines(r, new Vector3(14f, 0f, ExitZ), new Vector3(160f, 0f, ExitZ), ExitWidth * 0.5f + 3f, 14, 3);
-        Pines(r, new Vector3(14f, 0f, ExitZ), new Vector3(160f, 0f, ExitZ), -ExitWidth * 0.5f - 3f, 14, 4);
+        Pines(r, new Vector3(14f, 0f, ExitZ), new Vector3(160f, 0f, ExitZ), ExitWidth * 0.5f + 3f, 8, 3);
+        Pines(r, new Vector3(14f, 0f, ExitZ), new Vector3(160f, 0f, ExitZ), -ExitWidth * 0.5f - 3f, 8, 4);
     }
 
     static void Ramp(Transform parent, string name, Vector3 topMiddle, float length, float angleDeg, Material m)
@@ -364,7 +364,7 @@ public static class CourseScene
 
         // Ground along the path: short tilted slabs, so the ray cast finds the slope under the runner.
         var ice = new Material(new Color(0.80f, 0.92f, 1f), ProceduralTextures.Ice) { TextureScale = new Vector2(2f, 1f) };
-        const int pieces = 48;
+        const int pieces = 32;
         for (int i = 0; i < pieces; i++)
         {
             var a = spline.GetPosition(i / (float)pieces);
@@ -396,8 +396,8 @@ public static class CourseScene
         Bank(l, "Flat N", -210f, -140f, zf + 6f, zf + 7.2f);
         Bank(l, "Flat S", -210f, -140f, zf - 7.2f, zf - 6f);
         Solid(WinterProps.IceBlock(l, "End Wall", new Vector3(-210.75f, 0f, zf), new Vector3(1.5f, 5f, 14.4f)));
-        Pines(l, new Vector3(-40f, 0f, ExitZ), new Vector3(-200f, 0f, zf), 12f, 18, 7);
-        Pines(l, new Vector3(-40f, 0f, ExitZ), new Vector3(-200f, 0f, zf), -12f, 18, 8);
+        Pines(l, new Vector3(-40f, 0f, ExitZ), new Vector3(-200f, 0f, zf), 12f, 9, 7);
+        Pines(l, new Vector3(-40f, 0f, ExitZ), new Vector3(-200f, 0f, zf), -12f, 9, 8);
         return spline;
     }
 
@@ -422,14 +422,14 @@ public static class CourseScene
         var v = ModelBuilder.Group(course, "Village").Transform;
         var rnd = new Random(21);
         Color[] walls = { new(0.72f, 0.34f, 0.26f), new(0.36f, 0.48f, 0.62f), new(0.80f, 0.70f, 0.48f), new(0.45f, 0.56f, 0.40f) };
-        for (int i = 0; i < 8; i++)
+        for (int i = 0; i < 6; i++)
         {
             int side = i % 2 == 0 ? -1 : 1;
-            var at = new Vector3(side * (15f + rnd.Next(0, 6)), 0f, -12f + i * 17f);
+            var at = new Vector3(side * (15f + rnd.Next(0, 6)), 0f, -12f + i * 22f);
             Cottage(v, at, side * -90f, walls[i % walls.Length]);
         }
-        Pines(v, new Vector3(0f, 0f, -30f), new Vector3(0f, 0f, 150f), 26f, 10, 11);
-        Pines(v, new Vector3(0f, 0f, -30f), new Vector3(0f, 0f, 150f), -26f, 10, 12);
+        Pines(v, new Vector3(0f, 0f, -30f), new Vector3(0f, 0f, 150f), 26f, 7, 11);
+        Pines(v, new Vector3(0f, 0f, -30f), new Vector3(0f, 0f, 150f), -26f, 7, 12);
     }
 
     static void Cottage(Transform parent, Vector3 at, float yaw, Color wall)

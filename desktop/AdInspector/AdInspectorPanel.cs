@@ -20,6 +20,8 @@ public sealed class AdInspectorPanel(OverlayText text)
     const float Width = 620;
     const float Row = 19;
     const float Small = 15;
+    /// <summary>Banners and the float icon are asked for at a position the game does not use, so its counters stay clean.</summary>
+    const int SlotPosition = 0;
     AdPoolSnapshot _snapshot = AdPoolSnapshot.Take();
     double _takenAt = -1;
     float _scroll;
@@ -121,9 +123,9 @@ public sealed class AdInspectorPanel(OverlayText text)
             if (!Button(text, r, labels[i], _mouse, _clicked, 15)) continue;
             switch (i)
             {
-                case 0: ZarvoSDK.ShowBanner(1, ok => Note($"banner  answered {ok}")); break;
+                case 0: ZarvoSDK.ShowBanner(SlotPosition, ok => Note($"banner  answered {ok}")); break;
                 case 1: ZarvoSDK.HideBanner(); break;
-                case 2: ZarvoSDK.ShowFloatIcon(1, 0, 0, (ok, type, code, _) => Note($"float icon  answered {ok} {type} {CodeName(code)}")); break;
+                case 2: ZarvoSDK.ShowFloatIcon(SlotPosition, 0, 0, (ok, type, code, _) => Note($"float icon  answered {ok} {type} {CodeName(code)}")); break;
                 case 3: ZarvoSDK.closeFloatIcon(); break;
             }
         }

@@ -13,7 +13,7 @@ public sealed class AdPoolSnapshot
     public static readonly (int Number, string Place)[] GamePositions =
     [
         (1, "menu"), (2, "choose"), (3, "pause"), (4, "fail"), (5, "store"),
-        (-1, "free crystals"), (-2, "revive"), (-3, "leave fail"),
+        (-1, "crystals"), (-2, "revive"), (-3, "leave fail"),
     ];
 
     public IReadOnlyList<Pool> Pools { get; private init; } = [];

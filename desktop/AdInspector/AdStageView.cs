@@ -140,7 +140,7 @@ public sealed class AdStageView(OverlayText text)
 
     void DrawFloatIcon(AdApiV2Service ads, BannerSlot icon, int w, int h, double now)
     {
-        float s = 72, x = w - s - 24, y = h * 0.42f + MathF.Sin((float)now * 2f) * 4f;
+        float s = 72, x = 24, y = h * 0.42f + MathF.Sin((float)now * 2f) * 4f;
         var r = new Rectangle(x, y, s, s);
         Card(r, NetworkColor(ads, icon.Unit.Channel), Ice, 0.3f);
         Snowflake(new Vector2(x + s / 2, y + s / 2 - 6), 18, (float)now * 0.6f, Ice, 2.5f);

@@ -52,10 +52,10 @@ public sealed class ParticleEmitter : Component
         switch (preset)
         {
             case ParticlePreset.Snow:
-                Rate = 140f; Lifetime = 7f; Speed = 1.6f; SpeedJitter = 0.35f; Direction = -Vector3.UnitY; Spread = 0.15f;
-                Gravity = Vector3.Zero; Sway = 0.6f; Size = 0.12f;
+                Rate = 160f; Lifetime = 8f; Speed = 1.6f; SpeedJitter = 0.35f; Direction = -Vector3.UnitY; Spread = 0.15f;
+                Gravity = Vector3.Zero; Sway = 0.6f; Size = 0.16f;
                 StartColor = new Color(1f, 1f, 1f, 0.95f); EndColor = new Color(0.95f, 0.97f, 1f, 0f);
-                BoxSize = new Vector3(60f, 2f, 60f); MaxParticles = 1200; IgnoreFog = false;
+                BoxSize = new Vector3(50f, 14f, 50f); MaxParticles = 1400; IgnoreFog = false;
                 break;
             case ParticlePreset.Sparks:
                 Rate = 60f; Lifetime = 0.7f; Speed = 6f; SpeedJitter = 0.4f; Direction = Vector3.UnitY; Spread = 0.6f;

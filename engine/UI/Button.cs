@@ -41,6 +41,13 @@ public sealed class Button : Behaviour
         w.StateScale = 1f;
     }
 
+    // A button disabled while its object was inactive shows as disabled when the object comes back.
+    protected internal override void OnActivityChanged(bool active)
+    {
+        base.OnActivityChanged(active);
+        if (active && !Enabled && !IsDestroyed) OnDisable();
+    }
+
     protected internal override void Update() => ApplyState(MathF.Min(1f, Time.UnscaledDeltaTime * 18f));
 
     void ApplyState(float blend)

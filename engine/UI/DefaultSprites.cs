@@ -368,9 +368,10 @@ public static class DefaultSprites
             var c = new Vector2(32f, 32f);
             var d = p - c;
             float a = MathF.Atan2(d.Y, d.X);
-            float teeth = 19f + 5f * Math.Clamp(MathF.Cos(a * 8f) * 2.2f, -1f, 1f);
-            float gear = d.Length() - teeth;
-            return Sdf.Subtract(gear, Sdf.Circle(p, c, 8f));
+            // A solid wheel with eight flat-topped teeth around it, and a hole.
+            float teeth = 21.5f + 4.5f * Math.Clamp(MathF.Cos(a * 8f) * 2.6f, -1f, 1f);
+            float gear = Sdf.Union(d.Length() - teeth, Sdf.Circle(p, c, 18.5f));
+            return Sdf.Subtract(gear, Sdf.Circle(p, c, 7.5f));
         });
         Glyph(Music, p => Sdf.Union(
             Sdf.Union(Sdf.Circle(p, new Vector2(21f, 46f), 8f), Sdf.Circle(p, new Vector2(45f, 42f), 8f)),

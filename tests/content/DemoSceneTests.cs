@@ -63,4 +63,42 @@ public class DemoSceneTests
         Assert.Equal(3, brazier.Bursts);
         Assert.True(brazier.sparks!.ParticleCount > 0);
     }
+
+    [Fact]
+    public void WidgetsToggleTheSnowAndSetTheViewDistance()
+    {
+        var world = new World();
+        DemoScene.Build();
+        world.Run(5);
+        var snow = GameObject.Find("Snowfall")!.GetComponent<ParticleEmitter>()!;
+        var zone = GameObject.Find("Fog Zone")!.GetComponent<DemoFogZone>()!;
+        var caption = GameObject.Find("Snow Button/Caption")!.GetComponent<Label>()!;
+
+        GameObject.Find("Snow Button")!.GetComponent<Button>()!.Click();
+        world.Run(1);
+        Assert.False(snow.Emitting);
+        Assert.Equal("SNOW: OFF", caption.Text);
+
+        GameObject.Find("Fog Slider")!.GetComponent<Slider>()!.Set(1f);
+        world.Run(300);
+        Assert.Equal(200f, zone.outsideEnd);
+        Assert.Equal(200f, RenderSettings.FogEnd, 0);
+    }
+
+    [Fact]
+    public void SledTravelsAlongItsSplineLoop()
+    {
+        var world = new World();
+        DemoScene.Build();
+        var sled = GameObject.Find("Sled")!;
+        var rider = sled.GetComponent<DemoSplineRider>()!;
+        world.Run(2);
+        var start = sled.Transform.Position;
+        world.RunFor(2f);
+        Assert.True(Vector3.Distance(start, sled.Transform.Position) > 8f);
+        Assert.InRange(rider.Distance, 11f, 13f);
+        // It stays on the path: every point it reaches is within the ring of control points.
+        var centre = new Vector3(0, 0, 14f);
+        Assert.InRange(Vector3.Distance(new Vector3(sled.Transform.Position.X, 0, sled.Transform.Position.Z), centre), 14f, 22f);
+    }
 }

@@ -118,6 +118,14 @@ public class UiPointerTests
         Input.SetPointer(new Vector2(600, 300), false);
         ui.World.Step(1f / 60f);
         Assert.Empty(nav.Calls);
+        Assert.Equal(button.DisabledColor, button.GetComponent<Sprite>()!.StateTint);
+
+        // Disabled while hidden, it still shows as disabled when it comes back.
+        var hidden = ButtonAt(ui, "hidden", new Vector2(900, 300));
+        hidden.SetActive(false);
+        hidden.GetComponent<Button>()!.Enabled = false;
+        hidden.SetActive(true);
+        Assert.Equal(button.DisabledColor, hidden.GetComponent<Sprite>()!.StateTint);
     }
 
     [Fact]

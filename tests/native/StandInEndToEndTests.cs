@@ -31,6 +31,23 @@ public class StandInEndToEndTests
     }
 
     [Fact]
+    public void VideoAskedForBeforeAnyHasLoadedIsRefusedAtOnce()
+    {
+        using var f = new StandInFixture(start: false);
+        ZarvoSDK.Init(f.Sdk.Game);
+        f.Sdk.Run(0.3, step: 0.3);
+        Assert.NotEmpty(f.Ads.Units);
+        f.Show(-1);
+        Assert.Equal(new[] { "False Video 未知 0" }, f.Answers);
+        bool? ready = null;
+        ZarvoSDK.checkIsVideoReady(r => ready = r);
+        Assert.False(ready);
+        f.Sdk.Run(5);
+        ZarvoSDK.checkIsVideoReady(r => ready = r);
+        Assert.True(ready);
+    }
+
+    [Fact]
     public void RewardedVideoClosedEarlyAnswersNotOkOnce()
     {
         using var f = new StandInFixture();

@@ -12,12 +12,15 @@ public class CourseTests : IDisposable
     const float Frame = 1f / 60f;
     readonly World world = new();
     readonly Player player;
+    readonly CourseAutopilot pilot;
 
     public CourseTests()
     {
         Preferences.Store = new MemoryPreferenceStore();
         CourseScene.Build();
         player = Player.self;
+        pilot = World.Current.FindObjectOfType<CourseAutopilot>()!;
+        pilot.on = false; // these tests play by hand
         // The director starts the run after its short look around.
         world.RunFor(2f, Frame);
     }
@@ -91,6 +94,15 @@ public class CourseTests : IDisposable
         RunUntil(() => MathF.Abs(Pos.X) > 30f || player.m_playerState != PlayerState.normal);
         Assert.Equal(PlayerState.normal, player.m_playerState);
         Assert.Equal(sign, MathF.Sign(Pos.X));
+    }
+
+    [Fact]
+    public void TheDemoPlaysThroughTheStartRoadIntoAnExit()
+    {
+        pilot.on = true;
+        RunUntil(() => MathF.Abs(Pos.X) > 40f || player.m_playerState != PlayerState.normal, 20f);
+        Assert.Equal(PlayerState.normal, player.m_playerState);
+        Assert.Equal(1, player.attribute.Armor);
     }
 
     [Fact]

@@ -1,0 +1,37 @@
+using System.Globalization;
+using Frostline.Engine;
+
+namespace Frostline.Content.Demo;
+
+/// <summary>Answers the demo's widgets: the snow button, the fog slider, and the status line.</summary>
+public sealed class DemoHud : Behaviour
+{
+    public ParticleEmitter? snow;
+    public DemoFogZone? zone;
+    public Label? status;
+    public Label? snowCaption;
+    public Label? fogValue;
+
+    void OnToggleSnow()
+    {
+        if (snow == null) return;
+        snow.Emitting = !snow.Emitting;
+        if (snowCaption != null) snowCaption.Text = snow.Emitting ? "SNOW: ON" : "SNOW: OFF";
+    }
+
+    /// <summary>The slider picks how far one sees outside the fog zone: 40 to 200 units.</summary>
+    void OnFog(float v)
+    {
+        if (zone == null) return;
+        zone.outsideEnd = 40f + v * 160f;
+        zone.outsideStart = zone.outsideEnd * 0.2f;
+        if (fogValue != null) fogValue.Text = zone.outsideEnd.ToString("0", CultureInfo.InvariantCulture) + " m";
+    }
+
+    protected override void Update()
+    {
+        if (status == null || zone == null) return;
+        string text = zone.PlayerInside ? "In the fog zone" : "Walk into the blue ring";
+        if (status.Text != text) status.Text = text;
+    }
+}
