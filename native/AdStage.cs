@@ -31,8 +31,12 @@ public sealed class AdStage
         _gameTimeScale = Time.TimeScale;
         Time.TimeScale = 0f;
         PointerClaims.Claim(InputOwner);
+        // Added between frames: a show can be asked for while the world is stepping its systems.
         var world = World.Current;
-        if (!world.Systems.OfType<AdStageSystem>().Any(s => s.Stage == this)) world.AddSystem(new AdStageSystem(this));
+        world.Post(() =>
+        {
+            if (!world.Systems.OfType<AdStageSystem>().Any(s => s.Stage == this)) world.AddSystem(new AdStageSystem(this));
+        });
     }
 
     /// <summary>
