@@ -1,6 +1,6 @@
 using System.Numerics;
 using Frostline.Engine;
-using static Frostline.Content.UiTest.UiBuild;
+using static Frostline.Engine.UiBuilder;
 
 namespace Frostline.Content.Demo;
 

@@ -5,10 +5,6 @@ namespace Frostline.Desktop;
 /// <summary>The ad module's pools, units and position counters as the inspector shows them.</summary>
 public sealed class AdPoolSnapshot
 {
-    public sealed record Unit(string Network, string UnitId, float Ecpm, int PlayedToday, int Limit, string State);
-    public sealed record Pool(AdType Type, string PosControl, IReadOnlyList<Unit> Units);
-    public sealed record Position(int Number, string Place, AdCoverParam? Rule, int PlayedToday);
-
     /// <summary>The positions the game uses, with what stands there.</summary>
     public static readonly (int Number, string Place)[] GamePositions =
     [
@@ -16,21 +12,21 @@ public sealed class AdPoolSnapshot
         (-1, "crystals"), (-2, "revive"), (-3, "leave fail"),
     ];
 
-    public IReadOnlyList<Pool> Pools { get; private init; } = [];
-    public IReadOnlyList<Position> Positions { get; private init; } = [];
+    public IReadOnlyList<PoolRow> Pools { get; private init; } = [];
+    public IReadOnlyList<PositionRow> Positions { get; private init; } = [];
     public bool HasConfiguration { get; private init; }
 
     public static AdPoolSnapshot Take()
     {
         var loader = LoaderManager.mLoader;
-        var pools = new List<Pool>();
+        var pools = new List<PoolRow>();
         foreach (var (type, list) in PushDataManager.mAdMap.OrderBy(kv => (int)kv.Key))
         {
-            var units = list.Select(d => new Unit(d.mAdPlat, d.mAdUnitID, d.mAdUnitECPM,
+            var units = list.Select(d => new UnitRow(d.mAdPlat, d.mAdUnitID, d.mAdUnitECPM,
                 AdHelper.Instance.GetPushItemAlreadyPlayTimesToday(d), d.mAdUnitLimit, StateOf(loader, type, d))).ToList();
-            pools.Add(new Pool(type, PushDataManager.getPosStr(type), units));
+            pools.Add(new PoolRow(type, PushDataManager.getPosStr(type), units));
         }
-        var positions = GamePositions.Select(p => new Position(p.Number, p.Place, PushDataManager.findConvertParam(p.Number),
+        var positions = GamePositions.Select(p => new PositionRow(p.Number, p.Place, PushDataManager.findConvertParam(p.Number),
             AdHelper.Instance.GetAdPlayedTimesToDayAtPosition(p.Number))).ToList();
         return new AdPoolSnapshot { Pools = pools, Positions = positions, HasConfiguration = PushDataManager.HasData() };
     }

@@ -1,0 +1,6 @@
+using Frostline.AdModule;
+
+namespace Frostline.Desktop;
+
+/// <summary>One position the game asks for ads at, with its rule and today's plays.</summary>
+public sealed record PositionRow(int Number, string Place, AdCoverParam? Rule, int PlayedToday);

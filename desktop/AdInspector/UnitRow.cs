@@ -1,0 +1,4 @@
+namespace Frostline.Desktop;
+
+/// <summary>One ad unit as the inspector lists it.</summary>
+public sealed record UnitRow(string Network, string UnitId, float Ecpm, int PlayedToday, int Limit, string State);
