@@ -136,10 +136,16 @@ public class ModelControlTests : RunFixture
         player.Dead(true);
         Assert.True(kid.hitWallSound!.IsPlaying);
         Assert.False(kid.fallSound!.IsPlaying);
+        // Heard out while the figure is hidden for its ragdoll.
+        world.RunFor(0.2f, Dt);
+        Assert.False(kidObj.ActiveSelf);
+        Assert.True(kid.hitWallSound.IsPlaying);
         player.Restart();
         world.RunFor(1f, Dt);
         Run();
         player.Dead(false);
+        Assert.True(kid.fallSound.IsPlaying);
+        world.RunFor(0.2f, Dt);
         Assert.True(kid.fallSound.IsPlaying);
     }
 }
