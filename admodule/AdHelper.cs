@@ -46,6 +46,13 @@ public sealed class AdHelper
             {
                 text = DataHelper.GetString(ConfigCacheKey, "");
                 LogHelper.logI("缓存中读取到配置:" + text);
+                if (text.Length > 0 && Json.ParseObject(text) == null)
+                {
+                    // A damaged cache would leave the whole session without ads although a default is at hand;
+                    // it is passed over (and kept until a good answer replaces it).
+                    LogHelper.logE("缓存的广告配置格式错误, 已忽略: {0}", Clip(text));
+                    text = "";
+                }
             }
             else
             {

@@ -12,6 +12,7 @@ public static class SceneCatalog
     static readonly (string Name, string Description, Action Build)[] Entries =
     [
         ("demo", "Engine demo: a capsule to walk over boxes and a ramp, fog trigger, spline, widgets, snow", Demo.DemoScene.Build),
+        ("game", "The endless course: four levels of road pieces laid ahead of the runner and recycled behind it", GameScene.Build),
         ("course", "Runner test course: start road with a low bar and a gap, a junction, a slope, walls and a sled run", CourseScene.Build),
         ("bench", "600 primitives in fog for measuring the rendered frame time", Demo.BenchScene.Build),
         ("uitest", "Every kind of widget: HUD, options dialog, buttons, sliders, check boxes, icons, six languages", UiTest.UiTestScene.Build),

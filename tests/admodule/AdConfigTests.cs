@@ -31,12 +31,14 @@ public class AdConfigTests
     }
 
     [Theory]
-    [InlineData("good", "", "", "v1", "good")]
-    [InlineData("", "good", "", "v1", "good")]
-    [InlineData("", "", "good", "v1", "")]
-    [InlineData("broken", "good", "", "v1", "good")] // a damaged answer leaves the good cache alone
-    [InlineData("off", "good", "", null, "off")]     // a status other than 1 is ignored, and remembered
-    public void TheConfigurationComesFromTheServerThenTheCacheThenTheDefault(string server, string cache, string fallback, string? unit, string cachedAfter)
+    [InlineData("good", "", "", "v1", "good", 0)]
+    [InlineData("", "good", "", "v1", "good", 0)]
+    [InlineData("", "", "good", "v1", "", 0)]
+    [InlineData("broken", "good", "", "v1", "good", 1)]   // a damaged answer leaves the good cache alone
+    [InlineData("off", "good", "", null, "off", 0)]       // a status other than 1 is ignored, and remembered
+    [InlineData("", "broken", "good", "v1", "broken", 1)] // a damaged cache gives way to the default, and is kept
+    [InlineData("broken", "broken", "good", "v1", "broken", 2)]
+    public void TheConfigurationComesFromTheServerThenTheCacheThenTheDefault(string server, string cache, string fallback, string? unit, string cachedAfter, int errorLines)
     {
         string Text(string which) => which switch
         {
@@ -53,7 +55,7 @@ public class AdConfigTests
         Assert.Equal(unit, PushDataManager.HasData() ? PushDataManager.mAdMap[AdType.Video].Single().mAdUnitID : null);
         Assert.Equal(Text(cachedAfter), Preferences.GetString(AdHelper.ConfigCacheKey));
         Assert.Single(f.Native.CallsOf("getAdConfig"));
-        Assert.Equal(server == "broken" ? 1 : 0, f.Errors.Count);
+        Assert.Equal(errorLines, f.Errors.Count);
         if (unit == null) Assert.Equal(AdStatus.NO_CONFIG, LAdsAPI.ShowAd(-1, null));
     }
 

@@ -1,0 +1,118 @@
+using System.Diagnostics;
+using System.Numerics;
+using Frostline.Content;
+using Frostline.Engine;
+using Frostline.Game;
+
+namespace Frostline.Bench;
+
+/// <summary>
+/// The endless course played by the autopilot for a long stretch of game time, headless, with a
+/// fixed seed: how far it gets, how it dies, and whether anything grows without bound.
+/// </summary>
+sealed class SoakBench : IBenchCommand
+{
+    public string Name => "soak";
+    public string Description => "the autopilot on the endless course: [minutes of game time, default 30] [seed, default 7]";
+
+    sealed class Sample
+    {
+        public int Frame;
+        public int LiveObjects;
+        public int PoolStock;
+    }
+
+    public int Run(string[] args)
+    {
+        float minutes = args.Length > 0 && float.TryParse(args[0], System.Globalization.CultureInfo.InvariantCulture, out var m) && m > 0 ? m : 30f;
+        int seed = args.Length > 1 && int.TryParse(args[1], out var s) ? s : 7;
+        Log.MinimumLevel = LogLevel.Warning;
+        Preferences.Store = new MemoryPreferenceStore();
+        Rng.SetSeed(seed);
+        var world = new World();
+        GameScene.Autoplay = true;
+        var buildWatch = Stopwatch.StartNew();
+        GameScene.Build();
+        buildWatch.Stop();
+        var pilot = world.FindObjectOfType<Autopilot>()!;
+        pilot.seed = seed;
+
+        const float dt = 1f / 60f;
+        int frames = (int)(minutes * 60f / dt);
+        var deaths = new Dictionary<string, int>();
+        var runs = new List<float>();
+        var overlap = new List<Collider>();
+        var samples = new List<Sample>();
+        var state = PlayerState.pause;
+        float best = 0f, lastDistance = 0f;
+        int peakLive = 0;
+        long steadyBytes = 0; int steadyFrames = 0;
+        double engineMs = 0; int timedFrames = 0;
+        int warm = frames / 10;
+        var sw = new Stopwatch();
+
+        for (int f = 0; f < frames; f++)
+        {
+            long before = f >= warm ? GC.GetAllocatedBytesForCurrentThread() : 0;
+            sw.Restart();
+            world.Step(dt);
+            sw.Stop();
+            if (f >= warm)
+            {
+                steadyBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+                steadyFrames++;
+                engineMs += sw.Elapsed.TotalMilliseconds;
+                timedFrames++;
+            }
+            var player = Player.self;
+            if (player.m_playerState != state)
+            {
+                if (player.m_playerState == PlayerState.dead)
+                {
+                    string cause = Cause(player, overlap);
+                    deaths[cause] = deaths.GetValueOrDefault(cause) + 1;
+                    runs.Add(player.attribute.CurDistance);
+                }
+                state = player.m_playerState;
+            }
+            lastDistance = player.attribute.CurDistance;
+            best = MathF.Max(best, lastDistance);
+            if (f % 600 == 0)
+            {
+                int live = world.Objects.Count(o => o.ActiveInHierarchy);
+                peakLive = Math.Max(peakLive, live);
+                samples.Add(new Sample { Frame = f, LiveObjects = live, PoolStock = ObjectPool.self!.dics.Values.Sum(l => l.Count) });
+            }
+        }
+
+        var map = MapManager.self!;
+        Console.WriteLine($"soak: {minutes:0.#} min of game time ({frames} frames at 60/s), seed {seed}, scene built in {buildWatch.Elapsed.TotalMilliseconds:0} ms");
+        Console.WriteLine($"distance: best run {best:0} units, runs ended {runs.Count}, current run {lastDistance:0}; mean finished run {(runs.Count > 0 ? runs.Average() : 0):0}");
+        Console.WriteLine($"deaths: {runs.Count}" + (deaths.Count > 0 ? " — " + string.Join(", ", deaths.OrderByDescending(d => d.Value).Select(d => $"{d.Key} ×{d.Value}")) : ""));
+        Console.WriteLine($"gestures: {pilot.Jumps} jumps, {pilot.Slides} slides, {pilot.Turns} turns");
+        Console.WriteLine($"streets: built {map.StreetsBuilt}, recycled {map.StreetsRecycled}; planner at level {RoadManager.self!.m_curLevel}, {RoadManager.self.levelChangeCount - 1} level changes this course");
+        Console.WriteLine("pool stock at the end: " + string.Join(", ", ObjectPool.self!.dics.OrderBy(d => d.Key, StringComparer.Ordinal).Select(d => $"{d.Key} {d.Value.Count}")));
+        var late = samples.Where(x => x.Frame >= frames / 3).ToList();
+        Console.WriteLine($"objects: {world.ObjectCount} in the world, peak active {peakLive}; pool stock over the last two thirds {late.Min(x => x.PoolStock)}..{late.Max(x => x.PoolStock)}, active {late.Min(x => x.LiveObjects)}..{late.Max(x => x.LiveObjects)}");
+        Console.WriteLine($"allocated: {(double)steadyBytes / Math.Max(1, steadyFrames):0.#} bytes/frame after the first tenth (goal: 0)");
+        Console.WriteLine($"engine time: {engineMs * 1000.0 / Math.Max(1, timedFrames):0} µs per frame mean");
+        return 0;
+    }
+
+    /// <summary>What the body was touching when it died: the volume's behaviour and its piece, or a stall.</summary>
+    static string Cause(Player player, List<Collider> overlap)
+    {
+        var center = player.tr.Position + new Vector3(0, 0.9f, 0);
+        Physics.OverlapSphere(center, 1.3f, overlap);
+        foreach (var c in overlap)
+        {
+            if (!c.IsTrigger) continue;
+            var b = c.GameObject.GetComponents<Behaviour>().FirstOrDefault(x => x is JumpTrigger or SlideTrigger or DeadTrigger or HurtTrigger or FallTrigger or NaviJumpTrigger);
+            if (b == null) continue;
+            var root = c.Transform;
+            while (root.Parent != null) root = root.Parent;
+            return $"{b.GetType().Name} on {root.GameObject.Name}";
+        }
+        return player.canHit ? "stalled against a wall" : "unknown";
+    }
+}

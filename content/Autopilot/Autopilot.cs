@@ -1,0 +1,213 @@
+using System.Numerics;
+using Frostline.Engine;
+using Frostline.Game;
+
+namespace Frostline.Content;
+
+/// <summary>
+/// Plays the endless course like a good player, for demos, tests and the soak: it looks ahead at the
+/// laid pieces' danger volumes and turn zones and acts only through what a person has — gestures
+/// handed to the player, as a swipe does, and the tilt of the device for steering.
+/// </summary>
+public sealed class Autopilot : Behaviour
+{
+    // How far ahead, in seconds of running, dangers are read.
+    public float lookAhead = 2.2f;
+    // Distance kept from a block or an edge: the capsule's radius and a little air.
+    public float margin = 1.0f;
+    // Tilt per unit of sideways error; the player clamps the tilt to 0.2, i.e. full speed from 0.3 off.
+    public float gain = 0.6f;
+    // A turn is swiped this far before the turn point (the player turns within 10 of it).
+    public float turnAt = 6.5f;
+    /// <summary>Seed of the autopilot's own choices (which way to take at a crossing); the game's random source is left alone.</summary>
+    public int seed = 1;
+
+    /// <summary>Gestures given so far, by kind, for the soak's figures.</summary>
+    public int Jumps, Slides, Turns;
+
+    readonly CourseScanner _scan = new();
+    readonly int[] _done = new int[32];
+    int _doneCount;
+    Random _choice = new(1);
+    Vector3 _lastPos;
+    float _speed;
+    int _lastTurnBox;
+
+    protected override void Start()
+    {
+        _choice = new Random(seed);
+    }
+
+    protected override void Update()
+    {
+        var player = Player.self;
+        if (player == null) return;
+        if (player.m_playerState != PlayerState.normal)
+        {
+            Input.Acceleration = Vector3.Zero;
+            _lastPos = player.tr.Position;
+            return;
+        }
+        var pos = player.tr.Position;
+        var fwd = player.m_forwardDirection;
+        fwd.Y = 0;
+        if (fwd.LengthSquared() < 1e-6f) fwd = player.tr.Forward;
+        fwd = Vector3.Normalize(fwd);
+        var right = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, fwd));
+
+        float v = ExpectedSpeed(player);
+        _speed = v;
+        _scan.Scan(pos, fwd, v * lookAhead + 12f, pos.Y);
+
+        Forget();
+        Act(player, v);
+        Steer(player, pos, right, v);
+        _lastPos = pos;
+    }
+
+    static float ExpectedSpeed(Player p)
+    {
+        if (p.autoNavigation && p.naviSpline != null) return p.naviSpline.Speed * p.playTime * p.naviAcceleration;
+        return p.m_moveSpeed * p.playTime + (p.curLevel == 3 ? 20f : 0f);
+    }
+
+    bool Done(int id)
+    {
+        for (int i = 0; i < _doneCount; i++) if (_done[i] == id) return true;
+        return false;
+    }
+
+    void MarkDone(int id)
+    {
+        if (_doneCount < _done.Length) _done[_doneCount++] = id;
+    }
+
+    /// <summary>Forgets volumes left behind: the pool lays the same pieces again later.</summary>
+    void Forget()
+    {
+        int w = 0;
+        for (int i = 0; i < _doneCount; i++)
+        {
+            bool seen = false;
+            for (int k = 0; k < _scan.Count && !seen; k++) seen = _scan.Zones[k].id == _done[i];
+            if (seen) _done[w++] = _done[i];
+        }
+        _doneCount = w;
+        bool turnSeen = false;
+        for (int k = 0; k < _scan.Count && !turnSeen; k++) turnSeen = _scan.Zones[k].id == _lastTurnBox;
+        if (!turnSeen) _lastTurnBox = 0;
+    }
+
+    /// <summary>Jumps, slides and turns: each danger volume is answered once, at the right distance.</summary>
+    void Act(Player p, float v)
+    {
+        float air = -2f * p.jumpSpeed / p.jumpGravity;   // time a jump stays up
+        // The gesture is read at the next physics step; the take-off follows on the ground.
+        float latency = v * (Time.FixedDeltaTime * 1.5f + 1f / 60f);
+        for (int i = 0; i < _scan.Count; i++)
+        {
+            ref var z = ref _scan.Zones[i];
+            bool inLine = z.left < 0.5f && z.right > -0.5f;
+            switch (z.kind)
+            {
+                case CourseZone.Kind.Jump:
+                {
+                    if (!inLine || z.far < 0f || Done(z.id)) break;
+                    float length = z.far - z.near;
+                    // Centre the flight on the obstacle.
+                    float takeOff = MathF.Max(0.6f, (v * air - length) * 0.5f) + latency;
+                    if (z.near <= takeOff && !p.doingJump)
+                    {
+                        p.SetGestureId(Gesture.up);
+                        MarkDone(z.id);
+                        Jumps++;
+                    }
+                    break;
+                }
+                case CourseZone.Kind.Slide:
+                {
+                    if (!inLine || z.far < 0f || Done(z.id)) break;
+                    // A slide lasts a second: start it a third of a second before the bar.
+                    if (z.near <= v * 0.35f + latency && !p.doingJump && p.downLastTime <= 0f)
+                    {
+                        p.SetGestureId(Gesture.down);
+                        MarkDone(z.id);
+                        Slides++;
+                    }
+                    break;
+                }
+                case CourseZone.Kind.Turn:
+                {
+                    // The zone's far face lies just past its turn point.
+                    float toPoint = z.far - 0.5f;
+                    if (z.id == _lastTurnBox || toPoint > turnAt || toPoint < -6f || z.left > 1f || z.right < -1f) break;
+                    int dir = z.side != 0 ? z.side : (_choice.Next(2) == 0 ? -1 : 1);
+                    p.SetGestureId(dir < 0 ? Gesture.left : Gesture.right);
+                    _lastTurnBox = z.id;
+                    Turns++;
+                    break;
+                }
+            }
+        }
+    }
+
+    /// <summary>Steers to a line clear of the blocks and edges ahead, following the crystals when nothing threatens.</summary>
+    void Steer(Player p, Vector3 pos, Vector3 right, float v)
+    {
+        // The road's edges from the walls beside the runner; 6 where a side is open.
+        float lo = -Wall(pos, -right), hi = Wall(pos, right);
+        float preferred = (lo + hi) * 0.5f;
+        float bestCrystal = float.MaxValue;
+        foreach (var c in _scan.Crystals)
+            if (c.Z < bestCrystal && c.X > lo + margin && c.X < hi - margin) { bestCrystal = c.Z; preferred = c.X; }
+
+        // The nearest obstacles that cannot be passed one at a time are avoided together.
+        float target = preferred;
+        float firstNear = float.MaxValue, windowEnd = float.MaxValue;
+        Span<(float l, float r)> blocked = stackalloc (float, float)[16];
+        int nb = 0;
+        for (int pass = 0; pass < 2; pass++)
+        {
+            for (int i = 0; i < _scan.Count; i++)
+            {
+                ref var z = ref _scan.Zones[i];
+                if (z.kind != CourseZone.Kind.Avoid && z.kind != CourseZone.Kind.Edge) continue;
+                if (z.far < -0.6f) continue;
+                // A wall across the whole road is a junction's end: turning answers it.
+                if (z.kind == CourseZone.Kind.Avoid && z.left <= lo + 0.5f && z.right >= hi - 0.5f) continue;
+                if (pass == 0) { firstNear = MathF.Min(firstNear, MathF.Max(z.near, 0f)); continue; }
+                if (z.near > windowEnd) continue;
+                if (nb < blocked.Length) blocked[nb++] = (z.left - margin, z.right + margin);
+            }
+            if (pass == 0)
+            {
+                if (firstNear == float.MaxValue) break;
+                windowEnd = firstNear + v * 0.9f + 4f;
+            }
+        }
+        if (nb > 0) target = ClearLine(blocked[..nb], lo + margin * 0.6f, hi - margin * 0.6f, preferred);
+        float tilt = Math.Clamp(target * gain, -1f, 1f);
+        Input.Acceleration = new Vector3(tilt, 0f, 0f);
+    }
+
+    /// <summary>The free position across [lo, hi] nearest to <paramref name="want"/>, outside every blocked span.</summary>
+    static float ClearLine(ReadOnlySpan<(float l, float r)> blocked, float lo, float hi, float want)
+    {
+        float best = want, bestCost = float.MaxValue;
+        for (float s = lo; s <= hi + 1e-3f; s += 0.25f)
+        {
+            bool free = true;
+            foreach (var (l, r) in blocked) if (s > l && s < r) { free = false; break; }
+            if (!free) continue;
+            float cost = MathF.Abs(s - want) + MathF.Abs(s) * 0.15f;
+            if (cost < bestCost) { bestCost = cost; best = s; }
+        }
+        return bestCost == float.MaxValue ? want : best;
+    }
+
+    static float Wall(Vector3 pos, Vector3 dir)
+    {
+        var from = pos + new Vector3(0, 0.9f, 0);
+        return Physics.Raycast(from, dir, out var hit, 7f) ? hit.Distance : 6f;
+    }
+}

@@ -1,0 +1,108 @@
+using System.Numerics;
+using Frostline.Engine;
+using Frostline.Game;
+
+namespace Frostline.Content;
+
+/// <summary>
+/// Reads the laid course around the runner: the danger volumes, turn zones and crystals of every
+/// piece of the placed streets, in the runner's own frame. Pieces are indexed once; no allocation after.
+/// </summary>
+public sealed class CourseScanner
+{
+    sealed class PieceIndex
+    {
+        public readonly List<(Collider col, CourseZone.Kind kind, int side)> volumes = new();
+        public ObjectUtil? content;
+    }
+
+    readonly Dictionary<GameObject, PieceIndex> _index = new();
+    public readonly CourseZone[] Zones = new CourseZone[256];
+    public int Count;
+    public readonly List<Vector3> Crystals = new(64);
+
+    /// <summary>Collects what lies within <paramref name="ahead"/> of <paramref name="pos"/> along <paramref name="fwd"/>.</summary>
+    public void Scan(Vector3 pos, Vector3 fwd, float ahead, float feetY)
+    {
+        Count = 0;
+        Crystals.Clear();
+        var map = MapManager.self;
+        if (map == null) return;
+        var right = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, fwd));
+        for (int i = 0; i < map.curRoads.Count; i++)
+        {
+            var street = map.curRoads[i];
+            ScanPiece(street, pos, fwd, right, ahead, feetY);
+            var su = street.GetComponent<StreetUtil>();
+            if (su == null) continue;
+            for (int k = 0; k < su.roads1.Count; k++) ScanPiece(su.roads1[k], pos, fwd, right, ahead, feetY);
+            for (int k = 0; k < su.roads2.Count; k++) ScanPiece(su.roads2[k], pos, fwd, right, ahead, feetY);
+        }
+        var start = Player.self?.startRoad;
+        if (start != null && start.ActiveInHierarchy) ScanPiece(start, pos, fwd, right, ahead, feetY);
+    }
+
+    void ScanPiece(GameObject piece, Vector3 pos, Vector3 fwd, Vector3 right, float ahead, float feetY)
+    {
+        if (!piece.ActiveInHierarchy) return;
+        // A quick reject: pieces are at most a few hundred long.
+        if (Vector3.DistanceSquared(piece.Transform.Position, pos) > (ahead + 260f) * (ahead + 260f)) return;
+        var index = IndexOf(piece);
+        foreach (var (col, kind, side) in index.volumes)
+        {
+            if (Count >= Zones.Length) break;
+            if (!col.Enabled || !col.GameObject.ActiveInHierarchy) continue;
+            var b = col.Bounds;
+            var c = b.Center - pos;
+            var h = b.Size * 0.5f;
+            float along = Vector3.Dot(c, fwd), ext = MathF.Abs(fwd.X) * h.X + MathF.Abs(fwd.Y) * h.Y + MathF.Abs(fwd.Z) * h.Z;
+            float near = along - ext, far = along + ext;
+            if (far < -2f || near > ahead) continue;
+            // Volumes far above or below the runner's feet are not in its way (deep safety nets, trees).
+            if (b.Max.Y < feetY - 4f || b.Min.Y > feetY + 2.5f) continue;
+            var k = kind;
+            float across = Vector3.Dot(c, right), lat = MathF.Abs(right.X) * h.X + MathF.Abs(right.Z) * h.Z;
+            if (k == CourseZone.Kind.Jump && col.GetComponent<FallTrigger>() != null)
+            {
+                // A fall volume is a gap to jump when it is short along the road, a side to keep off when long.
+                if (far - near > 14f) k = CourseZone.Kind.Edge;
+                else if (b.Max.Y < feetY - 3.5f) continue;
+            }
+            Zones[Count++] = new CourseZone { kind = k, near = near, far = far, left = across - lat, right = across + lat, id = col.GetHashCode(), side = side };
+        }
+        var util = index.content;
+        if (util == null) return;
+        foreach (var crystal in util.coins)
+        {
+            if (crystal == null || !crystal.ActiveSelf) continue;
+            var d = crystal.Transform.Position - pos;
+            float along = Vector3.Dot(d, fwd);
+            if (along < 1f || along > 30f || Crystals.Count >= 64) continue;
+            Crystals.Add(new Vector3(Vector3.Dot(d, right), 0, along));
+        }
+    }
+
+    PieceIndex IndexOf(GameObject piece)
+    {
+        if (_index.TryGetValue(piece, out var index)) return index;
+        index = new PieceIndex { content = piece.GetComponent<ObjectUtil>() };
+        foreach (var col in piece.GetComponentsInChildren<Collider>(true))
+        {
+            if (!col.IsTrigger) continue;
+            var go = col.GameObject;
+            if (go.Tag == "turn box")
+            {
+                int side = go.Name == "turn_left" ? -1 : go.Name == "turn_right" ? 1 : 0;
+                index.volumes.Add((col, CourseZone.Kind.Turn, side));
+            }
+            else if (go.GetComponent<JumpTrigger>() != null || go.GetComponent<NaviJumpTrigger>() != null || go.GetComponent<FallTrigger>() != null)
+                index.volumes.Add((col, CourseZone.Kind.Jump, 0));
+            else if (go.GetComponent<SlideTrigger>() != null)
+                index.volumes.Add((col, CourseZone.Kind.Slide, 0));
+            else if (go.GetComponent<DeadTrigger>() != null || go.GetComponent<HurtTrigger>() != null)
+                index.volumes.Add((col, CourseZone.Kind.Avoid, 0));
+        }
+        _index[piece] = index;
+        return index;
+    }
+}

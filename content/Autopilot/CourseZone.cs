@@ -1,0 +1,17 @@
+namespace Frostline.Content;
+
+/// <summary>One thing ahead on the course, seen from the runner: how far ahead it starts and ends and where it lies across the road.</summary>
+public struct CourseZone
+{
+    public enum Kind { Jump, Slide, Avoid, Edge, Turn }
+
+    public Kind kind;
+    /// <summary>Distance along the running direction to its near and far faces.</summary>
+    public float near, far;
+    /// <summary>Its extent across the road, relative to the runner (positive to the right).</summary>
+    public float left, right;
+    /// <summary>Identity of the volume, so each is acted on once.</summary>
+    public int id;
+    /// <summary>For a turn zone: the side of its open branch (-1 left, +1 right, 0 either).</summary>
+    public int side;
+}
