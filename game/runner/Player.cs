@@ -464,7 +464,8 @@ public class Player : Behaviour
         playTime = Math.Clamp(playTime + dt * SpeedGrowth, 1f, 2f);
         if (naviSpline == null) return;
         naviPos = naviSpline.GetPositionAtTime(naviTime);
-        if (naviPos != naviPrePos) m_forwardDirection = naviPos - naviPrePos;
+        // Kept a unit vector: the turn window measures distance along it once the path lets go.
+        if (naviPos != naviPrePos) m_forwardDirection = Vector3.Normalize(naviPos - naviPrePos);
         tr.Position = naviPos;
 
         if (RaycastGround(tr.Position + tr.Up * 10f, -tr.Up, out var normal))
