@@ -77,12 +77,13 @@ public sealed class Push_GP : IPush
     static U3DAdResultCallback NewResultReceiver(string prefix, Action<bool, PushType, AdPlayResultCode, float> onResult)
     {
         var go = new GameObject(ReceiverNames.Next(prefix));
-        U3DAdResultCallback? receiver = null;
-        receiver = go.AddComponent<U3DAdResultCallback>(r => r.OnResultEvt = (ok, type, code, seconds) =>
+        bool answered = false;
+        return go.AddComponent<U3DAdResultCallback>(r => r.OnResultEvt = (ok, type, code, seconds) =>
         {
+            if (answered) return;
+            answered = true;
             try { onResult(ok, type, code, seconds); }
-            finally { go.Destroy(); }
+            finally { ReceiverNames.Retire(go); }
         });
-        return receiver;
     }
 }
