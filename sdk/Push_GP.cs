@@ -73,7 +73,7 @@ public sealed class Push_GP : IPush
     public override bool checkCanVideoShow() => true;
     public override string getVideoPosInfo() => Java?.CallStatic<string>("getVideoPosInfo") ?? "";
 
-    /// <summary>A one-result receiver; its behaviour is removed once the result is delivered.</summary>
+    /// <summary>A one-result receiver: the first result is delivered, then its object is removed.</summary>
     static U3DAdResultCallback NewResultReceiver(string prefix, Action<bool, PushType, AdPlayResultCode, float> onResult)
     {
         var go = new GameObject(ReceiverNames.Next(prefix));
