@@ -14,6 +14,8 @@ public sealed class DesktopHost
     readonly AdOverlay _ads = new();
     readonly UiRenderer _ui = new();
 
+    string? _screenshot;
+
     public DesktopHost(HostOptions options) => _options = options;
 
     /// <summary>Runs until the window closes, the game quits or the frame count is reached; returns the exit code.</summary>
@@ -22,6 +24,9 @@ public sealed class DesktopHost
         Application.SetEditorMode(_options.Editor);
         if (_options.Seed is int seed) Rng.SetSeed(seed);
         var store = DataFolder.Open(_options.DataDir);
+        // Paths from the command line are taken before the working folder changes.
+        _screenshot = _options.Screenshot != null ? Path.GetFullPath(_options.Screenshot) : null;
+        Screenshots.RedirectRaylibCaptures();
         _ads.Install(_options);
 
         Raylib.SetTraceLogLevel(Environment.GetEnvironmentVariable("FROSTLINE_RAYLIB_LOG") == "1" ? TraceLogLevel.Info : TraceLogLevel.Warning);
@@ -33,6 +38,7 @@ public sealed class DesktopHost
         {
             Log.Error("Could not open a window: is a display (X11 or Wayland) with OpenGL 3.3 available?");
             store.Dispose();
+            Screenshots.RemoveCaptureFolder();
             return 2;
         }
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
@@ -61,6 +67,7 @@ public sealed class DesktopHost
             _ui.Dispose();
             Raylib.CloseWindow();
             Preferences.Store.Dispose();
+            Screenshots.RemoveCaptureFolder();
         }
         return exit;
     }
@@ -99,10 +106,10 @@ public sealed class DesktopHost
             frames++;
 
             bool lastFrame = frames >= limit;
-            if (Raylib.IsKeyPressed(KeyboardKey.F12)) Screenshots.Save(Screenshots.NextInDataFolder());
+            bool captured = Raylib.IsKeyPressed(KeyboardKey.F12); // raylib itself captures F12 in EndDrawing
             if (lastFrame && (_options.Screenshot != null || _options.FailIfBlank))
             {
-                var file = _options.Screenshot ?? Path.Combine(Path.GetTempPath(), $"frostline-check-{Environment.ProcessId}.png");
+                var file = _screenshot ?? Path.Combine(Path.GetTempPath(), $"frostline-check-{Environment.ProcessId}.png");
                 var blank = Screenshots.Save(file);
                 if (_options.FailIfBlank && blank != false)
                 {
@@ -111,6 +118,7 @@ public sealed class DesktopHost
                 }
             }
             Raylib.EndDrawing();
+            if (captured) Screenshots.CollectRaylibCaptures();
             if (lastFrame) break;
         }
 

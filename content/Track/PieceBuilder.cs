@@ -408,7 +408,7 @@ public sealed class PieceBuilder
             o.coin = Coin.GameObject;
             o.skill = Skill.ChildCount > 0 ? Skill.GameObject : null;
             o.shiftCoin = false;
-            o.activeTrapTags = TrackTuning.TrapTags(Style.Level);
+            o.activeTrapTags = TrapKit.Equip(Root, TrapSpots, Style.Level);
         });
         return ru;
     }

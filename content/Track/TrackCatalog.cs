@@ -21,6 +21,7 @@ public static class TrackCatalog
 
     static readonly List<string> s_pieces = new();
     static readonly List<string> s_pickups = new();
+    static readonly List<string> s_traps = new();
     static bool s_registered;
 
     /// <summary>Names of every road piece, in the order the pool pre-fills them.</summary>
@@ -28,6 +29,9 @@ public static class TrackCatalog
 
     /// <summary>Names of the pickups other than the plain crystal.</summary>
     public static IReadOnlyList<string> Pickups { get { Register(); return s_pickups; } }
+
+    /// <summary>Names of the fifteen trap kinds.</summary>
+    public static IReadOnlyList<string> Traps { get { Register(); return s_traps; } }
 
     public const string Crystal = "item 01";
 
@@ -65,10 +69,15 @@ public static class TrackCatalog
         VillagePieces.Register(Add);
         TutorialPieces.Register(Add);
         ConnectorPieces.Register(Add);
-        PickupModels.Register((name, build) =>
+        PickupPrefabs.Register((name, build) =>
         {
             PrefabLibrary.Register(name, build, startsActive: false);
             if (name != Crystal) s_pickups.Add(name);
+        });
+        TrapModels.Register((name, build) =>
+        {
+            PrefabLibrary.Register(name, build, startsActive: false);
+            s_traps.Add(name);
         });
     }
 

@@ -33,9 +33,6 @@ public static class TrackTuning
     // Crystals made before the first run: five streets' worth of trails at once.
     public const int CoinPrefill = 100;
 
-    /// <summary>
-    /// The trap tags each level's pieces allow. The traps themselves come with the track objects;
-    /// until then no piece allows one, and the placement places none.
-    /// </summary>
-    public static string[] TrapTags(int level) => [];
+    /// <summary>The trap tags each level's pieces allow (a piece without trap spots allows none).</summary>
+    public static string[] TrapTags(int level) => TrapKit.TagsFor(level);
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Frostline.Content.Demo;
 using Frostline.Engine;
-using static Frostline.Content.UiTest.UiBuild;
+using static Frostline.Engine.UiBuilder;
 
 namespace Frostline.Content.UiTest;
 
@@ -20,7 +20,7 @@ public static class UiTestScene
 
         var controllerObj = new GameObject("UiTest");
         var controller = controllerObj.AddComponent<UiTestController>();
-        var root = new GameObject("UI Root").AddComponent<UiRoot>().Transform;
+        var root = Root().Transform;
 
         BuildHud(root, controller);
         BuildDialog(root, controller);

@@ -37,10 +37,13 @@ public sealed class UiRenderer : IDisposable
 
     public void Draw(World world)
     {
+        bool first = !_ready;
         Initialize();
         DrawnWidgets = 0;
         var system = world.FindSystem<UiSystem>();
         if (system == null) return;
+        // The frame was laid out with estimated text sizes; measure it again with the fonts just loaded.
+        if (first) system.LayoutNow();
         _screenHeight = Application.ScreenHeight;
         var list = system.DrawList;
         for (int i = 0; i < list.Count; i++)

@@ -54,6 +54,25 @@ public static class SpriteAtlas
     public static SpriteImage? Register(string name, PixelCanvas canvas, float density = 1f, Vector4 border = default) =>
         Register(name, canvas.Width, canvas.Height, canvas.ToRgba(), density, border);
 
+    /// <summary>
+    /// Registers a greyed copy of a sprite (its brightness only, a little dimmed), for things that are locked
+    /// or unavailable; the name defaults to the sprite's name followed by "grey". Null when the sprite is unknown.
+    /// </summary>
+    public static SpriteImage? RegisterGrey(string name, string? greyName = null)
+    {
+        var image = Find(name);
+        if (image == null) return null;
+        var src = image.Pixels;
+        var dst = new byte[src.Length];
+        for (int i = 0; i < src.Length; i += 4)
+        {
+            float lum = 0.299f * src[i] + 0.587f * src[i + 1] + 0.114f * src[i + 2];
+            byte g = (byte)Math.Clamp((int)(lum * 0.8f + 20f), 0, 255);
+            dst[i] = g; dst[i + 1] = g; dst[i + 2] = (byte)Math.Min(255, g + 8); dst[i + 3] = src[i + 3];
+        }
+        return Register(greyName ?? name + "grey", image.PixelWidth, image.PixelHeight, dst, image.Density, image.Border);
+    }
+
     /// <summary>The sprite of that name, or null (logged once per name) when there is none.</summary>
     public static SpriteImage? Find(string? name)
     {

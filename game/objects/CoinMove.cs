@@ -20,8 +20,7 @@ public class CoinMove : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        var player = Player.self;
-        if (player == null || player.magnetLastTime <= 0f) return;
+        if (!RunnerContact.IsPlayer(other) || Player.self.magnetLastTime <= 0f) return;
         actived = true;
         startTime = 0f;
     }

@@ -11,7 +11,8 @@ public class InvincibleTrigger : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        Player.self?.activeInvincibleMode();
+        if (!RunnerContact.IsPlayer(other)) return;
+        Player.self.activeInvincibleMode();
         skillAudio?.Play();
         GameObject.SetActive(false);
     }

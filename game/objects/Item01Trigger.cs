@@ -12,12 +12,9 @@ public class Item01Trigger : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        var player = Player.self;
-        if (player != null)
-        {
-            var attribute = player.attribute;
-            attribute.CurCoin = attribute.CurCoin + amount;
-        }
+        if (!RunnerContact.IsPlayer(other)) return;
+        var attribute = Player.self.attribute;
+        attribute.CurCoin = attribute.CurCoin + amount;
         coinSound?.Play();
         GameObject.SetActive(false);
     }

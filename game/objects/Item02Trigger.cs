@@ -10,8 +10,9 @@ public class Item02Trigger : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        var player = Player.self;
-        if (player != null) player.attribute.Energy = player.attribute.Energy + Gain;
+        if (!RunnerContact.IsPlayer(other)) return;
+        var attribute = Player.self.attribute;
+        attribute.Energy = attribute.Energy + Gain;
         StartCoroutine(HideNextFrame());
     }
 

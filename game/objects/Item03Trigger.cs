@@ -8,7 +8,8 @@ public class Item03Trigger : Behaviour
 {
     protected override void OnTriggerEnter(Collider other)
     {
-        Player.self?.activeMagnetMode();
+        if (!RunnerContact.IsPlayer(other)) return;
+        Player.self.activeMagnetMode();
         StartCoroutine(HideNextFrame());
     }
 

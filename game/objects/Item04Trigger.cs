@@ -5,5 +5,8 @@ namespace Frostline.Game;
 /// <summary>A shield crystal: starts the invincibility power-up and stays where it is.</summary>
 public class Item04Trigger : Behaviour
 {
-    protected override void OnTriggerEnter(Collider other) => Player.self?.activeInvincibleMode();
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (RunnerContact.IsPlayer(other)) Player.self.activeInvincibleMode();
+    }
 }

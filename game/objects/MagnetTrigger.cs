@@ -11,7 +11,8 @@ public class MagnetTrigger : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        Player.self?.activeMagnetMode();
+        if (!RunnerContact.IsPlayer(other)) return;
+        Player.self.activeMagnetMode();
         skillAudio?.Play();
         GameObject.SetActive(false);
     }

@@ -3,7 +3,7 @@ using Frostline.Engine;
 namespace Frostline.Game;
 
 /// <summary>A stake that, once woken, tips over about its local x axis to -180 degrees and back, again and again.</summary>
-public class StubControl : Behaviour
+public class StubControl : Behaviour, IStubController
 {
     public const float TipSpeed = 100f;
 

@@ -26,6 +26,7 @@ public class Trap12Movement : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
+        if (!RunnerContact.IsPlayer(other)) return;
         actived = true;
         ani?.Play(RunClip);
     }

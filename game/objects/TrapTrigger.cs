@@ -3,8 +3,9 @@ using Frostline.Engine;
 namespace Frostline.Game;
 
 /// <summary>
-/// The volume of a trap: when something enters it, the player passes (dead, invincible, or dodging
-/// the way this trap allows), loses a point of armour, or dies.
+/// The volume of a trap: when the running character enters it, the player passes (dead, invincible,
+/// or dodging the way this trap allows), loses a point of armour, or dies. Other bodies (the falling
+/// ragdoll's parts) are not the player and set nothing off.
 /// </summary>
 public abstract class TrapTrigger : Behaviour
 {
@@ -16,8 +17,9 @@ public abstract class TrapTrigger : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
+        if (!RunnerContact.IsPlayer(other)) return;
         var player = Player.self;
-        if (player == null || Passes(player)) return;
+        if (Passes(player)) return;
         Strike(player);
     }
 

@@ -19,6 +19,7 @@ public class TreasureTrigger : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
+        if (!RunnerContact.IsPlayer(other)) return;
         treasureSound?.Play();
         TreasureItem.SetUnlockById(treasureId);
         GameObject.SetActive(false);

@@ -200,4 +200,22 @@ public class UiPointerTests
         }
         finally { UiSound.Volume = 1f; }
     }
+
+    [Fact]
+    public void ControlsMadeByTheBuilderRespondToThePointer()
+    {
+        var (ui, nav) = Scene();
+        var root = ui.Root.Transform;
+        UiBuilder.Button(root, "back", DefaultSprites.Button, new Vector2(-300, 0), new Vector2(200, 70), "BACK", "PanelManager", "BackToMain", DefaultSprites.ArrowLeft);
+        var box = UiBuilder.CheckBox(root, "revive", new Vector2(0, 200), "Revive", Color.White, "PanelManager", "OnSelect");
+        var slider = UiBuilder.Slider(root, "music", new Vector2(0, -200), 400, "PanelManager", "OnVolume");
+
+        ui.Click(new Vector2(340, 360));          // on the button
+        ui.Click(new Vector2(640 + 120, 560));    // on the check box's caption, right of the box
+        ui.Click(new Vector2(640 + 100, 160));    // three quarters along the slider
+
+        Assert.True(box.Value);
+        Assert.Equal(0.75f, slider.Value, 3);
+        Assert.Equal(new[] { "BackToMain", "OnSelect True", "OnVolume 0.75" }, nav.Calls);
+    }
 }

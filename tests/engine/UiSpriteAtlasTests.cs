@@ -36,6 +36,19 @@ public class UiSpriteAtlasTests
     }
 
     [Fact]
+    public void AGreyCopyKeepsShapeAndSizeButLosesColour()
+    {
+        var grey = SpriteAtlas.RegisterGrey(DefaultSprites.Heart);
+        var heart = SpriteAtlas.Find(DefaultSprites.Heart)!;
+        Assert.Same(grey, SpriteAtlas.Find("icon_heartgrey"));
+        Assert.Equal(heart.NaturalSize, grey!.NaturalSize);
+        int center = (heart.PixelHeight / 2 * heart.PixelWidth + heart.PixelWidth / 2) * 4;
+        Assert.True(heart.Pixels[center] > heart.Pixels[center + 1] + 80);                // red
+        Assert.InRange(grey.Pixels[center] - grey.Pixels[center + 1], -2, 2);             // grey
+        Assert.Equal(heart.Pixels[center + 3], grey.Pixels[center + 3]);
+    }
+
+    [Fact]
     public void BadRegistrationsAndUnknownNamesAreLoggedOnce()
     {
         var lines = new List<string>();

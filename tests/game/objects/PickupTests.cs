@@ -169,4 +169,20 @@ public class PickupTests : ObjectsFixture
         Assert.True(Vector3.Distance(forward, skill.Transform.Forward) < 1e-3f);
         Assert.Equal(skill.rotSpeed * 0.5f, MathUtil.Angle(MathUtil.Euler(0, 90, 0), skill.Transform.Rotation) * MathUtil.Deg2Rad, 1);
     }
+
+    [Fact]
+    public void OnlyTheRunningCharacterCollectsPickups()
+    {
+        var stray = new GameObject("ragdoll part");
+        var body = stray.AddComponent<SphereCollider>();
+        new GameObject("DailyOnLine").AddComponent<DailyOnLine>();
+        var pickups = new Behaviour[] { Pickup<Item01Trigger>(), Pickup<Item02Trigger>(), Pickup<MagnetTrigger>(), Pickup<InvincibleTrigger>(), Pickup<TreasureTrigger>() };
+        player.attribute.Energy = 50f;
+        foreach (var p in pickups) p.OnTriggerEnter(body);
+        Assert.Equal((0, 50f, -1f, -1f), (player.attribute.CurCoin, player.attribute.Energy, player.magnetLastTime, player.invincibleLastTime));
+        Frames(2);
+        Assert.All(pickups, p => Assert.True(p.GameObject.ActiveSelf));
+        Assert.Equal(0, TreasureItem.CurTreasure);
+        Assert.Equal("", Heard());
+    }
 }

@@ -97,4 +97,16 @@ public class TrapTriggerTests : ObjectsFixture
         world.RunFor(2f);
         Assert.Equal(PlayerState.dead, player.m_playerState);
     }
+
+    [Fact]
+    public void OnlyTheRunningCharacterSetsATrapOff()
+    {
+        var stray = new GameObject("ragdoll part");
+        stray.AddComponent<Rigidbody>();
+        var body = stray.AddComponent<SphereCollider>();
+        foreach (var trigger in new TrapTrigger[] { new GameObject("kind 5").AddComponent<Trap05Trigger>(), new GameObject("kind 12").AddComponent<Trap12Trigger>() })
+            trigger.OnTriggerEnter(body);
+        Frames(25);
+        Assert.Equal((PlayerState.normal, 1), (player.m_playerState, player.attribute.Armor));
+    }
 }

@@ -1,11 +1,31 @@
 using System.Numerics;
-using Frostline.Engine;
 
-namespace Frostline.Content.UiTest;
+namespace Frostline.Engine;
 
-/// <summary>Short-hands for building widget layouts in code.</summary>
-public static class UiBuild
+/// <summary>
+/// Short-hands for building widget layouts in code, in the toolkit's look: each makes an object under
+/// <c>parent</c> at a local position (virtual units from the parent's centre, y up) with its widgets.
+/// </summary>
+public static class UiBuilder
 {
+    /// <summary>A root for a new interface (1280×720 reference, fit to the window's height).</summary>
+    public static UiRoot Root(string name = "UI Root") => new GameObject(name).AddComponent<UiRoot>();
+
+    /// <summary>An invisible rectangle that holds other widgets; stretch it to fill its parent with <paramref name="stretch"/>.</summary>
+    public static Widget Container(Transform parent, string name, Vector2 position, Vector2 size, Stretch stretch = Stretch.None)
+    {
+        var go = Object(parent, name, position);
+        return go.AddComponent<Widget>(w => { w.Size = size; w.Stretch = stretch; });
+    }
+
+    /// <summary>A container that can lift its subtree above others (<paramref name="layer"/>) and clip it.</summary>
+    public static Panel Panel(Transform parent, string name, Vector2 position, Vector2 size, int layer = 0, bool clip = false)
+    {
+        var go = Object(parent, name, position);
+        return go.AddComponent<Panel>(p => { p.Size = size; p.Layer = layer; p.Clip = clip; });
+    }
+
+    /// <summary>A plain object: groups and offsets its children without a rectangle of its own.</summary>
     public static GameObject Object(Transform parent, string name, Vector2 position)
     {
         var go = new GameObject(name, parent);
@@ -13,6 +33,7 @@ public static class UiBuild
         return go;
     }
 
+    /// <summary>A sprite by name; without a size it has the sprite's natural size.</summary>
     public static Sprite Sprite(Transform parent, string name, string sprite, Vector2 position, Vector2? size = null, SpriteType type = SpriteType.Simple)
     {
         var go = Object(parent, name, position);
@@ -24,6 +45,7 @@ public static class UiBuild
         });
     }
 
+    /// <summary>A label whose pivot follows its alignment, so the position is its left end, centre or right end.</summary>
     public static Label Label(Transform parent, string name, string text, Vector2 position, float fontSize, Color color, TextAlign align = TextAlign.Center)
     {
         var go = Object(parent, name, position);
@@ -45,7 +67,7 @@ public static class UiBuild
         float textX = 0f;
         if (icon != null)
         {
-            var ic = Sprite(bg.Transform, "Icon", icon, new Vector2(-size.X * 0.5f + size.Y * 0.55f, 2f), new Vector2(size.Y * 0.62f, size.Y * 0.62f));
+            Sprite(bg.Transform, "Icon", icon, new Vector2(-size.X * 0.5f + size.Y * 0.55f, 2f), new Vector2(size.Y * 0.62f, size.Y * 0.62f));
             textX = size.Y * 0.3f;
         }
         if (caption.Length > 0)
@@ -58,7 +80,7 @@ public static class UiBuild
         return bg.GameObject.AddComponent<Button>(b => { b.Target = target; b.FunctionName = function; });
     }
 
-    /// <summary>A horizontal slider: a track, a growing fill and a knob.</summary>
+    /// <summary>A horizontal slider the pointer can drag: a track, a growing fill and a knob.</summary>
     public static Slider Slider(Transform parent, string name, Vector2 position, float width, string target, string function)
     {
         var track = Sprite(parent, name, DefaultSprites.SliderTrack, position, new Vector2(width, 24f), SpriteType.Sliced);
@@ -69,7 +91,7 @@ public static class UiBuild
         return track.GameObject.AddComponent<Slider>(s => { s.Fill = fill; s.Thumb = knob; s.Target = target; s.FunctionName = function; });
     }
 
-    /// <summary>A check box with a caption to its right.</summary>
+    /// <summary>A check box with a caption to its right; the caption is part of its touch area.</summary>
     public static CheckBox CheckBox(Transform parent, string name, Vector2 position, string caption, Color textColor, string target, string function)
     {
         var box = Sprite(parent, name, DefaultSprites.CheckBox, position, new Vector2(40f, 40f));

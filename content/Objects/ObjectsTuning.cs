@@ -1,0 +1,35 @@
+using System.Numerics;
+
+namespace Frostline.Content;
+
+/// <summary>The track objects' scene values, each with the reason it was chosen.</summary>
+public static class ObjectsTuning
+{
+    // The road is 12 wide (half 6): a trap across it reaches a little past the edges so no sidestep slips by.
+    public const float RoadHalfWidth = 6f;
+    public const float AcrossWidth = 12.6f;
+
+    // A beam to slide under has its underside here: over a sliding figure, under a standing head (1.8).
+    public const float SlideClearance = 1.15f;
+    // Things to jump stay under this: the jump's apex is about 2.9, so it clears them with room.
+    public const float JumpHeight = 0.9f;
+
+    // Kind 11's barricades stand this far to one side of the spot: each covers one half of the road and leaves the other free.
+    public const float SlalomShift = 3.1f;
+    // Kind 10's fence is stretched a little past the road's edges.
+    public static readonly Vector3 FenceScale = new(1.05f, 1f, 1f);
+
+    // A crystal is collected within this radius of the character's capsule.
+    public const float CrystalRadius = 0.8f;
+    // The magnet's reach around each crystal: a trail across the road (up to 6 to a side) is swept up.
+    public const float MagnetReach = 7.5f;
+    // Power-ups and treasure pieces are a little larger to touch, so a near miss still counts.
+    public const float PowerUpRadius = 1.2f;
+    // Pickups float at chest height, so they are taken while running, jumping or sliding.
+    public const float PickupHeight = 1.1f;
+
+    // The monster wakes when the character is this far before it: about two seconds at the start speed.
+    public const float MonsterWakeReach = 30f;
+    // Crystals made beyond the track's own pre-fill for each coloured kind and power-up.
+    public const int PowerUpCopies = 3;
+}
