@@ -56,6 +56,20 @@ public class ModelControlTests : RunFixture
     }
 
     [Fact]
+    public void FootstepsSoundWhileRunningAndDieAwayOnceTheFigureStands()
+    {
+        Run();
+        world.RunFor(2f, Dt); // several strides: the steps start again each time one ends
+        Steps(1);
+        bool heard = kid.runSound!.IsPlaying;
+        Steps(1);
+        Assert.True(heard || kid.runSound.IsPlaying);
+        player.Restart();
+        world.RunFor(1f, Dt);
+        Assert.False(kid.runSound!.IsPlaying);
+    }
+
+    [Fact]
     public void TheBookShowsOnlyWhileIdle()
     {
         kid.playIdle();

@@ -171,6 +171,24 @@ public class PlayerRunTests : RunFixture
     }
 
     [Theory]
+    [InlineData(Player.LeanWall.none, 0.1f, 0f, 4f)]
+    [InlineData(Player.LeanWall.none, -1f, 0f, -8f)]     // tilt held to 0.2
+    [InlineData(Player.LeanWall.none, 1f, 1f, 16f)]      // tilt and stick each held to 0.2
+    [InlineData(Player.LeanWall.right, 1f, 0f, -1f)]     // against a wall on the right: a small push away
+    [InlineData(Player.LeanWall.right, -1f, 0f, -8f)]
+    [InlineData(Player.LeanWall.left, -1f, 0f, 1f)]
+    [InlineData(Player.LeanWall.left, 0f, 0f, 1f)]
+    [InlineData(Player.LeanWall.left, 1f, 0f, 8f)]
+    public void TiltAndStickSteerAndAWallPushesBackGently(Player.LeanWall wall, float tilt, float stick, float sideways)
+    {
+        player.leanWall = wall;
+        Input.Acceleration = new Vector3(tilt, 0f, 0f);
+        Input.SetStick(stick);
+        Steps(1);
+        Assert.Equal(sideways, player.moveDirection.X, 3);
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void ThreeStuckStepsAgainstAWallKillOnlyWhenHitsCount(bool canHit)
