@@ -70,7 +70,10 @@ public sealed class UiFonts : ITextMeasurer, IDisposable
     {
         if (_metrics != null || _data == null) return;
         _metrics = Get(MetricsSize);
-        if (_metrics == null) Log.Error("The interface font could not be loaded; raylib's built-in font is used.");
+        if (_metrics == null) { Log.Error("The interface font could not be loaded; raylib's built-in font is used."); return; }
+        // The sizes a 720p window uses, now rather than as a stall when each first shows.
+        foreach (var size in Sizes)
+            if (size <= 52) Get(size);
     }
 
     GlyphFont? Get(int size)
