@@ -74,5 +74,7 @@ public class CoursePassabilityTests : IDisposable
     {
         Time.FixedDeltaTime = Time.DefaultFixedDeltaTime;
         Input.Acceleration = Vector3.Zero;
+        Player.self = null!;
+        MapManager.self = null;
     }
 }
