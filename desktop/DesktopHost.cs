@@ -93,7 +93,7 @@ public sealed class DesktopHost
             Application.ScreenWidth = Raylib.GetScreenWidth();
             Application.ScreenHeight = Raylib.GetScreenHeight();
             _input.Poll();
-            if (Raylib.IsKeyPressed(KeyboardKey.F3)) _overlay.Visible = !_overlay.Visible;
+            if (_input.Pressed(KeyboardKey.F3)) _overlay.Visible = !_overlay.Visible;
             _ads.HandleInput();
             world.Step(dt);
 
@@ -106,7 +106,9 @@ public sealed class DesktopHost
             frames++;
 
             bool lastFrame = frames >= limit;
-            bool captured = Raylib.IsKeyPressed(KeyboardKey.F12); // raylib itself captures F12 in EndDrawing
+            // raylib itself captures F12 in EndDrawing, but misses a tap shorter than a frame.
+            bool captured = Raylib.IsKeyPressed(KeyboardKey.F12);
+            if (!captured && _input.Pressed(KeyboardKey.F12)) Screenshots.Save(Screenshots.NextInDataFolder());
             if (lastFrame && (_options.Screenshot != null || _options.FailIfBlank))
             {
                 var file = _screenshot ?? Path.Combine(Path.GetTempPath(), $"frostline-check-{Environment.ProcessId}.png");
