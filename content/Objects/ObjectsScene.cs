@@ -57,7 +57,7 @@ public static class ObjectsScene
         for (int i = 0; i < pickups.Length; i++)
         {
             var p = PrefabLibrary.Get(pickups[i])!.Instantiate(room);
-            p.Transform.LocalPosition = new Vector3(-5.5f + i * 1.0f, 0, 6.5f + (i % 2) * 1.2f);
+            p.Transform.LocalPosition = new Vector3(-8.8f + i * 1.6f, 0, 7f + (i % 2) * 1.5f);
             p.SetActive(true);
         }
 
@@ -72,8 +72,8 @@ public static class ObjectsScene
 
         var cam = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         cam.AddComponent<Camera>(c => { c.FieldOfView = 60f; c.NearClip = 0.2f; c.FarClip = 400f; });
-        cam.Transform.Position = new Vector3(1.5f, 5.5f, -7f);
-        cam.Transform.LookAt(new Vector3(1.5f, 1.2f, 30f));
+        cam.Transform.Position = new Vector3(1.5f, 8f, -9f);
+        cam.Transform.LookAt(new Vector3(0.5f, 0f, 36f));
         var snow = new GameObject("Snowfall");
         snow.AddComponent<ParticleEmitter>(e => { e.ApplyPreset(ParticlePreset.Snow); e.SetSeed(21); });
         snow.Transform.Position = new Vector3(0, 12f, 30f);
