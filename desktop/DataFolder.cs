@@ -14,18 +14,6 @@ public static class DataFolder
     {
         var path = string.IsNullOrWhiteSpace(dataDir) ? Application.DefaultDataPath() : Path.GetFullPath(dataDir);
         Application.DataPath = path;
-        IPreferenceStore store;
-        try
-        {
-            Directory.CreateDirectory(path);
-            store = SqlitePreferenceStore.InFolder(path);
-        }
-        catch (Exception e)
-        {
-            Log.Error($"Cannot open the saved data in '{path}' ({e.Message}); this run keeps its data in memory only.");
-            store = new MemoryPreferenceStore();
-        }
-        Preferences.Store = store;
-        return store;
+        return Preferences.OpenInFolder(path);
     }
 }

@@ -14,6 +14,8 @@ public sealed class DesktopHost
     readonly AdOverlay _ads = new();
     readonly UiRenderer _ui = new();
 
+    string? _screenshot;
+
     public DesktopHost(HostOptions options) => _options = options;
 
     /// <summary>Runs until the window closes, the game quits or the frame count is reached; returns the exit code.</summary>
@@ -22,6 +24,9 @@ public sealed class DesktopHost
         Application.SetEditorMode(_options.Editor);
         if (_options.Seed is int seed) Rng.SetSeed(seed);
         var store = DataFolder.Open(_options.DataDir);
+        // Paths from the command line are taken before the working folder changes.
+        _screenshot = _options.Screenshot != null ? Path.GetFullPath(_options.Screenshot) : null;
+        Screenshots.RedirectRaylibCaptures();
         _ads.Install(_options);
 
         Raylib.SetTraceLogLevel(Environment.GetEnvironmentVariable("FROSTLINE_RAYLIB_LOG") == "1" ? TraceLogLevel.Info : TraceLogLevel.Warning);
@@ -33,6 +38,7 @@ public sealed class DesktopHost
         {
             Log.Error("Could not open a window: is a display (X11 or Wayland) with OpenGL 3.3 available?");
             store.Dispose();
+            Screenshots.RemoveCaptureFolder();
             return 2;
         }
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
@@ -61,6 +67,7 @@ public sealed class DesktopHost
             _ui.Dispose();
             Raylib.CloseWindow();
             Preferences.Store.Dispose();
+            Screenshots.RemoveCaptureFolder();
         }
         return exit;
     }
@@ -70,7 +77,7 @@ public sealed class DesktopHost
         int frames = 0;
         int limit = _options.Frames ?? (_options.Bench ? 600 : int.MaxValue);
         const int benchWarmUp = 60;
-        double benchTotal = 0;
+        var benchTimes = new List<double>();
         var clock = Stopwatch.StartNew();
         double last = 0;
         int exit = 0;
@@ -80,13 +87,13 @@ public sealed class DesktopHost
             double now = clock.Elapsed.TotalSeconds;
             float dt = frames == 0 ? 0f : (float)(now - last);
             last = now;
-            if (frames > benchWarmUp) benchTotal += dt;
+            if (_options.Bench && frames > benchWarmUp) benchTimes.Add(dt);
             _overlay.Record(dt);
 
             Application.ScreenWidth = Raylib.GetScreenWidth();
             Application.ScreenHeight = Raylib.GetScreenHeight();
             _input.Poll();
-            if (Raylib.IsKeyPressed(KeyboardKey.F3)) _overlay.Visible = !_overlay.Visible;
+            if (_input.Pressed(KeyboardKey.F3)) _overlay.Visible = !_overlay.Visible;
             _ads.HandleInput();
             world.Step(dt);
 
@@ -99,10 +106,12 @@ public sealed class DesktopHost
             frames++;
 
             bool lastFrame = frames >= limit;
-            if (Raylib.IsKeyPressed(KeyboardKey.F12)) Screenshots.Save(Screenshots.NextInDataFolder());
+            // raylib itself captures F12 in EndDrawing, but misses a tap shorter than a frame.
+            bool captured = Raylib.IsKeyPressed(KeyboardKey.F12);
+            if (!captured && _input.Pressed(KeyboardKey.F12)) Screenshots.Save(Screenshots.NextInDataFolder());
             if (lastFrame && (_options.Screenshot != null || _options.FailIfBlank))
             {
-                var file = _options.Screenshot ?? Path.Combine(Path.GetTempPath(), $"frostline-check-{Environment.ProcessId}.png");
+                var file = _screenshot ?? Path.Combine(Path.GetTempPath(), $"frostline-check-{Environment.ProcessId}.png");
                 var blank = Screenshots.Save(file);
                 if (_options.FailIfBlank && blank != false)
                 {
@@ -111,13 +120,16 @@ public sealed class DesktopHost
                 }
             }
             Raylib.EndDrawing();
+            if (captured) Screenshots.CollectRaylibCaptures();
             if (lastFrame) break;
         }
 
-        if (_options.Bench && frames > benchWarmUp + 1)
+        if (_options.Bench && benchTimes.Count > 0)
         {
-            double mean = benchTotal / (frames - benchWarmUp - 1);
-            Console.WriteLine($"rendered frame: {mean * 1000.0:0.00} ms mean ({1.0 / mean:0} fps) over {frames - benchWarmUp - 1} frames at " +
+            double mean = benchTimes.Average();
+            benchTimes.Sort();
+            double median = benchTimes[benchTimes.Count / 2];
+            Console.WriteLine($"rendered frame: {mean * 1000.0:0.00} ms mean, {median * 1000.0:0.00} ms median ({1.0 / mean:0} fps) over {benchTimes.Count} frames at " +
                               $"{Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}, {renderer.DrawnObjects} primitives drawn, fog {(RenderSettings.Fog ? "on" : "off")}");
         }
         return exit;

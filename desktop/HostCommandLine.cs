@@ -28,7 +28,7 @@ public static class HostCommandLine
             root.Options.Add(o);
         Width.Validators.Add(r => CheckSize(r, Width, MinWidth));
         Height.Validators.Add(r => CheckSize(r, Height, MinHeight));
-        Frames.Validators.Add(r => { if (r.GetValueOrDefault<int?>() is < 1) r.AddError("--frames must be at least 1."); });
+        Frames.Validators.Add(r => { if (IntToken(r) is < 1) r.AddError("--frames must be at least 1."); });
         Scene.Validators.Add(r =>
         {
             var name = r.GetValueOrDefault<string?>();
@@ -40,9 +40,13 @@ public static class HostCommandLine
 
     static void CheckSize(System.CommandLine.Parsing.OptionResult r, Option<int> o, int min)
     {
-        int v = r.GetValueOrDefault<int>();
+        // A value that is not a number is reported by the parser itself.
+        if (IntToken(r) is not int v) return;
         if (v < min || v > MaxSize) r.AddError($"{o.Name} must be between {min} and {MaxSize}.");
     }
+
+    static int? IntToken(System.CommandLine.Parsing.OptionResult r) =>
+        r.Tokens.Count == 1 && int.TryParse(r.Tokens[0].Value, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var v) ? v : null;
 
     /// <summary>
     /// Parses the arguments. Returns the options, or null with the exit code to use: 0 after

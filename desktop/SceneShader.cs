@@ -55,6 +55,13 @@ public sealed class SceneShader : IDisposable
         uniform float fogAmount;
         uniform float unlit;
         out vec4 finalColor;
+        // A soft shoulder above 0.75 so sunlit snow keeps its texture instead of clipping to white.
+        vec3 shoulder(vec3 c)
+        {
+            const float k = 0.75;
+            vec3 over = max(c - k, 0.0);
+            return min(c, vec3(k)) + over * (1.0 - k) / (over + (1.0 - k));
+        }
         void main()
         {
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
@@ -63,7 +70,7 @@ public sealed class SceneShader : IDisposable
             // Sky light from above, a little bounce from the snow below.
             vec3 amb = ambient * (0.85 + 0.25 * n.y);
             vec3 lit = base.rgb * (amb + lightColor * diffuse);
-            vec3 colour = mix(lit, base.rgb, unlit);
+            vec3 colour = mix(shoulder(lit), base.rgb, unlit);
             float dist = length(fragPosition - viewPos);
             float fog = clamp((dist - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0) * fogAmount;
             finalColor = vec4(mix(colour, fogColor, fog), base.a);

@@ -37,6 +37,54 @@ public static unsafe class Screenshots
         }
     }
 
+    static string? s_captureFolder;
+
+    /// <summary>
+    /// raylib saves its own F12 capture as "screenshotNNN.png" in the working folder, numbered from 0 on
+    /// every run. The working folder becomes a scratch folder, and each capture is moved from there into
+    /// the data folder under a dated name, so nothing lands in the user's folder or overwrites an older shot.
+    /// </summary>
+    public static void RedirectRaylibCaptures()
+    {
+        try
+        {
+            s_captureFolder = Path.Combine(Path.GetTempPath(), $"frostline-capture-{Environment.ProcessId}");
+            Directory.CreateDirectory(s_captureFolder);
+            Directory.SetCurrentDirectory(s_captureFolder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Could not set up the screenshot folder ({e.Message}); F12 saves into the working folder.");
+            s_captureFolder = null;
+        }
+    }
+
+    /// <summary>Moves raylib's captures into the data folder; call after the frame in which F12 was pressed.</summary>
+    public static void CollectRaylibCaptures()
+    {
+        if (s_captureFolder == null) return;
+        try
+        {
+            foreach (var file in Directory.GetFiles(s_captureFolder, "screenshot*.png"))
+            {
+                var target = NextInDataFolder();
+                Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+                File.Move(file, target);
+                Log.Info($"Screenshot saved to {target}");
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not move the screenshot into the data folder: {e.Message}");
+        }
+    }
+
+    public static void RemoveCaptureFolder()
+    {
+        if (s_captureFolder == null) return;
+        try { Directory.Delete(s_captureFolder, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+    }
+
     /// <summary>A new file name in the data folder's screenshots folder.</summary>
     public static string NextInDataFolder() =>
         Path.Combine(Application.DataPath, "screenshots", $"frostline-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");

@@ -6,6 +6,7 @@ namespace Frostline.Sdk;
 public sealed class OnShareResult : Behaviour
 {
     public Action<bool>? callback;
+    bool _answered;
 
     protected override void Awake() => GameObject.KeepAcrossLoads = true;
 
@@ -14,7 +15,9 @@ public sealed class OnShareResult : Behaviour
 
     public void OnResult(string data)
     {
+        if (_answered) return;
+        _answered = true;
         try { callback?.Invoke(SdkText.TryInt(data, out var v) && v == 1); }
-        finally { GameObject.Destroy(); }
+        finally { ReceiverNames.Retire(GameObject); }
     }
 }

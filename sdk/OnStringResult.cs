@@ -7,6 +7,7 @@ public sealed class OnStringResult : Behaviour
 {
     public Action<string>? callback;
     public bool autoDestroy = true;
+    bool _answered;
 
     protected override void Awake() => GameObject.KeepAcrossLoads = true;
 
@@ -16,13 +17,16 @@ public sealed class OnStringResult : Behaviour
 
     public void OnResult(string data)
     {
+        // Removal waits for the end of the frame; until then a one-answer receiver ignores further answers.
+        if (autoDestroy && _answered) return;
+        _answered = true;
         try { callback?.Invoke(data ?? ""); }
         finally
         {
             if (autoDestroy)
             {
                 if (GameObject.Name == SDKLinkUI.ObjectName) Destroy(this);
-                else GameObject.Destroy();
+                else ReceiverNames.Retire(GameObject);
             }
         }
     }

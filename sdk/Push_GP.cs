@@ -73,16 +73,17 @@ public sealed class Push_GP : IPush
     public override bool checkCanVideoShow() => true;
     public override string getVideoPosInfo() => Java?.CallStatic<string>("getVideoPosInfo") ?? "";
 
-    /// <summary>A one-result receiver; its behaviour is removed once the result is delivered.</summary>
+    /// <summary>A one-result receiver: the first result is delivered, then its object is removed.</summary>
     static U3DAdResultCallback NewResultReceiver(string prefix, Action<bool, PushType, AdPlayResultCode, float> onResult)
     {
         var go = new GameObject(ReceiverNames.Next(prefix));
-        U3DAdResultCallback? receiver = null;
-        receiver = go.AddComponent<U3DAdResultCallback>(r => r.OnResultEvt = (ok, type, code, seconds) =>
+        bool answered = false;
+        return go.AddComponent<U3DAdResultCallback>(r => r.OnResultEvt = (ok, type, code, seconds) =>
         {
+            if (answered) return;
+            answered = true;
             try { onResult(ok, type, code, seconds); }
-            finally { go.Destroy(); }
+            finally { ReceiverNames.Retire(go); }
         });
-        return receiver;
     }
 }

@@ -20,4 +20,14 @@ internal static class ReceiverNames
         }
         return prefix + ticks.ToString(CultureInfo.InvariantCulture);
     }
+
+    /// <summary>
+    /// Takes an answered receiver object out of message delivery at once and removes it at the end
+    /// of the frame, so a later answer for the same name reaches the next waiting receiver.
+    /// </summary>
+    public static void Retire(GameObject receiver)
+    {
+        receiver.SetActive(false);
+        receiver.Destroy();
+    }
 }

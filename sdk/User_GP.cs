@@ -9,6 +9,8 @@ public sealed class User_GP : IUser
 
     NativeClass? mJava;
     SDKCallbackInf? mInf;
+    OnStringResult? _nicknameReceiver;
+    int _nicknamePending;
 
     public override void doInit(SDKCallbackInf inf)
     {
@@ -37,8 +39,27 @@ public sealed class User_GP : IUser
     {
         if (mJava == null) return;
         var link = SDKLinkUI.Instance();
-        link.GameObject.AddComponent<OnStringResult>(r => r.callback = updateUserInfoResultCallback);
+        // Every receiver on the link object hears every answer sent to it, so requests in flight
+        // share one receiver that leaves once each of them is answered.
+        if (_nicknameReceiver == null || _nicknameReceiver.IsDestroyed || _nicknameReceiver.GameObject != link.GameObject)
+        {
+            _nicknamePending = 0;
+            _nicknameReceiver = link.GameObject.AddComponent<OnStringResult>(r => { r.autoDestroy = false; r.callback = OnNicknameAnswer; });
+        }
+        _nicknamePending++;
         Call("updateUserInfo", phone ?? "", nickname ?? "", "OnResult");
+    }
+
+    void OnNicknameAnswer(string data)
+    {
+        if (_nicknamePending == 0) return;
+        if (--_nicknamePending == 0)
+        {
+            _nicknameReceiver!.callback = null;
+            Behaviour.Destroy(_nicknameReceiver);
+            _nicknameReceiver = null;
+        }
+        updateUserInfoResultCallback(data);
     }
 
     public override string getUid() => Str("getUid");

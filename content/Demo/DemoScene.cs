@@ -28,7 +28,7 @@ public static class DemoScene
         sun.Transform.Rotation = MathUtil.Euler(48f, 35f, 0f);
 
         var ground = ModelBuilder.Part(null, "Ground", PrimitiveShape.Plane, Vector3.Zero, new Vector3(240, 1, 240), Vector3.Zero,
-            new Material(new Color(0.86f, 0.9f, 0.97f), ProceduralTextures.Snow) { TextureScale = new Vector2(48, 48) });
+            new Material(new Color(0.93f, 0.96f, 1f), ProceduralTextures.Snow) { TextureScale = new Vector2(48, 48) });
         ground.AddComponent<BoxCollider>(b => b.Center = new Vector3(0, -0.5f, 0));
 
         var player = ModelBuilder.Part(null, "Player", PrimitiveShape.Capsule, new Vector3(0, 1.05f, 0), new Vector3(1, 1, 1), Vector3.Zero,

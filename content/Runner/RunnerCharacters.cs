@@ -32,7 +32,7 @@ public static class RunnerCharacters
         RunnerClips.AddTo(ani, role.Transform);
         var book = index == CharacterModels.Kid ? CharacterModels.BuildBook(role.Transform) : null;
         var ragdoll = RagdollTemplate(index);
-        var sounds = RunnerSounds.Attach(role);
+        var sounds = RunnerSounds.Attach(role, new GameObject(ModelName(index) + " voice", parent));
         role.AddComponent<ModelControl>(m =>
         {
             m.runName = RunnerClips.Run;

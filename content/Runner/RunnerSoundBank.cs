@@ -43,7 +43,8 @@ public static class RunnerSoundBank
         var n = new Noise(11);
         float lp = 0f;
         float stride = RunnerClips.RunLength / 1.2f;
-        return Make(stride, t => Crunch(n, ref lp, t, 0.005f, 0.55f) + Crunch(n, ref lp, t, stride * 0.5f, 0.5f));
+        // A frame short of the stride: it is started again on the frame after it ends, so at 60 fps the steps keep time with the feet.
+        return Make(stride - 1f / 60f, t => Crunch(n, ref lp, t, 0.005f, 0.55f) + Crunch(n, ref lp, t, stride * 0.5f, 0.5f));
     }
 
     public static float[] Jump()

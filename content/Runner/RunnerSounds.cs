@@ -21,13 +21,17 @@ public static class RunnerSounds
         return go.AddComponent<AudioSource>(s => { s.Clip = clip; s.Volume = volume; s.Loop = loop; });
     }
 
-    /// <summary>Gives a figure its five sounds, on child objects named after them.</summary>
-    public static FigureSounds Attach(GameObject figure) => new(
-        Source(figure, "sound hit wall", Clip("runner hit wall", RunnerSoundBank.HitWall), 0.9f),
+    /// <summary>
+    /// Gives a figure its five sounds, on child objects named after them. The hit and fall sounds go on
+    /// <paramref name="voice"/>, which stays shown when a death hides the figure, so the death is heard out.
+    /// </summary>
+    public static FigureSounds Attach(GameObject figure, GameObject voice) => new(
+        Source(voice, "sound hit wall", Clip("runner hit wall", RunnerSoundBank.HitWall), 0.9f),
         Source(figure, "sound slide", Clip("runner slide", RunnerSoundBank.Slide), 0.6f),
-        Source(figure, "sound fall", Clip("runner fall", RunnerSoundBank.Fall), 0.8f),
-        // Footsteps loop while running.
-        Source(figure, "sound run", Clip("runner run", RunnerSoundBank.Run), 0.45f, loop: true),
+        Source(voice, "sound fall", Clip("runner fall", RunnerSoundBank.Fall), 0.8f),
+        // One stride of footsteps, started again whenever it ends while the figure runs: no loop, so the
+        // steps die away by themselves once the figure stands (a restart, an intro figure after its part).
+        Source(figure, "sound run", Clip("runner run", RunnerSoundBank.Run), 0.45f),
         Source(figure, "sound jump", Clip("runner jump", RunnerSoundBank.Jump), 0.6f));
 
     public static AudioClip RunMusic() => Clip("runner music", () => RunnerSoundBank.Music(132f, 1f));

@@ -48,6 +48,8 @@ public static class FallbackFontFinder
         var name = Path.GetFileName(path).ToLowerInvariant();
         int rank = name.Contains("bold") ? 0 : name.Contains("medium") ? 1 : name.Contains("regular") ? 2 : 3;
         if (name.Contains("serif") || name.Contains("mono") || name.Contains("ming")) rank += 10;
+        // Variable fonts use outlines the loader does not read.
+        if (name.Contains("-vf") || name.Contains("variable")) rank += 50;
         if (!(name.EndsWith(".ttf") || name.EndsWith(".otf") || name.EndsWith(".ttc"))) rank += 100;
         return rank;
     }

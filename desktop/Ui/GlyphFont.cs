@@ -34,10 +34,18 @@ public sealed unsafe class GlyphFont : IDisposable
         return adv / Size;
     }
 
+    /// <summary>Rasterises the characters; null when the file is damaged or cannot be read.</summary>
     public static GlyphFont? Load(byte[] data, int size, int[] codepoints)
     {
+        if (FontFileCheck.Problem(data) != null) return null;
         var font = Raylib.LoadFontFromMemory(".ttf", data, size, codepoints, codepoints.Length);
-        if (font.Texture.Id == 0 || font.GlyphCount == 0 || font.Glyphs == null) return null;
+        // A file the loader cannot read comes back as raylib's built-in font, which is not ours to keep or unload.
+        if (font.Texture.Id == Raylib.GetFontDefault().Texture.Id) return null;
+        if (font.Texture.Id == 0 || font.GlyphCount == 0 || font.Glyphs == null)
+        {
+            if (font.Texture.Id != 0) Raylib.UnloadFont(font);
+            return null;
+        }
         var tex = font.Texture;
         Raylib.GenTextureMipmaps(ref tex);
         Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);

@@ -42,7 +42,10 @@ public sealed class UiFonts : ITextMeasurer, IDisposable
         }
         using var ms = new MemoryStream();
         stream.CopyTo(ms);
-        _data = ms.ToArray();
+        var data = ms.ToArray();
+        var problem = FontFileCheck.Problem(data);
+        if (problem != null) Log.Error($"The interface font is damaged ({problem}); raylib's built-in font is used.");
+        else _data = data;
     }
 
     static int[] BuildCodepoints()
@@ -67,7 +70,10 @@ public sealed class UiFonts : ITextMeasurer, IDisposable
     {
         if (_metrics != null || _data == null) return;
         _metrics = Get(MetricsSize);
-        if (_metrics == null) Log.Error("The interface font could not be loaded; raylib's built-in font is used.");
+        if (_metrics == null) { Log.Error("The interface font could not be loaded; raylib's built-in font is used."); return; }
+        // The sizes a 720p window uses, now rather than as a stall when each first shows.
+        foreach (var size in Sizes)
+            if (size <= 52) Get(size);
     }
 
     GlyphFont? Get(int size)
@@ -92,10 +98,11 @@ public sealed class UiFonts : ITextMeasurer, IDisposable
     public float AdvanceEm(int codepoint)
     {
         if (_metrics != null && _metrics.Has(codepoint)) return _metrics.AdvanceEm(codepoint);
-        if (codepoint <= 0xFFFF && TextLayout.IsWide((char)codepoint)) return 1f;
         var fb = FallbackFor(codepoint);
         if (fb != null) return fb.AdvanceEm(codepoint);
-        return _metrics == null ? 0.6f : 0.62f; // the box drawn for a missing character
+        // Not loaded yet: wide characters are about a square, anything else gets the box.
+        if (codepoint <= 0xFFFF && TextLayout.IsWide((char)codepoint)) return 0.9f;
+        return 0.62f;
     }
 
     public float MeasureWidth(ReadOnlySpan<char> text, float fontSize)
@@ -158,8 +165,9 @@ public sealed class UiFonts : ITextMeasurer, IDisposable
                 {
                     var bytes = File.ReadAllBytes(path);
                     if (TrueTypeCollection.IsCollection(bytes)) bytes = TrueTypeCollection.Extract(bytes) ?? [];
-                    if (bytes.Length > 0) _fallbackData.Add((path, bytes));
-                    else Log.Warning($"The font '{path}' could not be read; it is skipped.");
+                    var problem = bytes.Length == 0 ? "damaged collection" : FontFileCheck.Problem(bytes);
+                    if (problem == null) _fallbackData.Add((path, bytes));
+                    else Log.Warning($"The font '{path}' is skipped: {problem}.");
                 }
                 catch (Exception e) when (e is IOException or UnauthorizedAccessException)
                 {
@@ -186,6 +194,8 @@ public sealed class UiFonts : ITextMeasurer, IDisposable
             _fallbacks.Add(f);
             if (f != null) needed = needed.Where(c => !f.Has(c)).ToArray();
         }
+        // Labels measured with estimated widths measure again with the real ones.
+        if (ReferenceEquals(UiText.Measurer, this)) UiText.Measurer = this;
     }
 
     public void Dispose()

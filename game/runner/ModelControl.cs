@@ -32,13 +32,13 @@ public class ModelControl : Behaviour
     }
 
     /// <summary>
-    /// Starts a clip with a short blend from the current pose; a clip already playing carries on, since
-    /// the player asks for its clip again every physics step.
+    /// Starts a clip with a short blend from the current pose; the clip already playing carries on, since
+    /// the player asks for its clip again every physics step. One still fading out takes over again.
     /// </summary>
     void PlayClip(string name)
     {
         if (ani == null || !ani.HasClip(name)) return;
-        if (!ani.IsPlaying(name)) ani.CrossFade(name, BlendTime);
+        ani.CrossFade(name, BlendTime);
     }
 
     protected override void Update()

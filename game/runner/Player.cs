@@ -464,7 +464,8 @@ public class Player : Behaviour
         playTime = Math.Clamp(playTime + dt * SpeedGrowth, 1f, 2f);
         if (naviSpline == null) return;
         naviPos = naviSpline.GetPositionAtTime(naviTime);
-        if (naviPos != naviPrePos) m_forwardDirection = naviPos - naviPrePos;
+        // Kept a unit vector: the turn window measures distance along it once the path lets go.
+        if (naviPos != naviPrePos) m_forwardDirection = Vector3.Normalize(naviPos - naviPrePos);
         tr.Position = naviPos;
 
         if (RaycastGround(tr.Position + tr.Up * 10f, -tr.Up, out var normal))
@@ -505,14 +506,14 @@ public class Player : Behaviour
         }
     }
 
-    /// <summary>The ground under the character, ignoring its own collider and triggers.</summary>
-    bool RaycastGround(Vector3 origin, Vector3 direction, out Vector3 normal)
+    /// <summary>
+    /// The ground under the character. Rays pass through character controllers, so the character's own
+    /// capsule stays switched on: switching it off and on would lose its sweep through thin triggers.
+    /// </summary>
+    static bool RaycastGround(Vector3 origin, Vector3 direction, out Vector3 normal)
     {
         normal = Vector3.UnitY;
-        bool wasEnabled = controller != null && controller.Enabled;
-        if (wasEnabled) controller!.Enabled = false;
         bool hit = Physics.Raycast(origin, direction, out var info, 50f) && !info.Collider.IsTrigger;
-        if (wasEnabled) controller!.Enabled = true;
         if (hit) normal = info.Normal;
         return hit;
     }

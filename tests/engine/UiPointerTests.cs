@@ -218,4 +218,27 @@ public class UiPointerTests
         Assert.Equal(0.75f, slider.Value, 3);
         Assert.Equal(new[] { "BackToMain", "OnSelect True", "OnVolume 0.75" }, nav.Calls);
     }
+
+    [Fact]
+    public void ABlockingPanelAndAClippingPanelKeepClicksFromWhatTheyHide()
+    {
+        var (ui, _) = Scene();
+        var under = ButtonAt(ui, "under", new Vector2(300, 300)).AddComponent<ClickCounter>();
+        var modal = ui.Add<Panel>("modal", init: p => { p.Layer = 3; p.BlocksPointer = true; p.Size = new Vector2(200, 200); p.Anchor = Vector2.Zero; });
+        modal.Transform.LocalPosition = new Vector3(300, 300, 0);
+        ui.Click(new Vector2(300, 300));
+        Assert.Equal(0, under.Clicks);
+        Assert.True(UiInput.PointerOverUi);
+        modal.SetActive(false);
+        ui.Click(new Vector2(300, 300));
+        Assert.Equal(1, under.Clicks);
+
+        // A row scrolled half out of a clipping view: only its visible half takes clicks.
+        var view = ui.Add<Panel>("view", init: p => { p.Clip = true; p.Size = new Vector2(100, 100); p.Anchor = Vector2.Zero; p.Pivot = Vector2.Zero; });
+        view.Transform.LocalPosition = new Vector3(800, 100, 0);
+        var row = ButtonAt(ui, "row", new Vector2(50, 100), parent: view.Transform).AddComponent<ClickCounter>(); // spans y 170..230; the view ends at 200
+        ui.Click(new Vector2(850, 190));   // inside the view
+        ui.Click(new Vector2(850, 220));   // above the view's top edge: clipped away
+        Assert.Equal(1, row.Clicks);
+    }
 }

@@ -199,6 +199,9 @@ public class FacadeTests
         user.updateUserInfo("snow", "");
         Assert.True(nick);
         Assert.True(f.Logged(LogLevel.Info, """TestHelper updateUser: {"nickname":"snow"}"""));
+        user.updateUserInfo("ice", "5550123");
+        Assert.True(f.Logged(LogLevel.Info, """TestHelper updateUser: {"nickname":"ice","phone":"***"}"""));
+        Assert.DoesNotContain(f.Lines, l => l.Text.Contains("5550123"));
     }
 
     [Fact]

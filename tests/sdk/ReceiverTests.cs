@@ -194,6 +194,64 @@ public class ReceiverTests
         Assert.Equal(onLink, !host.IsDestroyed);
     }
 
+    /// <summary>
+    /// Requests still waiting when their answers arrive in one frame: each request gets its own
+    /// answer once, a repeated or unasked-for answer reaches nobody.
+    /// </summary>
+    [Theory]
+    [InlineData("mail", "a 1|b 2")]
+    [InlineData("share", "a True|b False")]
+    [InlineData("nickname", "True |False {\"status\":0}")]
+    [InlineData("videoReady", "True")]
+    [InlineData("adShow", "True Video 成功 0")]
+    public void EachWaitingRequestTakesOneAnswerWhenAnswersArriveTogether(string kind, string expected)
+    {
+        using var f = new SdkFixture(editor: false, User_GP.ClassName, Push_GP.ClassName);
+        ZarvoSDK.Init(f.Game);
+        var got = new List<string>();
+        var user = ZarvoSDK.user!;
+        string LastReceiver() => (string)f.Calls[^1].Args.Last()!;
+        switch (kind)
+        {
+            case "mail":
+                user.getMailList(s => got.Add("a " + s));
+                user.getMailList(s => got.Add("b " + s));
+                Send("getMailList_Callback_", "OnResult", "1", "2", "3");
+                break;
+            case "share":
+                ZarvoSDK.ShareFacebook(ok => got.Add("a " + ok));
+                ZarvoSDK.ShareFacebook(ok => got.Add("b " + ok));
+                Send("Share_Facebook_Callback_", "OnResult", "1", "0", "1");
+                break;
+            case "nickname":
+                user.updateNicknameCallback = (ok, d) => got.Add(ok + " " + d);
+                user.updateUserInfo("a", "");
+                user.updateUserInfo("b", "");
+                Send(SDKLinkUI.ObjectName, "OnResult", "", """{"status":0}""", "late");
+                break;
+            case "videoReady":
+                ZarvoControl.getPushImpl().isVideoReady(ok => got.Add(ok.ToString()));
+                Send(LastReceiver(), "OnResult", "1", "0");
+                break;
+            case "adShow":
+                ZarvoControl.getPushImpl().ShowAdAndVideo(-1, (ok, type, code, n) => got.Add($"{ok} {type} {code} {n}"));
+                var receiver = LastReceiver();
+                Send(receiver, "OnSuccess", "1");
+                Send(receiver, "OnFail", "1");
+                break;
+        }
+        f.Frames(2);
+        Assert.Equal(expected.Split('|'), got);
+        Assert.Null(World.Current.FindObjectOfType<OnStringResult>(true));
+        Assert.Null(World.Current.FindObjectOfType<OnShareResult>(true));
+        Assert.Null(World.Current.FindObjectOfType<U3DAdResultCallback>(true));
+
+        static void Send(string objectName, string method, params string[] answers)
+        {
+            foreach (var a in answers) NativeBridge.SendMessage(objectName, method, a);
+        }
+    }
+
     [Theory]
     [InlineData("1", true)]
     [InlineData("0", false)]

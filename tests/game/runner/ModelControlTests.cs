@@ -42,6 +42,31 @@ public class ModelControlTests : RunFixture
         world.RunFor(0.3f, Dt);
         var run = kid.ani![kid.runName];
         Assert.True(run.Time > 0.3f);
+
+        // A slide asked for again while the run is still blending in over it takes over again.
+        player.m_playerState = PlayerState.pause; // the model's own calls only from here
+        kid.playSlide();
+        world.RunFor(0.3f, Dt);
+        kid.playRun();
+        world.Step(Dt);
+        kid.playSlide();
+        world.RunFor(ModelControl.BlendTime + 0.05f, Dt);
+        Assert.True(kid.ani.IsPlaying(kid.slipeName));
+        Assert.False(kid.ani.IsPlaying(kid.runName));
+    }
+
+    [Fact]
+    public void FootstepsSoundWhileRunningAndDieAwayOnceTheFigureStands()
+    {
+        Run();
+        world.RunFor(2f, Dt); // several strides: the steps start again each time one ends
+        Steps(1);
+        bool heard = kid.runSound!.IsPlaying;
+        Steps(1);
+        Assert.True(heard || kid.runSound.IsPlaying);
+        player.Restart();
+        world.RunFor(1f, Dt);
+        Assert.False(kid.runSound!.IsPlaying);
     }
 
     [Fact]
@@ -125,10 +150,16 @@ public class ModelControlTests : RunFixture
         player.Dead(true);
         Assert.True(kid.hitWallSound!.IsPlaying);
         Assert.False(kid.fallSound!.IsPlaying);
+        // Heard out while the figure is hidden for its ragdoll.
+        world.RunFor(0.2f, Dt);
+        Assert.False(kidObj.ActiveSelf);
+        Assert.True(kid.hitWallSound.IsPlaying);
         player.Restart();
         world.RunFor(1f, Dt);
         Run();
         player.Dead(false);
+        Assert.True(kid.fallSound.IsPlaying);
+        world.RunFor(0.2f, Dt);
         Assert.True(kid.fallSound.IsPlaying);
     }
 }

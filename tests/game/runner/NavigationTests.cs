@@ -94,6 +94,23 @@ public class NavigationTests : RunFixture
     }
 
     [Theory]
+    [InlineData(40f)]
+    [InlineData(40.6f)]
+    [InlineData(41.2f)]
+    [InlineData(41.8f)]
+    [InlineData(42.4f)]
+    public void AThinStretchMarkerIsNoticedAtAnySpeedAlongThePath(float z)
+    {
+        // 3 units a step, much more than the runner and the marker are thick together.
+        var marker = Box("marker", new Vector3(0f, 1f, z), new Vector3(10f, 4f, 0.1f), trigger: true);
+        marker.AddComponent<SplineAcceleration>(s => { s.acceleration = 10f; s.canJump = false; });
+        Enter();
+        player.naviAcceleration = 10f;
+        while (player.tr.Position.Z < z + 10f) Steps(1);
+        Assert.False(player.naviCanJump);
+    }
+
+    [Theory]
     [InlineData(1f)]
     [InlineData(2f)]
     [InlineData(0.5f)]

@@ -104,11 +104,15 @@ public class PlayerRunTests : RunFixture
     }
 
     [Theory]
-    [InlineData(9.5f, true)]
-    [InlineData(10.6f, false)]
-    [InlineData(-6f, true)]
-    public void ATurnHappensOnlyWithinTenUnitsOfTheTurnPoint(float ahead, bool turns)
+    [InlineData(9.5f, true, false)]
+    [InlineData(10.6f, false, false)]
+    [InlineData(-6f, true, false)]
+    [InlineData(9.5f, true, true)]
+    [InlineData(10.6f, false, true)]
+    [InlineData(30f, false, true)]
+    public void ATurnHappensOnlyWithinTenUnitsOfTheTurnPoint(float ahead, bool turns, bool afterAPath)
     {
+        if (afterAPath) FollowAPathForASecond();
         var point = new GameObject("turn_both") { Tag = "turn box" };
         point.Transform.Position = player.tr.Position + new Vector3(0f, 0f, ahead);
         player.turnType = Player.TurnType.both;
@@ -117,6 +121,21 @@ public class PlayerRunTests : RunFixture
         Steps(1);
         Assert.Equal(turns, Vector3.Distance(player.m_forwardDirection, Vector3.UnitX) < 1e-3f);
         Assert.Equal(turns ? Player.TurnType.none : Player.TurnType.both, player.turnType);
+    }
+
+    /// <summary>A straight guided stretch ahead of the runner, followed for a second and then left.</summary>
+    void FollowAPathForASecond()
+    {
+        var holder = new GameObject("path");
+        float z = player.tr.Position.Z;
+        foreach (var dz in new[] { 0f, 40f, 80f })
+            new GameObject("p", holder.Transform).Transform.Position = new Vector3(0f, 0f, z + dz);
+        var path = holder.AddComponent<Spline>(s => s.Speed = 15f);
+        path.Prepare(false);
+        player.EnterNavi(true, path, 4f);
+        Steps(50);
+        player.autoNavigation = false;
+        Steps(2);
     }
 
     [Theory]
@@ -149,6 +168,24 @@ public class PlayerRunTests : RunFixture
         Gesture(Frostline.Game.Gesture.right);
         Steps(1);
         Assert.Equal(before, player.m_forwardDirection);
+    }
+
+    [Theory]
+    [InlineData(Player.LeanWall.none, 0.1f, 0f, 4f)]
+    [InlineData(Player.LeanWall.none, -1f, 0f, -8f)]     // tilt held to 0.2
+    [InlineData(Player.LeanWall.none, 1f, 1f, 16f)]      // tilt and stick each held to 0.2
+    [InlineData(Player.LeanWall.right, 1f, 0f, -1f)]     // against a wall on the right: a small push away
+    [InlineData(Player.LeanWall.right, -1f, 0f, -8f)]
+    [InlineData(Player.LeanWall.left, -1f, 0f, 1f)]
+    [InlineData(Player.LeanWall.left, 0f, 0f, 1f)]
+    [InlineData(Player.LeanWall.left, 1f, 0f, 8f)]
+    public void TiltAndStickSteerAndAWallPushesBackGently(Player.LeanWall wall, float tilt, float stick, float sideways)
+    {
+        player.leanWall = wall;
+        Input.Acceleration = new Vector3(tilt, 0f, 0f);
+        Input.SetStick(stick);
+        Steps(1);
+        Assert.Equal(sideways, player.moveDirection.X, 3);
     }
 
     [Theory]
