@@ -77,7 +77,7 @@ public sealed class DesktopHost
         int frames = 0;
         int limit = _options.Frames ?? (_options.Bench ? 600 : int.MaxValue);
         const int benchWarmUp = 60;
-        double benchTotal = 0;
+        var benchTimes = new List<double>();
         var clock = Stopwatch.StartNew();
         double last = 0;
         int exit = 0;
@@ -87,13 +87,13 @@ public sealed class DesktopHost
             double now = clock.Elapsed.TotalSeconds;
             float dt = frames == 0 ? 0f : (float)(now - last);
             last = now;
-            if (frames > benchWarmUp) benchTotal += dt;
+            if (_options.Bench && frames > benchWarmUp) benchTimes.Add(dt);
             _overlay.Record(dt);
 
             Application.ScreenWidth = Raylib.GetScreenWidth();
             Application.ScreenHeight = Raylib.GetScreenHeight();
             _input.Poll();
-            if (Raylib.IsKeyPressed(KeyboardKey.F3)) _overlay.Visible = !_overlay.Visible;
+            if (_input.Pressed(KeyboardKey.F3)) _overlay.Visible = !_overlay.Visible;
             _ads.HandleInput();
             world.Step(dt);
 
@@ -106,7 +106,9 @@ public sealed class DesktopHost
             frames++;
 
             bool lastFrame = frames >= limit;
-            bool captured = Raylib.IsKeyPressed(KeyboardKey.F12); // raylib itself captures F12 in EndDrawing
+            // raylib itself captures F12 in EndDrawing, but misses a tap shorter than a frame.
+            bool captured = Raylib.IsKeyPressed(KeyboardKey.F12);
+            if (!captured && _input.Pressed(KeyboardKey.F12)) Screenshots.Save(Screenshots.NextInDataFolder());
             if (lastFrame && (_options.Screenshot != null || _options.FailIfBlank))
             {
                 var file = _screenshot ?? Path.Combine(Path.GetTempPath(), $"frostline-check-{Environment.ProcessId}.png");
@@ -122,10 +124,12 @@ public sealed class DesktopHost
             if (lastFrame) break;
         }
 
-        if (_options.Bench && frames > benchWarmUp + 1)
+        if (_options.Bench && benchTimes.Count > 0)
         {
-            double mean = benchTotal / (frames - benchWarmUp - 1);
-            Console.WriteLine($"rendered frame: {mean * 1000.0:0.00} ms mean ({1.0 / mean:0} fps) over {frames - benchWarmUp - 1} frames at " +
+            double mean = benchTimes.Average();
+            benchTimes.Sort();
+            double median = benchTimes[benchTimes.Count / 2];
+            Console.WriteLine($"rendered frame: {mean * 1000.0:0.00} ms mean, {median * 1000.0:0.00} ms median ({1.0 / mean:0} fps) over {benchTimes.Count} frames at " +
                               $"{Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}, {renderer.DrawnObjects} primitives drawn, fog {(RenderSettings.Fog ? "on" : "off")}");
         }
         return exit;

@@ -6,14 +6,23 @@ namespace Frostline.Desktop;
 /// <summary>The unit primitives uploaded to the graphics card once, one mesh per shape.</summary>
 public sealed unsafe class GpuMeshes : IDisposable
 {
-    readonly Mesh[] _meshes = new Mesh[Enum.GetValues<PrimitiveShape>().Length];
+    readonly Mesh[] _meshes = new Mesh[Enum.GetValues<PrimitiveShape>().Length * PrimitiveMesh.LevelCount];
 
     public GpuMeshes()
     {
-        foreach (var shape in Enum.GetValues<PrimitiveShape>()) _meshes[(int)shape] = Upload(PrimitiveMesh.Get(shape));
+        foreach (var shape in Enum.GetValues<PrimitiveShape>())
+            for (int level = 0; level < PrimitiveMesh.LevelCount; level++)
+                _meshes[(int)shape * PrimitiveMesh.LevelCount + level] = Upload(PrimitiveMesh.Get(shape, level));
     }
 
-    public Mesh this[PrimitiveShape shape] => _meshes[(uint)shape < (uint)_meshes.Length ? (int)shape : 0];
+    public Mesh this[PrimitiveShape shape, int level]
+    {
+        get
+        {
+            int i = (int)shape * PrimitiveMesh.LevelCount + Math.Clamp(level, 0, PrimitiveMesh.LevelCount - 1);
+            return _meshes[(uint)i < (uint)_meshes.Length ? i : 0];
+        }
+    }
 
     static Mesh Upload(PrimitiveMesh src)
     {

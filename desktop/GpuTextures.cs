@@ -37,7 +37,10 @@ public sealed unsafe class GpuTextures : IDisposable
         return gpu;
     }
 
-    /// <summary>Uploads RGBA8 pixels with mipmaps and trilinear filtering.</summary>
+    /// <summary>
+    /// Uploads RGBA8 pixels with mipmaps, filtered within the nearest mip level: on a software renderer
+    /// that costs half of blending two levels, and the fog hides the seams between levels.
+    /// </summary>
     public static Texture2D Upload(byte[] pixels, int width, int height, bool repeat)
     {
         Texture2D gpu;
@@ -47,7 +50,7 @@ public sealed unsafe class GpuTextures : IDisposable
             gpu = Raylib.LoadTextureFromImage(img);
         }
         Raylib.GenTextureMipmaps(ref gpu);
-        Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
+        Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(gpu, repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
         return gpu;
     }

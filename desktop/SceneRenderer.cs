@@ -164,7 +164,7 @@ public sealed unsafe class SceneRenderer : IDisposable
                 continue;
             }
             if (r.Material.Color.A < 0.999f) { _translucent.Add((centre.Z, r)); continue; }
-            var key = KeyOf(r);
+            var key = KeyOf(r, LevelFor(r.Shape, radius, centre.Z, tanY, height));
             if (!_batchByKey.TryGetValue(key, out var batch))
             {
                 batch = new InstanceBatch(key);
@@ -193,7 +193,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             {
                 _single.Reset();
                 _single.Add(Instance(r.Transform.LocalToWorld, r.Material.Color), 0f);
-                DrawBatch(_single, KeyOf(r));
+                DrawBatch(_single, KeyOf(r, 0));
                 DrawnObjects++;
             }
             Rlgl.EnableDepthMask();
@@ -203,10 +203,18 @@ public sealed unsafe class SceneRenderer : IDisposable
         Raylib.EndMode3D();
     }
 
-    static BatchKey KeyOf(MeshRenderer r)
+    static BatchKey KeyOf(MeshRenderer r, int level)
     {
         var mat = r.Material;
-        return new BatchKey(r.Shape, mat.MainTexture, mat.TextureScale, mat.Unlit, !mat.IgnoreFog && RenderSettings.Fog);
+        return new BatchKey(r.Shape, level, mat.MainTexture, mat.TextureScale, mat.Unlit, !mat.IgnoreFog && RenderSettings.Fog);
+    }
+
+    /// <summary>Round shapes smaller than about 80 pixels across use the coarser mesh.</summary>
+    static int LevelFor(PrimitiveShape shape, float radius, float depth, float tanY, int height)
+    {
+        if (shape is PrimitiveShape.Box or PrimitiveShape.Plane || depth <= 0f) return 0;
+        float pixels = radius / (depth * tanY) * height * 0.5f;
+        return pixels < 40f ? 1 : 0;
     }
 
     /// <summary>The raylib-layout instance matrix: world transform through the X mirror, colour in the spare row.</summary>
@@ -224,7 +232,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         _shader.SetMaterial(key.TextureScale, key.Unlit, key.Fogged ? 1f : 0f);
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _textures.Get(key.Texture);
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = new RColor(255, 255, 255, 255);
-        Raylib.DrawMeshInstanced(_meshes[key.Shape], _material, batch.Items, batch.Count);
+        Raylib.DrawMeshInstanced(_meshes[key.Shape, key.Level], _material, batch.Items, batch.Count);
     }
 
     static float BoundingRadius(PrimitiveShape shape, in Matrix4x4 m)

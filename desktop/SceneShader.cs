@@ -60,7 +60,7 @@ public sealed class SceneShader : IDisposable
         {
             const float k = 0.75;
             vec3 over = max(c - k, 0.0);
-            return min(c, vec3(k)) + (1.0 - k) * (1.0 - exp(-over / (1.0 - k)));
+            return min(c, vec3(k)) + over * (1.0 - k) / (over + (1.0 - k));
         }
         void main()
         {

@@ -9,8 +9,10 @@ namespace Frostline.Engine;
 /// </summary>
 public sealed class PrimitiveMesh
 {
-    const int Segments = 16, Rings = 10;
-    static readonly PrimitiveMesh?[] s_cache = new PrimitiveMesh?[6];
+    /// <summary>Levels of detail: 0 for near objects, 1 (fewer segments) for small, far ones.</summary>
+    public const int LevelCount = 2;
+    static readonly (int Segments, int Rings)[] Detail = [(16, 10), (8, 6)];
+    static readonly PrimitiveMesh?[] s_cache = new PrimitiveMesh?[6 * LevelCount];
 
     public Vector3[] Positions { get; }
     public Vector3[] Normals { get; }
@@ -32,30 +34,33 @@ public sealed class PrimitiveMesh
         }
     }
 
-    public static PrimitiveMesh Get(PrimitiveShape shape)
+    public static PrimitiveMesh Get(PrimitiveShape shape, int level = 0)
     {
         int i = (int)shape;
-        if ((uint)i >= s_cache.Length) i = 0;
-        return s_cache[i] ??= Build((PrimitiveShape)i);
+        if ((uint)i >= 6) i = 0;
+        level = Math.Clamp(level, 0, LevelCount - 1);
+        return s_cache[i * LevelCount + level] ??= Build((PrimitiveShape)i, Detail[level].Segments, Detail[level].Rings);
     }
 
-    static PrimitiveMesh Build(PrimitiveShape shape)
+    static PrimitiveMesh Build(PrimitiveShape shape, int segments, int rings)
     {
-        var b = new Builder();
+        var b = new Builder(segments);
+        int Rings = rings;
         switch (shape)
         {
             case PrimitiveShape.Box: b.Box(); break;
             case PrimitiveShape.Sphere: b.Lathe(Rings, t => { float a = MathF.PI * t; return (MathF.Sin(a) * 0.5f, -MathF.Cos(a) * 0.5f); }); break;
             case PrimitiveShape.Cylinder: b.Tube(0.5f, 0.5f, -1f, 1f); b.Cap(-1f, 0.5f, false); b.Cap(1f, 0.5f, true); break;
-            case PrimitiveShape.Capsule: b.Capsule(); break;
+            case PrimitiveShape.Capsule: b.Capsule(Rings); break;
             case PrimitiveShape.Cone: b.Tube(0.5f, 0f, -0.5f, 0.5f); b.Cap(-0.5f, 0.5f, false); break;
             case PrimitiveShape.Plane: b.Quad(new Vector3(0, 0, 0), Vector3.UnitX, Vector3.UnitZ, Vector3.UnitY); break;
         }
         return new PrimitiveMesh(b.P, b.N, b.Uv, b.I);
     }
 
-    sealed class Builder
+    sealed class Builder(int segments)
     {
+        readonly int Segments = segments;
         public readonly List<Vector3> P = new(), N = new();
         public readonly List<Vector2> Uv = new();
         public readonly List<int> I = new();
@@ -152,9 +157,9 @@ public sealed class PrimitiveMesh
             for (int s = 0; s < Segments; s++) I.AddRange([centre, first + s, first + s + 1]);
         }
 
-        public void Capsule()
+        public void Capsule(int rings)
         {
-            int half = Rings / 2;
+            int half = Math.Max(2, rings / 2);
             // Lower hemisphere centred at y = -0.5, upper at +0.5, joined by the straight side.
             Lathe(half, t => { float a = MathF.PI * 0.5f * t; return (MathF.Sin(a) * 0.5f, -0.5f - MathF.Cos(a) * 0.5f); }, new Vector3(0, -0.5f, 0));
             Tube(0.5f, 0.5f, -0.5f, 0.5f);

@@ -143,7 +143,11 @@ public class RenderingModelTests
     [InlineData(PrimitiveShape.Plane, 0.5f, 0f)]
     public void PrimitivesHaveTheirDocumentedSizesAndWindOneWay(PrimitiveShape shape, float halfWidth, float halfHeight)
     {
-        var m = PrimitiveMesh.Get(shape);
+        for (int level = 0; level < PrimitiveMesh.LevelCount; level++) CheckMesh(PrimitiveMesh.Get(shape, level), shape, halfWidth, halfHeight);
+    }
+
+    static void CheckMesh(PrimitiveMesh m, PrimitiveShape shape, float halfWidth, float halfHeight)
+    {
         float maxX = m.Positions.Max(p => MathF.Abs(p.X)), maxY = m.Positions.Max(p => p.Y), minY = m.Positions.Min(p => p.Y);
         Assert.Equal(halfWidth, maxX, 3);
         Assert.Equal(halfHeight, maxY, 3);
