@@ -54,6 +54,7 @@ public static class CavePieces
             b.CoinPath(new(0, 0.8f, 10), new(3.2f, 0.8f, 53), new(0, 0.8f, 80), new(-3.2f, 0.8f, 105), new(-3, 0.8f, 150));
             b.Spot(new(3, 1, 80)); b.Spot(new(-3, 1, 140));
             b.TrapSpot(new(0, 0, 80));
+            HazardModels.StoneDoor(b.Dangers, new(0, 0, 130));
         }));
         add(Vents, r => PieceShapes.Straight(r, L, 351, 160f, b =>
         {
@@ -62,6 +63,7 @@ public static class CavePieces
             b.CoinPath(new(1.5f, 0.8f, 10), new(1.5f, 2.6f, 52), new(1.5f, 0.8f, 80), new(1.5f, 2.4f, 106.5f), new(1.5f, 0.8f, 150));
             b.Spot(new(-2, 1, 78)); b.Spot(new(-2, 1, 140));
             b.TrapSpot(new(0, 0, 140));
+            HazardModels.SpineTrap(b.Dangers, new(3, 0, 80));
         }));
         add(Bridge, r => PieceShapes.Straight(r, L, 361, 170f, b =>
         {
@@ -74,6 +76,7 @@ public static class CavePieces
             b.CoinPath(new(0, 0.8f, 10), new(0, 2.1f, 57), new(0, 3.3f, 80), new(0, 4.9f, 92.5f), new(0, 3.3f, 110), new(0, 2.1f, 131), new(0, 0.8f, 164));
             b.Spot(new(0, 3.5f, 76)); b.Spot(new(2, 1, 156));
             b.TrapSpot(new(0, 0, 156));
+            HazardModels.SpineDoor(b.Dangers, new(0, 0, 132));
         }));
         add(Rail, r => PieceShapes.Straight(r, L, 371, 210f, b =>
         {
@@ -84,6 +87,7 @@ public static class CavePieces
             b.CoinPath(new(-2, 0.5f, 52), new(-2, 0.8f, 80), new(-2, 2.6f, 104), new(-2, 0.8f, 130), new(-3, 0.8f, 200));
             b.Spot(new(2, 1, 78)); b.Spot(new(2, 1, 130));
             b.TrapSpot(new(0, 0, 190));
+            HazardModels.Saws(b.Dangers, new(0, 0, 130));
         }));
     }
 

@@ -87,6 +87,7 @@ public static class ForestPieces
             b.CoinPath(new(1, 0.8f, 8), new(1, 2.8f, 34), new(1, 0.5f, 70), new(3, 0.8f, 106), new(3, 0.8f, 126));
             b.Spot(new(-2, 1, 52)); b.Spot(new(2, 1, 88));
             b.TrapSpot(new(0, 0, 124));
+            HazardModels.RoundStone(b.Dangers, new(0, 0, 52));
         }));
         add(Trail, r => PieceShapes.Straight(r, L, 281, 132f, b =>
         {
@@ -97,6 +98,7 @@ public static class ForestPieces
             b.CoinPath(new(-1, 0.5f, 34), new(-1, 0.8f, 56), new(-1, 2.6f, 71.7f), new(-1, 0.8f, 88), new(-1, 2.8f, 106), new(-1, 0.8f, 126));
             b.Spot(new(2, 1, 52)); b.Spot(new(-2, 1, 88));
             b.TrapSpot(new(0, 0, 90));
+            HazardModels.FallStone(b.Dangers, new(-3, 0, 52));
         }));
     }
 

@@ -79,6 +79,7 @@ public static class RiverPieces
             b.CoinPath(new(-1.5f, 0.8f, 8), new(-1.5f, 2.6f, 35.7f), new(-1.5f, 0.5f, 70), new(-1.5f, 2.6f, 107.7f), new(-1.5f, 0.8f, 126));
             b.Spot(new(2.5f, 1, 52)); b.Spot(new(-2.5f, 1, 88));
             b.TrapSpot(new(0, 0, 124));
+            HazardModels.MoveBoard(b.Dangers, new(0, 0, 88));
         }));
         add(Chute, r => PieceShapes.Straight(r, L, 181, 132f, b =>
         {
@@ -88,6 +89,7 @@ public static class RiverPieces
             b.CoinPath(new(2, 0.8f, 8), new(2, 2.8f, 34), new(2, 0.5f, 70), new(2, 2.8f, 106), new(2, 0.8f, 126));
             b.Spot(new(-2, 1, 52)); b.Spot(new(-2, 1, 88));
             b.TrapSpot(new(0, 0, 88));
+            HazardModels.Stub(b.Dangers, new(0, 0, 52));
         }));
     }
 
