@@ -30,8 +30,9 @@ sealed class PrefsBench : IBenchCommand
             for (int i = 0; i < reads; i++) sink += store.Get(names[i % keys])?.Length ?? 0;
             sw.Stop();
             double readUs = sw.Elapsed.TotalMilliseconds * 1000.0 / reads;
+            GC.KeepAlive(sink);
 
-            Console.WriteLine($"prefs reads: {1.0 / readUs * 1e6:#,0}/s ({readUs:0.000} µs each, goal well under 20 µs){(sink < 0 ? "" : "")}");
+            Console.WriteLine($"prefs reads: {1.0 / readUs * 1e6:#,0}/s ({readUs:0.000} µs each, goal well under 20 µs)");
             Console.WriteLine($"prefs writes: {1.0 / writeUs * 1e6:#,0}/s ({writeUs:0} µs each, each one committed to disk)");
             return 0;
         }

@@ -107,7 +107,7 @@ sealed class SoakBench : IBenchCommand
         foreach (var c in overlap)
         {
             if (!c.IsTrigger) continue;
-            var b = c.GameObject.GetComponents<Behaviour>().FirstOrDefault(x => x is JumpTrigger or SlideTrigger or DeadTrigger or HurtTrigger or FallTrigger or NaviJumpTrigger);
+            var b = c.GameObject.GetComponents<Behaviour>().FirstOrDefault(x => x is JumpTrigger or SlideTrigger or DeadTrigger or HurtTrigger or FallTrigger or NaviJumpTrigger or TrapTrigger);
             if (b == null) continue;
             var root = c.Transform;
             while (root.Parent != null) root = root.Parent;

@@ -35,7 +35,9 @@ public sealed class DebugOverlay
                     $"time scale {Time.TimeScale:0.##}   game time {Time.GameTime:0.0} s";
             _lastBuilt = Time.FrameCount;
         }
-        Raylib.DrawRectangle(8, 8, 560, 96, new Raylib_cs.Color(10, 20, 35, 170));
-        Raylib.DrawText(_text, 18, 16, 18, new Raylib_cs.Color(220, 240, 255, 255));
+        // Bottom left, where neither the game's nor the demo's panels sit.
+        int y = Raylib.GetRenderHeight() - 104;
+        Raylib.DrawRectangle(8, y, 560, 96, new Raylib_cs.Color(10, 20, 35, 190));
+        Raylib.DrawText(_text, 18, y + 8, 18, new Raylib_cs.Color(220, 240, 255, 255));
     }
 }

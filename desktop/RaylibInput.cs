@@ -35,10 +35,19 @@ public sealed class RaylibInput
         return list.ToArray();
     }
 
+    // Keys pressed and released again between two frames (a quick tap) still count as held for one frame.
+    readonly bool[] _tapped = new bool[512];
+
+    /// <summary>Whether the key went down since the last poll, even if it is already up again.</summary>
+    public bool Pressed(KeyboardKey key) => Raylib.IsKeyPressed(key) || ((uint)key < (uint)_tapped.Length && _tapped[(int)key]);
+
     /// <summary>Reads the devices; the world turns this into the frame's edges when it steps.</summary>
     public void Poll()
     {
-        foreach (var (key, rk) in Keys) Input.SetKeyHeld(key, Raylib.IsKeyDown(rk));
+        Array.Clear(_tapped);
+        for (int k = (int)Raylib.GetKeyPressed(); k != 0; k = (int)Raylib.GetKeyPressed())
+            if ((uint)k < (uint)_tapped.Length) _tapped[k] = true;
+        foreach (var (key, rk) in Keys) Input.SetKeyHeld(key, Raylib.IsKeyDown(rk) || _tapped[(int)rk]);
         // The keypad's Enter counts as Enter.
         if (Raylib.IsKeyDown(KeyboardKey.KpEnter)) Input.SetKeyHeld(EKey.Enter, true);
 

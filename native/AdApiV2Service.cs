@@ -326,5 +326,5 @@ public sealed class AdApiV2Service : INativeClassProvider
     }
 
     /// <summary>Runs the action on the main thread after the delay (a timer that only queues work).</summary>
-    static void After(int ms, Action action) => Timers.Start(ms, () => World.Current.Post(action));
+    static void After(int ms, Action action) => Timers.Start(ms, () => World.PostToMainThread(action));
 }

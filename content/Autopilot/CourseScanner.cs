@@ -20,6 +20,8 @@ public sealed class CourseScanner
     public readonly CourseZone[] Zones = new CourseZone[256];
     public int Count;
     public readonly List<Vector3> Crystals = new(64);
+    readonly List<GameObject> _traps = new(16);
+    readonly Dictionary<GameObject, (Collider col, Behaviour judge)[]> _trapVolumes = new();
 
     /// <summary>Collects what lies within <paramref name="ahead"/> of <paramref name="pos"/> along <paramref name="fwd"/>.</summary>
     public void Scan(Vector3 pos, Vector3 fwd, float ahead, float feetY)
@@ -48,27 +50,18 @@ public sealed class CourseScanner
         // A quick reject: pieces are at most a few hundred long.
         if (Vector3.DistanceSquared(piece.Transform.Position, pos) > (ahead + 260f) * (ahead + 260f)) return;
         var index = IndexOf(piece);
-        foreach (var (col, kind, side) in index.volumes)
+        foreach (var (col, kind, side) in index.volumes) AddZone(col, kind, side, pos, fwd, right, ahead, feetY);
+        // Traps are pooled objects the piece's placers put on it, not children of the piece.
+        if (index.content != null)
         {
-            if (Count >= Zones.Length) break;
-            if (!col.Enabled || !col.GameObject.ActiveInHierarchy) continue;
-            var b = col.Bounds;
-            var c = b.Center - pos;
-            var h = b.Size * 0.5f;
-            float along = Vector3.Dot(c, fwd), ext = MathF.Abs(fwd.X) * h.X + MathF.Abs(fwd.Y) * h.Y + MathF.Abs(fwd.Z) * h.Z;
-            float near = along - ext, far = along + ext;
-            if (far < -2f || near > ahead) continue;
-            // Volumes far above or below the runner's feet are not in its way (deep safety nets, trees).
-            if (b.Max.Y < feetY - 4f || b.Min.Y > feetY + 2.5f) continue;
-            var k = kind;
-            float across = Vector3.Dot(c, right), lat = MathF.Abs(right.X) * h.X + MathF.Abs(right.Z) * h.Z;
-            if (k == CourseZone.Kind.Jump && col.GetComponent<FallTrigger>() != null)
+            _traps.Clear();
+            TrapDangers.Collect(index.content, _traps);
+            foreach (var trap in _traps)
             {
-                // A fall volume is a gap to jump when it is short along the road, a side to keep off when long.
-                if (far - near > 14f) k = CourseZone.Kind.Edge;
-                else if (b.Max.Y < feetY - 3.5f) continue;
+                if (!_trapVolumes.TryGetValue(trap, out var volumes)) _trapVolumes[trap] = volumes = TrapDangers.Volumes(trap);
+                foreach (var (col, judge) in volumes)
+                    if (TrapDangers.KindOf(judge) is { } k) AddZone(col, k, 0, pos, fwd, right, ahead, feetY);
             }
-            Zones[Count++] = new CourseZone { kind = k, near = near, far = far, left = across - lat, right = across + lat, id = col.GetHashCode(), side = side };
         }
         var util = index.content;
         if (util == null) return;
@@ -80,6 +73,29 @@ public sealed class CourseScanner
             if (along < 1f || along > 30f || Crystals.Count >= 64) continue;
             Crystals.Add(new Vector3(Vector3.Dot(d, right), 0, along));
         }
+    }
+
+    void AddZone(Collider col, CourseZone.Kind kind, int side, Vector3 pos, Vector3 fwd, Vector3 right, float ahead, float feetY)
+    {
+        if (Count >= Zones.Length) return;
+        if (!col.Enabled || !col.GameObject.ActiveInHierarchy) return;
+        var b = col.Bounds;
+        var c = b.Center - pos;
+        var h = b.Size * 0.5f;
+        float along = Vector3.Dot(c, fwd), ext = MathF.Abs(fwd.X) * h.X + MathF.Abs(fwd.Y) * h.Y + MathF.Abs(fwd.Z) * h.Z;
+        float near = along - ext, far = along + ext;
+        if (far < -2f || near > ahead) return;
+        // Volumes far above or below the runner's feet are not in its way (deep safety nets, trees).
+        if (b.Max.Y < feetY - 4f || b.Min.Y > feetY + 2.5f) return;
+        var k = kind;
+        float across = Vector3.Dot(c, right), lat = MathF.Abs(right.X) * h.X + MathF.Abs(right.Z) * h.Z;
+        if (k == CourseZone.Kind.Jump && col.GetComponent<FallTrigger>() != null)
+        {
+            // A fall volume is a gap to jump when it is short along the road, a side to keep off when long.
+            if (far - near > 14f) k = CourseZone.Kind.Edge;
+            else if (b.Max.Y < feetY - 3.5f) return;
+        }
+        Zones[Count++] = new CourseZone { kind = k, near = near, far = far, left = across - lat, right = across + lat, id = col.GetHashCode(), side = side };
     }
 
     PieceIndex IndexOf(GameObject piece)

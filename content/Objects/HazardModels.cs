@@ -107,21 +107,22 @@ public static class HazardModels
         return mount;
     }
 
-    /// <summary>A bed of ice spikes that stab up through a grate now and then; a stab costs armour.</summary>
+    /// <summary>A bed of ice spikes over half the road that stab up through a grate now and then; a stab costs armour.</summary>
     public static GameObject SpineTrap(Transform parent, Vector3 at)
     {
+        const float width = 6.2f;
         var mount = Mount(parent, "spike bed", at);
         var grate = Mat(new Color(0.12f, 0.13f, 0.16f));
-        for (int i = 0; i < 7; i++)
-            Part(mount.Transform, "grate", PrimitiveShape.Box, new Vector3(-5.4f + i * 1.8f, 0.015f, 0), new Vector3(0.9f, 0.03f, 3.4f), grate);
-        Part(mount.Transform, "edge", PrimitiveShape.Box, new Vector3(0, 0.02f, -1.9f), new Vector3(W, 0.04f, 0.3f), Stripes(false, 8f));
+        for (int i = 0; i < 4; i++)
+            Part(mount.Transform, "grate", PrimitiveShape.Box, new Vector3(-2.4f + i * 1.6f, 0.015f, 0), new Vector3(0.9f, 0.03f, 3.4f), grate);
+        Part(mount.Transform, "edge", PrimitiveShape.Box, new Vector3(0, 0.02f, -1.9f), new Vector3(width, 0.04f, 0.3f), Stripes(false, 4f));
         var spikes = new GameObject("spikes", mount.Transform);
         spikes.AddComponent<SpineTrapControl>();
         var ice = Glow(new Color(0.8f, 0.94f, 1f));
-        for (int i = 0; i < 7; i++)
+        for (int i = 0; i < 4; i++)
             for (int j = 0; j < 3; j++)
-                Part(spikes.Transform, "spike", PrimitiveShape.Cone, new Vector3(-5.4f + i * 1.8f, 0.6f, -1f + j), new Vector3(0.5f, 1.3f, 0.5f), ice);
-        spikes.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(W, 1.2f, 3f); c.Center = new Vector3(0, 0.6f, 0); });
+                Part(spikes.Transform, "spike", PrimitiveShape.Cone, new Vector3(-2.4f + i * 1.6f, 0.6f, -1f + j), new Vector3(0.5f, 1.3f, 0.5f), ice);
+        spikes.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(width, 1.2f, 3f); c.Center = new Vector3(0, 0.6f, 0); });
         spikes.AddComponent<HurtTrigger>();
         return mount;
     }

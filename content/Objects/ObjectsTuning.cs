@@ -14,8 +14,10 @@ public static class ObjectsTuning
     // Things to jump stay under this: the jump's apex is about 2.9, so it clears them with room.
     public const float JumpHeight = 0.9f;
 
-    // Kind 11's barricades stand this far to one side of the spot: each covers one half of the road and leaves the other free.
-    public const float SlalomShift = 3.1f;
+    // Kind 11's barricades (4.6 wide) stand this far to one side of the spot: each closes the outer part of one
+    // half, so on alternate sides they make a chicane with a lane of 3.2 open in the middle.
+    public const float SlalomShift = 3.9f;
+    public const float BarricadeWidth = 4.6f;
     // Kind 10's fence is stretched a little past the road's edges.
     public static readonly Vector3 FenceScale = new(1.05f, 1f, 1f);
 

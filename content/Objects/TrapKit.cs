@@ -21,7 +21,8 @@ public static class TrapKit
     ];
 
     // Spots of each kind around a free trap place, (across, along): full-width traps on the place itself,
-    // obstacles to steer round set off to the sides so the way through weaves, rows kept within 8 of the place.
+    // obstacles to steer round set off to alternate sides, rows kept within 8 of the place. However they
+    // fall, one straight line stays open through them, so a runner who reads them never has to gamble.
     static readonly Dictionary<int, (float x, float z)[]> Layouts = new()
     {
         [1] = [(0, 0)], [8] = [(0, 0)], [9] = [(0, 0)], [10] = [(0, 0)], [13] = [(0, 0)], [3] = [(0, 0)],
@@ -29,11 +30,11 @@ public static class TrapKit
         [12] = [(-2.5f, 0), (2.5f, 0)],
         [2] = [(0, -6), (0, 6)],
         [15] = [(0, -6), (0, 6)],
-        [4] = [(-3, -7), (3, -7), (0, 7)],
-        [5] = [(-4, -6), (4, -6), (0, 6)],
-        [7] = [(-2.5f, -6), (2.5f, 6)],
+        [4] = [(-3.2f, -7), (3.2f, 7)],
+        [5] = [(-4, -6), (1.5f, 6)],
+        [7] = [(-3, -6), (3, 6)],
         [11] = [(0, -8), (0, 0), (0, 8)],
-        [14] = [(-3, -8), (3, -8), (0, 4)],
+        [14] = [(-3, -8), (3, 0), (-3, 8)],
     };
 
     /// <summary>How far the snowball of kind 3 rolls to either side of the road's middle.</summary>

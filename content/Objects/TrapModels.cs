@@ -247,15 +247,16 @@ public static class TrapModels
         Part(t, "drift", PrimitiveShape.Sphere, new Vector3(0, 0.05f, -0.3f), new Vector3(W, 0.4f, 0.8f), Mat(Snow, ProceduralTextures.Snow, 6f, 1f));
     }
 
-    /// <summary>Kind 11: a striped barricade of crates over half the road; on alternate sides they make a slalom.</summary>
+    /// <summary>Kind 11: a striped barricade of crates over the outer part of one half; on alternate sides they make a chicane.</summary>
     static void Barricade11(GameObject root)
     {
         var t = root.Transform;
-        Volume(t, "volume", new Vector3(0, 0.9f, 0), new Vector3(5.4f, 1.8f, 1.3f)).AddComponent<Trap11Trigger>();
+        float w = ObjectsTuning.BarricadeWidth;
+        Volume(t, "volume", new Vector3(0, 0.9f, 0), new Vector3(w, 1.8f, 1.3f)).AddComponent<Trap11Trigger>();
         var wood = Mat(Wood, ProceduralTextures.Wood);
-        foreach (var x in new[] { -1.8f, 0f, 1.8f })
-            Part(t, "crate", PrimitiveShape.Box, new Vector3(x, 0.6f, 0), new Vector3(1.7f, 1.2f, 1.2f), wood, new Vector3(0, x * 3f, 0));
-        Part(t, "board", PrimitiveShape.Box, new Vector3(0, 1.45f, -0.1f), new Vector3(5.4f, 0.5f, 0.12f), Stripes(false, 5f));
+        foreach (var x in new[] { -w / 3f, 0f, w / 3f })
+            Part(t, "crate", PrimitiveShape.Box, new Vector3(x, 0.6f, 0), new Vector3(w / 3f - 0.1f, 1.2f, 1.2f), wood, new Vector3(0, x * 3f, 0));
+        Part(t, "board", PrimitiveShape.Box, new Vector3(0, 1.45f, -0.1f), new Vector3(w, 0.5f, 0.12f), Stripes(false, 5f));
         Part(t, "lamp", PrimitiveShape.Sphere, new Vector3(0, 1.85f, -0.1f), new Vector3(0.3f), Glow(Hurt));
     }
 

@@ -55,8 +55,8 @@ public static class TreasureModels
         model.AddComponent<Rotate1>(r => r.rotSpeed = 1.5f);
         model.AddComponent<Bob>();
         Shape(model.Transform, form, Glow(main), Glow(accent));
-        Part(root.Transform, "glow", PrimitiveShape.Sphere, new Vector3(0, ObjectsTuning.PickupHeight + 0.1f, 0), new Vector3(1.9f), Glow(new Color(1f, 0.85f, 0.4f, 0.22f)));
-        Part(root.Transform, "beam", PrimitiveShape.Cylinder, new Vector3(0, 2.5f, 0), new Vector3(0.5f, 2.5f, 0.5f), Glow(new Color(1f, 0.9f, 0.5f, 0.18f)));
+        Part(root.Transform, "glow", PrimitiveShape.Sphere, new Vector3(0, ObjectsTuning.PickupHeight + 0.1f, 0), new Vector3(1.4f), Glow(new Color(1f, 0.85f, 0.4f, 0.2f)));
+        Part(root.Transform, "beam", PrimitiveShape.Cylinder, new Vector3(0, 2.8f, 0), new Vector3(0.3f, 2.2f, 0.3f), Glow(new Color(1f, 0.9f, 0.5f, 0.16f)));
         var s = new GameObject("sparkles", model.Transform);
         s.AddComponent<ParticleEmitter>(e =>
         {

@@ -32,6 +32,7 @@ public static class GameScene
 
         new GameObject("PersistValues").AddComponent<PersistValues>();
         new GameObject("DailyOnLine").AddComponent<DailyOnLine>();
+        PickupAudio.Attach();
 
         BuildCourse();
         var startRoad = BuildStartRoad(out var naviDefault);
@@ -50,7 +51,7 @@ public static class GameScene
         var templates = new Dictionary<string, GameObject>();
         var holder = new GameObject("Templates", active: false);
         GameObject Template(string name) => templates.TryGetValue(name, out var t) ? t : templates[name] = new GameObject(name, holder.Transform);
-        var all = TrackCatalog.Pieces.Concat(TrackCatalog.Pickups).Select(Template).ToArray();
+        var all = TrackCatalog.Pieces.Concat(TrackCatalog.Pickups).Concat(TrackCatalog.Traps).Select(Template).ToArray();
         var crystal = Template(TrackCatalog.Crystal);
         new GameObject("ObjectPool").AddComponent<ObjectPool>(p =>
         {
@@ -106,10 +107,8 @@ public static class GameScene
         head.Transform.LocalPosition = new Vector3(0f, RunnerTuning.HeadHeight, 0f);
         var roles = new GameObject("Roles", go.Transform);
         var models = RunnerCharacters.Build(roles.Transform);
-        var shield = ModelBuilder.Part(go.Transform, "Invincible", PrimitiveShape.Sphere, new Vector3(0f, 0.95f, 0f), new Vector3(2.1f, 2.3f, 2.1f), Vector3.Zero,
-            new Material(new Color(0.55f, 0.85f, 1f, 0.35f)) { Unlit = true });
-        var magnet = ModelBuilder.Part(go.Transform, "Magnet", PrimitiveShape.Cylinder, new Vector3(0f, 1f, 0f), new Vector3(1.5f, 0.04f, 1.5f), Vector3.Zero,
-            new Material(new Color(0.35f, 0.6f, 1f)) { Unlit = true });
+        var shield = PowerUpEffects.Shield(go.Transform, RunnerTuning.CapsuleHeight);
+        var magnet = PowerUpEffects.Magnet(go.Transform, RunnerTuning.CapsuleHeight);
         var music = new GameObject("Run Music", go.Transform);
         var background = RunnerSounds.Source(music, "background", RunnerSounds.RunMusic(), 0.35f, loop: true);
         var water = RunnerSounds.Source(music, "water", RunnerSounds.WaterLoop(), 0.5f, loop: true);

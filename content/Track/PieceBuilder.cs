@@ -395,9 +395,57 @@ public sealed class PieceBuilder
     /// <summary>A trail the crystals follow, through the given points.</summary>
     public void CoinPath(params Vector3[] points) => TrackSplines.AddPath(Coin, "path", points);
 
+    /// <summary>The last distance along the piece where a trap may stand (before a crossing's turn, short of the end).</summary>
+    public float TrapLimit = float.MaxValue;
+
+    // A trap's spots reach 8 either way along the road from its place.
+    const float TrapReach = 8f;
+
+    /// <summary>
+    /// Keeps every trap place clear of the piece's other dangers: a place too close to one moves to the
+    /// free distance farthest from them all, or is given up when the piece has no such room.
+    /// </summary>
+    void SettleTrapPlaces()
+    {
+        bool cave = Style.Level == 3;
+        float runIn = (cave ? TrackTuning.CaveRunIn : TrackTuning.RunIn) + TrapReach;
+        float clear = (cave ? TrackTuning.CaveSpacing : TrackTuning.Spacing) - 14f + TrapReach;
+        var dangers = new List<(float z0, float z1)>();
+        foreach (var c in Root.GetComponentsInChildren<Collider>(true))
+        {
+            if (!c.IsTrigger) continue;
+            bool danger = c.GameObject.Tag == "turn box" || c.GetComponent<JumpTrigger>() != null || c.GetComponent<SlideTrigger>() != null
+                || c.GetComponent<DeadTrigger>() != null || c.GetComponent<HurtTrigger>() != null || c.GetComponent<NaviJumpTrigger>() != null
+                || (c.GetComponent<FallTrigger>() != null && c.Bounds.Size.Z < 14f && c.Bounds.Min.Y > -8f)
+                || c.GetComponent<CanHitTrigger>()?.autoNavigation == true;
+            if (danger) dangers.Add((c.Bounds.Min.Z, c.Bounds.Max.Z));
+        }
+        // A guided stretch is one long danger: nothing is added on it.
+        foreach (var g in Root.GetComponentsInChildren<Spline>(true))
+            if (g.GameObject.Name == "guide" && g.Transform.ChildCount > 0)
+                dangers.Add((g.Transform.GetChild(0).LocalPosition.Z, g.Transform.GetChild(g.Transform.ChildCount - 1).LocalPosition.Z));
+        float Room(float z) => dangers.Count == 0 ? float.MaxValue : dangers.Min(d => z < d.z0 ? d.z0 - z : z > d.z1 ? z - d.z1 : 0f);
+        float limit = TrapLimit - TrapReach;
+        for (int i = TrapSpots.ChildCount - 1; i >= 0; i--)
+        {
+            var place = TrapSpots.GetChild(i);
+            float z = place.LocalPosition.Z;
+            if (z >= runIn && z <= limit && Room(z) >= clear) continue;
+            float best = float.NaN, bestRoom = clear;
+            for (float cz = runIn; cz <= limit; cz += 1f)
+            {
+                float r = Room(cz);
+                if (r >= bestRoom) { bestRoom = r; best = cz; }
+            }
+            if (float.IsNaN(best)) World.Current.DestroyImmediate(place.GameObject);
+            else place.LocalPosition = place.LocalPosition with { Z = best };
+        }
+    }
+
     /// <summary>Adds the piece's behaviours; <paramref name="end"/> is where the next piece begins.</summary>
     public RoadUtil Finish(Vector3 end, float endYaw = 0f)
     {
+        SettleTrapPlaces();
         var start = new GameObject("m_start", Root.Transform).Transform;
         var endT = new GameObject("m_end", Root.Transform).Transform;
         endT.LocalPosition = end;

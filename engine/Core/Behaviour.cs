@@ -24,7 +24,8 @@ public abstract class Behaviour : Component
         {
             if (_enabled == value) return;
             _enabled = value;
-            World.Current.RefreshBehaviour(this);
+            // Set before it is attached (in an AddComponent initialiser), the flag is simply taken when it is.
+            if (IsAttached) GameObject.World.RefreshBehaviour(this);
         }
     }
 
@@ -57,7 +58,7 @@ public abstract class Behaviour : Component
             return r;
         }
         Routines.Add(r);
-        World.Current.AddRoutine(r);
+        GameObject.World.AddRoutine(r);
         r.Step(); // runs to its first yield at once
         return r;
     }
@@ -74,7 +75,7 @@ public abstract class Behaviour : Component
         Routines.Clear();
     }
 
-    protected internal override void OnActivityChanged(bool active) => World.Current.RefreshBehaviour(this);
+    protected internal override void OnActivityChanged(bool active) => GameObject.World.RefreshBehaviour(this);
 
     public static void Destroy(GameObject? obj) => obj?.Destroy();
     public static void Destroy(Component? component) => component?.GameObject.RemoveComponent(component);

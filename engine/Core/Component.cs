@@ -10,6 +10,7 @@ public abstract class Component
     public string Name => GameObject.Name;
     public string Tag => GameObject.Tag;
     public bool IsDestroyed { get; internal set; }
+    internal bool IsAttached => _gameObject != null;
 
     internal void Attach(GameObject owner) => _gameObject = owner;
 

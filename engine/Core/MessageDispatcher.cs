@@ -52,7 +52,8 @@ public static class MessageDispatcher
 
     static object? Convert(object? arg, Type to)
     {
-        if (arg == null || to.IsInstanceOfType(arg)) return arg;
+        if (arg == null) return to.IsValueType ? Activator.CreateInstance(to) : null;
+        if (to.IsInstanceOfType(arg)) return arg;
         try { return System.Convert.ChangeType(arg, to, System.Globalization.CultureInfo.InvariantCulture); }
         catch { return to.IsValueType ? Activator.CreateInstance(to) : null; }
     }

@@ -102,7 +102,6 @@ public sealed class Transform
             if (p == this) throw new InvalidOperationException("A transform cannot be parented under itself.");
         Vector3 pos = default; Quaternion rot = default; Vector3 scale = default;
         if (worldPositionStays) { pos = Position; rot = Rotation; scale = LossyScale; }
-        bool wasActive = GameObject.ActiveInHierarchy;
         _parent?._children.Remove(this);
         _parent = parent;
         parent?._children.Add(this);
@@ -114,7 +113,7 @@ public sealed class Transform
             LocalScale = new Vector3(Div(scale.X, ps.X), Div(scale.Y, ps.Y), Div(scale.Z, ps.Z));
         }
         MarkDirty();
-        if (wasActive != GameObject.ActiveInHierarchy) GameObject.PropagateActivity();
+        GameObject.PropagateActivity(); // a new parent may hide the object or show it again
     }
 
     static float Div(float a, float b) => MathF.Abs(b) < 1e-8f ? a : a / b;

@@ -9,8 +9,41 @@ namespace Frostline.Engine;
 /// </summary>
 public sealed class World
 {
-    static World? s_current;
-    public static World Current => s_current ??= new World();
+    static readonly object s_currentLock = new();
+    static volatile World? s_current;
+    static readonly List<Action> s_beforeAnyWorld = new();
+
+    /// <summary>The running world; made on first use when none exists yet (that thread becomes its main thread).</summary>
+    public static World Current
+    {
+        get
+        {
+            var w = s_current;
+            if (w != null) return w;
+            lock (s_currentLock) return s_current ?? new World();
+        }
+    }
+
+    /// <summary>
+    /// Queues work for the current world's main thread; safe from any thread. Unlike going through
+    /// <see cref="Current"/>, it never makes a world: work sent before the first world exists waits for it,
+    /// so a background thread cannot become the main thread.
+    /// </summary>
+    public static void PostToMainThread(Action action)
+    {
+        ArgumentNullException.ThrowIfNull(action);
+        lock (s_currentLock)
+        {
+            if (s_current != null) s_current.Post(action);
+            else s_beforeAnyWorld.Add(action);
+        }
+    }
+
+    /// <summary>Tests only: as at process start, no world exists.</summary>
+    internal static void ForgetCurrent()
+    {
+        lock (s_currentLock) s_current = null;
+    }
 
     readonly List<GameObject> _objects = new();
     readonly List<Behaviour?> _behaviours = new();
@@ -36,7 +69,12 @@ public sealed class World
     public World()
     {
         MainThreadId = Environment.CurrentManagedThreadId;
-        s_current = this;
+        lock (s_currentLock)
+        {
+            s_current = this;
+            foreach (var early in s_beforeAnyWorld) _posted.Enqueue(early);
+            s_beforeAnyWorld.Clear();
+        }
         Time.Reset();
         Input.Reset();
     }

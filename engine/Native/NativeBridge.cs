@@ -26,11 +26,8 @@ public static class NativeBridge
     internal static void RecordCall(string cls, string method, object?[] args) => CallMade?.Invoke(cls, method, args);
 
     /// <summary>Sends one string to a method of every behaviour of the named active object, on the main thread.</summary>
-    public static void SendMessage(string objectName, string method, string message)
-    {
-        var world = World.Current;
-        world.Post(() => Deliver(world, objectName, method, message));
-    }
+    public static void SendMessage(string objectName, string method, string message) =>
+        World.PostToMainThread(() => Deliver(World.Current, objectName, method, message));
 
     static void Deliver(World world, string objectName, string method, string message)
     {

@@ -29,4 +29,6 @@ public abstract class ChanceTrapUtil : TrapUtil
             traps.RemoveAt(0);
         }
     }
+
+    public override void CollectPlaced(List<GameObject> into) => into.AddRange(traps);
 }

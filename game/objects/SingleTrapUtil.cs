@@ -33,4 +33,9 @@ public abstract class SingleTrapUtil : TrapUtil
         Give(trap);
         trap = null;
     }
+
+    public override void CollectPlaced(List<GameObject> into)
+    {
+        if (trap != null) into.Add(trap);
+    }
 }

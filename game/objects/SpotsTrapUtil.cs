@@ -45,4 +45,9 @@ public abstract class SpotsTrapUtil : TrapUtil
             traps[i] = null;
         }
     }
+
+    public override void CollectPlaced(List<GameObject> into)
+    {
+        foreach (var t in traps) if (t != null) into.Add(t);
+    }
 }

@@ -38,4 +38,9 @@ public class Trap03Util : TrapUtil
         Give(trap);
         trap = null;
     }
+
+    public override void CollectPlaced(List<GameObject> into)
+    {
+        if (trap != null) into.Add(trap);
+    }
 }

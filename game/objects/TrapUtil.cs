@@ -23,6 +23,9 @@ public abstract class TrapUtil : Behaviour, ITrapPlacer
 
     public abstract void Recycle();
 
+    /// <summary>Adds the traps this placer has on the road now to <paramref name="into"/>.</summary>
+    public abstract void CollectPlaced(List<GameObject> into);
+
     /// <summary>A trap object of the tag from the pool (inactive), or null without a pool or a template.</summary>
     protected static GameObject? Take(string tag) => ObjectPool.self?.getObject(tag);
 

@@ -88,4 +88,19 @@ public class NativeBridgeTests : IDisposable
         Assert.Empty(other.Got);
         Assert.Contains(_lines, l => l.Level == LogLevel.Warning && l.Line.Contains("nobody"));
     }
+
+    [Fact]
+    public void AMessageSentBeforeAnyWorldExistsWaitsForTheFirstOneAndLeavesTheSenderThreadAlone()
+    {
+        World.ForgetCurrent();
+        var sender = new Thread(() => NativeBridge.SendMessage("cb_early", "OnResult", "early"));
+        sender.Start();
+        sender.Join();
+
+        var world = new World();
+        Assert.Equal(Environment.CurrentManagedThreadId, world.MainThreadId);
+        var target = new GameObject("cb_early").AddComponent<Receiver>();
+        world.Step(1 / 60f);
+        Assert.Equal(("early", world.MainThreadId, 1), Assert.Single(target.Got));
+    }
 }

@@ -115,11 +115,15 @@ public class CourseContentTests
                 : c.GetComponent<JumpTrigger>() != null || c.GetComponent<NaviJumpTrigger>() != null ? "jump"
                 : c.GetComponent<FallTrigger>() != null && b.Size.Z < 14f && b.Min.Y > -8f && b.Size.X < 30f ? "jump"
                 : c.GameObject.Tag == "turn box" ? "turn"
-                : c.GetComponent<DeadTrigger>() != null && b.Size.X < 11f ? "steer"
+                : (c.GetComponent<DeadTrigger>() != null || c.GetComponent<HurtTrigger>() != null) && b.Size.X < 11f ? "steer"
                 : null;
             if (g == null) continue;
             list.Add((g == "turn" ? b.Max.Z : b.Min.Z, g));
         }
+        // A trap may be put on any trap spot: it is a danger there.
+        var spots = piece.Transform.Find("trap spots");
+        if (spots != null)
+            foreach (var spot in spots.Children) list.Add((spot.Position.Z, "trap"));
         return list.OrderBy(d => d.Item1).ToList();
     }
 

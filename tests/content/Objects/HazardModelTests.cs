@@ -1,0 +1,65 @@
+using System.Numerics;
+using Frostline.Content;
+using Frostline.Engine;
+using Frostline.Game;
+using Xunit;
+
+namespace Frostline.Tests.Content.Objects;
+
+public class HazardModelTests : IDisposable
+{
+    readonly World world = new();
+    readonly Player player;
+
+    public HazardModelTests()
+    {
+        Preferences.Store = new MemoryPreferenceStore();
+        Time.FixedDeltaTime = 1f / 60f;
+        new GameObject("ground").AddComponent<BoxCollider>(c => { c.Size = new Vector3(40, 1, 400); c.Center = new Vector3(0, -0.5f, 150); });
+        var body = new GameObject("Player");
+        body.Transform.Position = new Vector3(3.5f, 0.05f, 0);
+        body.AddComponent<CharacterController>(c => { c.Radius = 0.4f; c.Height = 1.8f; c.Center = new Vector3(0, 0.9f, 0); });
+        player = body.AddComponent<Player>(p => p.m_moveSpeed = 15f);
+        player.m_playerState = PlayerState.normal;
+        player.attribute.Armor = 1;
+    }
+
+    public void Dispose()
+    {
+        Time.FixedDeltaTime = Time.DefaultFixedDeltaTime;
+        GC.SuppressFinalize(this);
+    }
+
+    public static TheoryData<string, Func<Transform, GameObject>, Func<GameObject, bool>> Waking => new()
+    {
+        { "falling stone", p => HazardModels.FallStone(p, new Vector3(-3, 0, 60)), h => h.Transform.FindDeep("stone")!.LocalPosition.Y < 0.5f },
+        { "hammer", p => HazardModels.Stub(p, new Vector3(0, 0, 60)), h => h.GetComponentInChildren<StubControl>()!.actived },
+        { "sliding board", p => HazardModels.MoveBoard(p, new Vector3(0, 0, 60)), h => h.Transform.FindDeep("board")!.LocalPosition.X > -8f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Waking))]
+    public void TheRunnerWakesTheHazardAndPassesItOnTheFreeSide(string name, Func<Transform, GameObject> build, Func<GameObject, bool> woke)
+    {
+        var piece = new GameObject("piece", active: false);
+        var hazard = build(piece.Transform);
+        piece.SetActive(true);
+        world.RunFor(1f);
+        Assert.False(woke(hazard), $"{name} moved before the runner came");
+        world.RunFor(4.5f);
+        Assert.True(player.Transform.Position.Z > 65f, "the runner did not get past");
+        Assert.True(woke(hazard), $"{name} was not woken");
+        Assert.Equal(PlayerState.normal, player.m_playerState);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheSawsKillInTheirLineAndNotBesideIt(bool inLine)
+    {
+        player.Transform.Position = new Vector3(inLine ? 2.8f : 0f, 0.05f, 0);
+        HazardModels.Saws(new GameObject("piece").Transform, new Vector3(0, 0, 30));
+        world.RunFor(3f);
+        Assert.Equal(inLine ? PlayerState.dead : PlayerState.normal, player.m_playerState);
+    }
+}
