@@ -81,6 +81,7 @@ public sealed class DesktopHost
         var clock = Stopwatch.StartNew();
         double last = 0;
         int exit = 0;
+        bool checkedLast = false;
 
         while (!Raylib.WindowShouldClose() && !Application.QuitRequested)
         {
@@ -97,31 +98,27 @@ public sealed class DesktopHost
             _ads.HandleInput();
             world.Step(dt);
 
-            int w = Raylib.GetRenderWidth(), h = Raylib.GetRenderHeight();
             Raylib.BeginDrawing();
-            renderer.Draw(world, w, h);
-            _ui.Draw(world);
-            _ads.Draw();
-            _overlay.Draw(world, renderer, world.FindSystem<PhysicsWorld>()?.LiveColliderCount ?? 0);
+            DrawLayers(world, renderer);
             frames++;
 
             bool lastFrame = frames >= limit;
             // raylib itself captures F12 in EndDrawing, but misses a tap shorter than a frame.
             bool captured = Raylib.IsKeyPressed(KeyboardKey.F12);
             if (!captured && _input.Pressed(KeyboardKey.F12)) Screenshots.Save(Screenshots.NextInDataFolder());
-            if (lastFrame && (_options.Screenshot != null || _options.FailIfBlank))
-            {
-                var file = _screenshot ?? Path.Combine(Path.GetTempPath(), $"frostline-check-{Environment.ProcessId}.png");
-                var blank = Screenshots.Save(file);
-                if (_options.FailIfBlank && blank != false)
-                {
-                    Log.Error(blank == true ? "The last frame is one flat colour: nothing was drawn." : "The last frame could not be checked.");
-                    exit = 3;
-                }
-            }
+            if (lastFrame) { exit = SaveLastFrame(); checkedLast = true; }
             Raylib.EndDrawing();
             if (captured) Screenshots.CollectRaylibCaptures();
             if (lastFrame) break;
+        }
+
+        // Closed by the user or the game: draw the final state once more so it can be saved and checked.
+        if (!checkedLast && (_screenshot != null || _options.FailIfBlank))
+        {
+            Raylib.BeginDrawing();
+            DrawLayers(world, renderer);
+            exit = SaveLastFrame();
+            Raylib.EndDrawing();
         }
 
         if (_options.Bench && benchTimes.Count > 0)
@@ -133,5 +130,25 @@ public sealed class DesktopHost
                               $"{Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}, {renderer.DrawnObjects} primitives drawn, fog {(RenderSettings.Fog ? "on" : "off")}");
         }
         return exit;
+    }
+
+    void DrawLayers(World world, SceneRenderer renderer)
+    {
+        renderer.Draw(world, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        _ui.Draw(world);
+        _ads.Draw();
+        _overlay.Draw(world, renderer, world.FindSystem<PhysicsWorld>()?.LiveColliderCount ?? 0);
+    }
+
+    /// <summary>Saves the frame being drawn where --screenshot asked and checks it; returns the exit code.</summary>
+    int SaveLastFrame()
+    {
+        if (_screenshot == null && !_options.FailIfBlank) return 0;
+        var file = _screenshot ?? Path.Combine(Path.GetTempPath(), $"frostline-check-{Environment.ProcessId}.png");
+        var blank = Screenshots.Save(file, announce: _screenshot != null);
+        if (_screenshot == null) try { File.Delete(file); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+        if (!_options.FailIfBlank || blank == false) return 0;
+        Log.Error(blank == true ? "The last frame is one flat colour: nothing was drawn." : "The last frame could not be checked.");
+        return 3;
     }
 }

@@ -152,7 +152,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            if (!r.IsVisible) continue;
+            if (!r.IsVisible || !cam.Sees(r.GameObject.Layer)) continue;
             var m = r.Transform.LocalToWorld;
             var centre = Vector3.Transform(m.Translation, viewMatrix);
             float radius = BoundingRadius(r.Shape, m);

@@ -7,7 +7,7 @@ namespace Frostline.Desktop;
 public static unsafe class Screenshots
 {
     /// <summary>Saves the current back buffer as PNG. Returns whether the frame was blank, or null if it could not be read.</summary>
-    public static bool? Save(string file)
+    public static bool? Save(string file, bool announce = true)
     {
         Rlgl.DrawRenderBatchActive();
         var img = Raylib.LoadImageFromScreen();
@@ -22,7 +22,7 @@ public static unsafe class Screenshots
             var dir = Path.GetDirectoryName(full);
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
             if (!Raylib.ExportImage(img, full)) Log.Error($"Could not write the screenshot '{full}'.");
-            else Log.Info($"Screenshot saved to {full}");
+            else if (announce) Log.Info($"Screenshot saved to {full}");
             var span = new ReadOnlySpan<byte>(img.Data, img.Width * img.Height * 4);
             return FrameCheck.IsBlank(span, img.Width, img.Height);
         }

@@ -61,7 +61,8 @@ public static class PickupPrefabs
     {
         var (color, amount) = Crystals[n - 1];
         Touch(root, ObjectsTuning.CrystalRadius);
-        root.AddComponent<Item01Trigger>(t => t.amount = amount);
+        // Contact reaches the behaviours in this order and a hidden object hears no more of it, so the
+        // crystal, which hides the object, comes last.
         switch (n)
         {
             case 2: root.AddComponent<Item02Trigger>(); break;
@@ -69,6 +70,7 @@ public static class PickupPrefabs
             case 4: root.AddComponent<Item04Trigger>(); break;
         }
         root.AddComponent<TreasureTrigger>(t => t.treasureId = TreasureItem.IdOf(n));
+        root.AddComponent<Item01Trigger>(t => t.amount = amount);
         var gem = Gem(root.Transform, color, n == 1 ? 0.8f : 1f);
         gem.AddComponent<Rotate>();
         if (n > 1)

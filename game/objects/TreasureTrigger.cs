@@ -10,11 +10,13 @@ public class TreasureTrigger : Behaviour
 {
     public string treasureId = "4000";
     AudioSource? treasureSound;
+    bool onCrystal;
 
     protected override void Awake()
     {
         // On a crystal that is also a treasure piece, the crystal's own chime is the one heard.
-        if (GetComponent<Item01Trigger>() == null) treasureSound = PickupSounds.Find(PickupSounds.Treasure);
+        onCrystal = GetComponent<Item01Trigger>() != null;
+        if (!onCrystal) treasureSound = PickupSounds.Find(PickupSounds.Treasure);
     }
 
     protected override void OnTriggerEnter(Collider other)
@@ -22,7 +24,9 @@ public class TreasureTrigger : Behaviour
         if (!RunnerContact.IsPlayer(other)) return;
         treasureSound?.Play();
         TreasureItem.SetUnlockById(treasureId);
-        GameObject.SetActive(false);
+        // A hidden object hears no more of this contact: on a crystal (placed after this behaviour) the
+        // crystal hides the piece in the same moment, once it has counted itself.
+        if (!onCrystal) GameObject.SetActive(false);
         var daily = DailyOnLine.self;
         if (daily != null && daily.TickMission(treasureId)) MissionDialog.ShowDialog?.Invoke();
     }

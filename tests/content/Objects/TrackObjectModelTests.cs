@@ -14,7 +14,7 @@ public class TrackObjectModelTests : IDisposable
     {
         Preferences.Store = new MemoryPreferenceStore();
         Rng.SetSeed(5);
-        TrackCatalog.Register();
+        RealPrefabs.Register();
     }
 
     public void Dispose()
@@ -152,5 +152,31 @@ public class TrackObjectModelTests : IDisposable
         Assert.Contains(p.GetComponents<Behaviour>(), b => b.GetType() == behaviour);
         Assert.True(p.GetComponent<Collider>()!.IsTrigger);
         Assert.Contains(tag, TrackCatalog.Pickups);
+    }
+
+    [Theory]
+    // crystal, crystals counted, energy from 50, magnet, shield
+    [InlineData(1, 1, 50f, false, false)]
+    [InlineData(2, 2, 70f, false, false)]
+    [InlineData(3, 3, 50f, true, false)]
+    [InlineData(4, 5, 50f, false, true)]
+    public void RunningIntoACrystalCountsItAppliesItsColourAndFindsItsTreasure(int n, int crystals, float energy, bool magnet, bool shield)
+    {
+        new GameObject("DailyOnLine").AddComponent<DailyOnLine>();
+        var body = new GameObject("Player");
+        body.AddComponent<CharacterController>(c => { c.Radius = 0.4f; c.Height = 1.8f; c.Center = new Vector3(0, 0.9f, 0); });
+        var player = body.AddComponent<Player>(p => p.canRun = false);
+        player.m_playerState = PlayerState.normal;
+        player.magnetLastTime = player.invincibleLastTime = -1f;
+        player.attribute.Energy = 50f;
+        var crystal = Make($"item {n:D2}");
+        crystal.Transform.Position = new Vector3(0, 0, 0.5f);
+        world.Step(Time.FixedDeltaTime);
+        Assert.False(crystal.ActiveSelf);
+        Assert.Equal(crystals, player.attribute.CurCoin);
+        Assert.Equal(energy, player.attribute.Energy);
+        Assert.Equal(magnet, player.magnetLastTime > 0f);
+        Assert.Equal(shield, player.invincibleLastTime > 0f);
+        Assert.Equal(1, SavedValue.GetInt(TreasureItem.IdOf(n) + "_unlocked", 0));
     }
 }

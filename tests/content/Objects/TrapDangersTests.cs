@@ -14,7 +14,7 @@ public class TrapDangersTests : IDisposable
     {
         Preferences.Store = new MemoryPreferenceStore();
         Rng.SetSeed(11);
-        TrackCatalog.Register();
+        RealPrefabs.Register();
     }
 
     public void Dispose()
