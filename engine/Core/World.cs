@@ -63,7 +63,7 @@ public sealed class World
     public int RoutineCount => _routines.Count;
     public IReadOnlyList<GameObject> Objects => _objects;
     public IReadOnlyList<IWorldSystem> Systems => _systems;
-    /// <summary>Raised at the start of every frame, before anything else; the host feeds input here.</summary>
+    /// <summary>Raised at the start of every frame, once input holds this frame's state and before anything else runs.</summary>
     public event Action? FrameStarting;
 
     public World()
