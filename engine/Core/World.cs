@@ -115,7 +115,8 @@ public sealed class World
 
         Input.BeginFrame(capped);
         FrameStarting?.Invoke();
-        while (_posted.TryDequeue(out var action)) Guard(action, "posted work");
+        // Only what was queued before the frame began: work that queues more (a retry, an answer) waits for the next frame.
+        for (int n = _posted.Count; n > 0 && _posted.TryDequeue(out var action); n--) Guard(action, "posted work");
 
         RunStarts();
         _accumulator += Time.FrameDeltaTime;
