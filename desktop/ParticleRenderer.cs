@@ -50,7 +50,7 @@ public sealed class ParticleRenderer : IDisposable
         for (int e = 0; e < emitters.Count; e++)
         {
             var em = emitters[e];
-            if (!em.IsVisible || em.ParticleCount == 0) continue;
+            if (!em.IsVisible || em.ParticleCount == 0 || !camera.Sees(em.GameObject.Layer)) continue;
             var ps = em.Particles;
             for (int i = 0; i < ps.Length; i++)
             {

@@ -36,7 +36,6 @@ public sealed unsafe class SceneRenderer : IDisposable
         Comparer<(float Distance, MeshRenderer Renderer)>.Create((a, b) => b.Distance.CompareTo(a.Distance));
     bool _warnedNoCamera;
 
-
     public int DrawnObjects { get; private set; }
     public int CulledObjects { get; private set; }
     public int DrawnParticles => _particles.DrawnLastFrame;
@@ -44,7 +43,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     public SceneRenderer()
     {
         _shader = new SceneShader();
-        if (!_shader.IsValid) Log.Error("The scene shader did not compile; objects are drawn with raylib's default shader (no fog or light).");
+        if (!_shader.IsValid) Log.Error("The scene shader did not compile (it needs OpenGL 3.3); the 3D scene will not show, only the interface.");
         _meshes = new GpuMeshes();
         _textures = new GpuTextures();
         _particles = new ParticleRenderer();
@@ -72,7 +71,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         {
             var cam = _cameras[i];
             Clear(cam, width, height, first: i == 0);
-            DrawCamera(scene, cam, width, height);
+            if (_shader.IsValid) DrawCamera(scene, cam, width, height);
         }
     }
 
@@ -152,7 +151,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            if (!r.IsVisible) continue;
+            if (!r.IsVisible || !cam.Sees(r.GameObject.Layer)) continue;
             var m = r.Transform.LocalToWorld;
             var centre = Vector3.Transform(m.Translation, viewMatrix);
             float radius = BoundingRadius(r.Shape, m);

@@ -32,14 +32,14 @@ public static class CavePieces
             b.Spot(new(3, 1, 62));
             b.TrapSpot(new(0, 0, 20));
         }));
-        add(LavaChannel, r => PieceShapes.Straight(r, L, 321, 110f, b =>
+        add(LavaChannel, r => PieceShapes.Straight(r, L, 321, 124f, b =>
         {
             b.Crack(55f, Gap);
             b.CoinPath(new(0, 0.8f, 12), new(0, 0.8f, 46), new(0, 2.4f, 57.5f), new(0, 0.8f, 70), new(0, 0.8f, 104));
             b.Spot(new(2, 1, 26)); b.Spot(new(-2, 1, 90));
             b.TrapSpot(new(0, 0, 90));
         }));
-        add(Stalactites, r => PieceShapes.Straight(r, L, 331, 110f, b =>
+        add(Stalactites, r => PieceShapes.Straight(r, L, 331, 124f, b =>
         {
             b.LowBar(55f);
             StalactiteCurtain(b.Dangers, 55f);
@@ -47,25 +47,25 @@ public static class CavePieces
             b.Spot(new(2, 1, 26)); b.Spot(new(2, 1, 90));
             b.TrapSpot(new(0, 0, 88));
         }));
-        add(Columns, r => PieceShapes.Straight(r, L, 341, 160f, b =>
+        add(Columns, r => PieceShapes.Straight(r, L, 341, 190f, b =>
         {
             b.Block(52f, 55.5f, -6f, -0.8f, 5f, look: BasaltColumn);
             b.Block(104f, 107.5f, 0.8f, 6f, 5f, look: BasaltColumn);
             b.CoinPath(new(0, 0.8f, 10), new(3.2f, 0.8f, 53), new(0, 0.8f, 80), new(-3.2f, 0.8f, 105), new(-3, 0.8f, 150));
             b.Spot(new(3, 1, 80)); b.Spot(new(-3, 1, 140));
             b.TrapSpot(new(0, 0, 80));
-            HazardModels.StoneDoor(b.Dangers, new(0, 0, 130));
+            HazardModels.StoneDoor(b.Dangers, new(0, 0, 156));
         }));
-        add(Vents, r => PieceShapes.Straight(r, L, 351, 160f, b =>
+        add(Vents, r => PieceShapes.Straight(r, L, 351, 186f, b =>
         {
             b.Hurdle(52f, look: RockRidge);
             b.Crack(104f, Gap);
             b.CoinPath(new(1.5f, 0.8f, 10), new(1.5f, 2.6f, 52), new(1.5f, 0.8f, 80), new(1.5f, 2.4f, 106.5f), new(1.5f, 0.8f, 150));
             b.Spot(new(-2, 1, 78)); b.Spot(new(-2, 1, 140));
             b.TrapSpot(new(0, 0, 140));
-            HazardModels.SpineTrap(b.Dangers, new(3, 0, 80));
+            HazardModels.SpineTrap(b.Dangers, new(3, 0, 156));
         }));
-        add(Bridge, r => PieceShapes.Straight(r, L, 361, 170f, b =>
+        add(Bridge, r => PieceShapes.Straight(r, L, 361, 200f, b =>
         {
             b.RaisedDeck(50f, 14f, 60f, 2.5f, 4f, (pb, d0, d1) =>
             {
@@ -76,18 +76,18 @@ public static class CavePieces
             b.CoinPath(new(0, 0.8f, 10), new(0, 2.1f, 57), new(0, 3.3f, 80), new(0, 4.9f, 92.5f), new(0, 3.3f, 110), new(0, 2.1f, 131), new(0, 0.8f, 164));
             b.Spot(new(0, 3.5f, 76)); b.Spot(new(2, 1, 156));
             b.TrapSpot(new(0, 0, 156));
-            HazardModels.SpineDoor(b.Dangers, new(0, 0, 132));
+            HazardModels.SpineDoor(b.Dangers, new(0, 0, 176));
         }));
-        add(Rail, r => PieceShapes.Straight(r, L, 371, 210f, b =>
+        // A guided run along an old rail over the lava: a broken stretch to jump, then a steep fast descent.
+        add(Rail, r => PieceShapes.Straight(r, L, 371, 254f, b =>
         {
-            b.LowBar(52f, hurtArmor: true);
-            StalactiteCurtain(b.Dangers, 52f);
-            b.Hurdle(104f, look: RockRidge);
-            b.Block(156f, 159.5f, 0.8f, 6f, 5f, look: BasaltColumn);
-            b.CoinPath(new(-2, 0.5f, 52), new(-2, 0.8f, 80), new(-2, 2.6f, 104), new(-2, 0.8f, 130), new(-3, 0.8f, 200));
-            b.Spot(new(2, 1, 78)); b.Spot(new(2, 1, 130));
-            b.TrapSpot(new(0, 0, 190));
-            HazardModels.Saws(b.Dangers, new(0, 0, 130));
+            // The saws first, then the guided run.
+            HazardModels.Saws(b.Dangers, new(0, 0, 52));
+            Vector3[] path = [new(0, 0, 104), new(0, 0, 116), new(2.5f, 1.5f, 140), new(-2.5f, 2.5f, 164), new(0, 1f, 188), new(0, 0, 204), new(0, 0, 248)];
+            b.GuidedStretch(path, RunnerTuning.NaviSpeed + 20f, RunnerTuning.NaviMaxShift, [(0.12f, 1f, true), (0.62f, 1.3f, false), (0.8f, 1f, true)], gapAt: 0.45f, gapLength: Gap);
+            b.CoinPath(path.Select(p => p + new Vector3(0, 0.8f, 0)).ToArray());
+            b.Spot(new(2, 1, 20)); b.Spot(new(-2, 1, 250));
+            b.TrapSpot(new(0, 0, 251));
         }));
     }
 

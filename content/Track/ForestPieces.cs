@@ -78,7 +78,7 @@ public static class ForestPieces
             b.Spot(new(-2, h + 1, 68)); b.Spot(new(-2, 1, 110));
             b.TrapSpot(new(0, 0, 108));
         }));
-        add(Thicket, r => PieceShapes.Straight(r, L, 271, 132f, b =>
+        add(Thicket, r => PieceShapes.Straight(r, L, 271, 164f, b =>
         {
             b.Hurdle(34f, look: LogAcross);
             b.LowBar(70f, hurtArmor: true);
@@ -87,18 +87,18 @@ public static class ForestPieces
             b.CoinPath(new(1, 0.8f, 8), new(1, 2.8f, 34), new(1, 0.5f, 70), new(3, 0.8f, 106), new(3, 0.8f, 126));
             b.Spot(new(-2, 1, 52)); b.Spot(new(2, 1, 88));
             b.TrapSpot(new(0, 0, 124));
-            HazardModels.RoundStone(b.Dangers, new(0, 0, 52));
+            HazardModels.RoundStone(b.Dangers, new(0, 0, 142));
         }));
-        add(Trail, r => PieceShapes.Straight(r, L, 281, 132f, b =>
+        // A guided sled trail over a hill: a gap in the boards at the crest, then a fast run down without jumping.
+        add(Trail, r => PieceShapes.Straight(r, L, 281, 198f, b =>
         {
-            b.LowBar(34f);
-            TrunkOverBar(b.Dangers, 34f);
-            b.Crack(70f, Gap);
-            b.Hurdle(106f, look: LogAcross);
-            b.CoinPath(new(-1, 0.5f, 34), new(-1, 0.8f, 56), new(-1, 2.6f, 71.7f), new(-1, 0.8f, 88), new(-1, 2.8f, 106), new(-1, 0.8f, 126));
-            b.Spot(new(2, 1, 52)); b.Spot(new(-2, 1, 88));
-            b.TrapSpot(new(0, 0, 90));
-            HazardModels.FallStone(b.Dangers, new(-3, 0, 52));
+            // A boulder drops first, then the guided run.
+            HazardModels.FallStone(b.Dangers, new(-3, 0, 34));
+            Vector3[] path = [new(0, 0, 70), new(0, 0, 80), new(2.5f, 2f, 100), new(-2.5f, 4f, 120), new(0, 4.5f, 134), new(2.5f, 2f, 152), new(0, 0, 166), new(0, 0, 192)];
+            b.GuidedStretch(path, RunnerTuning.NaviSpeed, RunnerTuning.NaviMaxShift, [(0.1f, 1f, true), (0.62f, 1.5f, false), (0.82f, 1f, true)], gapAt: 0.5f);
+            b.CoinPath(path.Select(p => p + new Vector3(0, 0.8f, 0)).ToArray());
+            b.Spot(new(2, 1, 16)); b.Spot(new(-2, 1, 194));
+            b.TrapSpot(new(0, 0, 195));
         }));
     }
 

@@ -93,7 +93,7 @@ public static class GameScene
         return road;
     }
 
-    static Player BuildPlayer(GameObject startRoad, Spline naviDefault)
+    internal static Player BuildPlayer(GameObject startRoad, Spline naviDefault)
     {
         var go = new GameObject("Player");
         go.Transform.Position = new Vector3(0, 0, -StartRoadLength + 6f);

@@ -21,6 +21,8 @@ public sealed class LevelStyle
     public required Material Hurdle;
     /// <summary>Blocks to steer around.</summary>
     public required Material Block;
+    /// <summary>Units of road per repeat of its texture: fine setts in the village, broad ice on the river.</summary>
+    public float RoadTile = 12f;
     /// <summary>How far below the road the pit surface lies.</summary>
     public float PitDepth = 3f;
     /// <summary>Whether the side walls are shown (cave rock, village fronts) or only felt (river banks draw their own).</summary>

@@ -63,6 +63,7 @@ public static class LevelStyles
     {
         Level = 2,
         Name = "forest",
+        RoadTile = 8f,
         Road = new Material(Color.White, TrackTextures.ForestPath),
         Edge = new Material(Color.White, ProceduralTextures.Wood),
         Wall = new Material(Color.White, ProceduralTextures.Bark),
@@ -93,6 +94,7 @@ public static class LevelStyles
     {
         Level = 3,
         Name = "cave",
+        RoadTile = 6f,
         Road = new Material(Color.White, TrackTextures.Basalt),
         Edge = new Material(Color.White, TrackTextures.CaveRock),
         Wall = new Material(Color.White, TrackTextures.CaveRock),
@@ -160,6 +162,7 @@ public static class LevelStyles
     {
         Level = 4,
         Name = "village",
+        RoadTile = 4f,
         Road = new Material(Color.White, TrackTextures.Cobble),
         Edge = new Material(Color.White, ProceduralTextures.Wood),
         Wall = new Material(Color.White, ProceduralTextures.Brick),

@@ -136,7 +136,8 @@ public sealed class PieceBuilder
     public void Floor(float z0, float z1, float y = 0f, float x0 = -HalfWidth, float x1 = HalfWidth, Material? material = null)
     {
         float len = z1 - z0, w = x1 - x0;
-        var mat = Scaled(material ?? Style.Road, w / 12f, len / 12f);
+        float tile = material == null ? Style.RoadTile : 12f;
+        var mat = Scaled(material ?? Style.Road, w / tile, len / tile);
         var slab = ModelBuilder.Part(Ground, "floor", PrimitiveShape.Box, new Vector3((x0 + x1) * 0.5f, y - SlabDepth * 0.5f, (z0 + z1) * 0.5f),
             new Vector3(w, SlabDepth, len + 0.02f), Vector3.Zero, mat);
         slab.AddComponent<BoxCollider>();
@@ -150,7 +151,7 @@ public sealed class PieceBuilder
         float pitch = -MathF.Atan2(dy, dz) * MathUtil.Rad2Deg;
         var up = Vector3.Transform(Vector3.UnitY, MathUtil.Euler(pitch, 0, 0));
         var mid = new Vector3((x0 + x1) * 0.5f, (y0 + y1) * 0.5f, (z0 + z1) * 0.5f) - up * SlabDepth * 0.5f;
-        var mat = Scaled(Style.Road, (x1 - x0) / 12f, len / 12f);
+        var mat = Scaled(Style.Road, (x1 - x0) / Style.RoadTile, len / Style.RoadTile);
         var slab = ModelBuilder.Part(Ground, "ramp", PrimitiveShape.Box, mid, new Vector3(x1 - x0, SlabDepth, len + 0.3f), new Vector3(pitch, 0, 0), mat);
         slab.AddComponent<BoxCollider>();
     }
@@ -310,6 +311,73 @@ public sealed class PieceBuilder
         });
     }
 
+    /// <summary>
+    /// A guided stretch: from <paramref name="points"/>[0] the runner follows a spline through the
+    /// points (sideways within <paramref name="maxShift"/>), over a road laid along it. Speed and jump
+    /// permission change at the given fractions; <paramref name="gapAt"/> opens a gap in the path that
+    /// only a jump clears. Free running resumes near the end, where the path runs straight along +Z.
+    /// </summary>
+    public Spline GuidedStretch(Vector3[] points, float speed, float maxShift, (float at, float acceleration, bool canJump)[] changes, float gapAt = -1f, float gapLength = 3.5f)
+    {
+        var holder = new GameObject("guided stretch", Root.Transform);
+        var pathObj = new GameObject("guide", holder.Transform);
+        foreach (var p in points) new GameObject("point", pathObj.Transform).Transform.LocalPosition = p;
+        var spline = pathObj.AddComponent<Spline>(sp => sp.Speed = speed);
+        spline.Prepare(false);
+        float length = spline.Length;
+        Claim(points[0].Z, points[^1].Z);
+        const float roadHalf = 5f;
+        var mat = Scaled(Style.Road, roadHalf * 2f / Style.RoadTile, 2f / Style.RoadTile);
+        int segments = (int)MathF.Ceiling(length / 2f);
+        float gap0 = gapAt >= 0 ? gapAt * length : float.MaxValue, gap1 = gap0 + gapLength;
+        for (int i = 0; i < segments; i++)
+        {
+            float d0 = length * i / segments, d1 = length * (i + 1) / segments;
+            if (d1 > gap0 && d0 < gap1) continue;
+            var a = spline.GetPositionAtDistance(d0);
+            var c = spline.GetPositionAtDistance(d1);
+            var rot = MathUtil.LookRotation(c - a, Vector3.UnitY);
+            var up = Vector3.Transform(Vector3.UnitY, rot);
+            var slab = ModelBuilder.Part(Ground, "guided road", PrimitiveShape.Box, (a + c) * 0.5f - up * SlabDepth * 0.5f, new Vector3(roadHalf * 2f, SlabDepth, (c - a).Length() + 0.35f), Vector3.Zero, mat);
+            slab.Transform.Rotation = rot;
+            slab.AddComponent<BoxCollider>();
+            if (i % 2 == 0)
+                foreach (var side in new[] { -1f, 1f })
+                {
+                    var rail = ModelBuilder.Part(Ground, "guided rail", PrimitiveShape.Box, (a + c) * 0.5f + Vector3.Transform(new Vector3(side * (roadHalf + 0.2f), 0.3f, 0f), rot),
+                        new Vector3(0.4f, 0.7f, (c - a).Length() * 2f + 0.1f), Vector3.Zero, Style.Edge);
+                    rail.Transform.Rotation = rot;
+                }
+        }
+        if (gapAt >= 0)
+        {
+            var g = spline.GetPositionAtDistance(gap0 + gapLength * 0.5f);
+            var dir = spline.GetTangentAtDistance(gap0 + gapLength * 0.5f);
+            var rot = MathUtil.LookRotation(dir, Vector3.UnitY);
+            var t = Volume("navi gap", g + new Vector3(0, -0.4f, 0), new Vector3(roadHalf * 2f, 1.4f, gapLength));
+            t.Transform.Rotation = rot;
+            t.AddComponent<NaviJumpTrigger>();
+            var pit = ModelBuilder.Part(Dangers, "navi pit", PrimitiveShape.Box, g + new Vector3(0, -Style.PitDepth - 0.5f, 0), new Vector3(roadHalf * 2f + 4f, 1f, gapLength + 2f), Vector3.Zero, Scaled(Style.Pit, 2f, 1f));
+            pit.Transform.Rotation = rot;
+        }
+        // On at the path's start, off where it has run straight for a while.
+        var on = Volume("guide on", points[0] + new Vector3(0, 1.2f, 0.3f), new Vector3(HalfWidth * 2f, 2.4f, 0.6f));
+        on.AddComponent<CanHitTrigger>(c => { c.canHit = true; c.autoNavigation = true; c.spline = spline; c.Shift = maxShift; });
+        var offAt = spline.GetPositionAtDistance(length - 8f);
+        Volume("guide off", offAt + new Vector3(0, 1.2f, 0), new Vector3(HalfWidth * 2f, 2.4f, 0.6f))
+            .AddComponent<CanHitTrigger>(c => { c.canHit = true; c.autoNavigation = false; });
+        foreach (var (at, acceleration, canJump) in changes)
+        {
+            var p = spline.GetPositionAtDistance(at * length);
+            var rot = MathUtil.LookRotation(spline.GetTangentAtDistance(at * length), Vector3.UnitY);
+            var t = Volume("guide speed", p + new Vector3(0, 1.2f, 0), new Vector3(HalfWidth * 2f, 3f, 0.6f));
+            t.Transform.Rotation = rot;
+            t.AddComponent<SplineAcceleration>(sa => { sa.acceleration = acceleration; sa.canJump = canJump; });
+        }
+        SafetyNet(points[0].Z, points[^1].Z, 40f, points.Min(p => p.Y) - 16f);
+        return spline;
+    }
+
     /// <summary>A spot where a power-up or the treasure piece may be put.</summary>
     public void Spot(Vector3 at)
     {
@@ -327,9 +395,57 @@ public sealed class PieceBuilder
     /// <summary>A trail the crystals follow, through the given points.</summary>
     public void CoinPath(params Vector3[] points) => TrackSplines.AddPath(Coin, "path", points);
 
+    /// <summary>The last distance along the piece where a trap may stand (before a crossing's turn, short of the end).</summary>
+    public float TrapLimit = float.MaxValue;
+
+    // A trap's spots reach 8 either way along the road from its place.
+    const float TrapReach = 8f;
+
+    /// <summary>
+    /// Keeps every trap place clear of the piece's other dangers: a place too close to one moves to the
+    /// free distance farthest from them all, or is given up when the piece has no such room.
+    /// </summary>
+    void SettleTrapPlaces()
+    {
+        bool cave = Style.Level == 3;
+        float runIn = (cave ? TrackTuning.CaveRunIn : TrackTuning.RunIn) + TrapReach;
+        float clear = (cave ? TrackTuning.CaveSpacing : TrackTuning.Spacing) - 14f + TrapReach;
+        var dangers = new List<(float z0, float z1)>();
+        foreach (var c in Root.GetComponentsInChildren<Collider>(true))
+        {
+            if (!c.IsTrigger) continue;
+            bool danger = c.GameObject.Tag == "turn box" || c.GetComponent<JumpTrigger>() != null || c.GetComponent<SlideTrigger>() != null
+                || c.GetComponent<DeadTrigger>() != null || c.GetComponent<HurtTrigger>() != null || c.GetComponent<NaviJumpTrigger>() != null
+                || (c.GetComponent<FallTrigger>() != null && c.Bounds.Size.Z < 14f && c.Bounds.Min.Y > -8f)
+                || c.GetComponent<CanHitTrigger>()?.autoNavigation == true;
+            if (danger) dangers.Add((c.Bounds.Min.Z, c.Bounds.Max.Z));
+        }
+        // A guided stretch is one long danger: nothing is added on it.
+        foreach (var g in Root.GetComponentsInChildren<Spline>(true))
+            if (g.GameObject.Name == "guide" && g.Transform.ChildCount > 0)
+                dangers.Add((g.Transform.GetChild(0).LocalPosition.Z, g.Transform.GetChild(g.Transform.ChildCount - 1).LocalPosition.Z));
+        float Room(float z) => dangers.Count == 0 ? float.MaxValue : dangers.Min(d => z < d.z0 ? d.z0 - z : z > d.z1 ? z - d.z1 : 0f);
+        float limit = TrapLimit - TrapReach;
+        for (int i = TrapSpots.ChildCount - 1; i >= 0; i--)
+        {
+            var place = TrapSpots.GetChild(i);
+            float z = place.LocalPosition.Z;
+            if (z >= runIn && z <= limit && Room(z) >= clear) continue;
+            float best = float.NaN, bestRoom = clear;
+            for (float cz = runIn; cz <= limit; cz += 1f)
+            {
+                float r = Room(cz);
+                if (r >= bestRoom) { bestRoom = r; best = cz; }
+            }
+            if (float.IsNaN(best)) World.Current.DestroyImmediate(place.GameObject);
+            else place.LocalPosition = place.LocalPosition with { Z = best };
+        }
+    }
+
     /// <summary>Adds the piece's behaviours; <paramref name="end"/> is where the next piece begins.</summary>
     public RoadUtil Finish(Vector3 end, float endYaw = 0f)
     {
+        SettleTrapPlaces();
         var start = new GameObject("m_start", Root.Transform).Transform;
         var endT = new GameObject("m_end", Root.Transform).Transform;
         endT.LocalPosition = end;

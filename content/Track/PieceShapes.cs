@@ -22,6 +22,7 @@ public static class PieceShapes
         if (street) b.Exit(1, new Vector3(0, 0, 1f), 0f);
         else b.Revive(new Vector3(0, 0, 1f));
         b.ArmWallHits(2f);
+        b.TrapLimit = length - 10f;
         features(b);
         b.LayRoad(length);
         b.Dress(0f, length);
@@ -40,6 +41,7 @@ public static class PieceShapes
         var b = new PieceBuilder(root, LevelStyles.Get(level), seed);
         b.Revive(new Vector3(0, 0, 1f));
         b.ArmWallHits(2f);
+        b.TrapLimit = approach - TrackTuning.TurnReachBack;
         features(b);
         float mid = approach + W;
         b.Claim(approach, approach + 2f * W);
@@ -67,6 +69,7 @@ public static class PieceShapes
         var b = new PieceBuilder(root, LevelStyles.Get(level), seed);
         b.Revive(new Vector3(0, 0, 1f));
         b.ArmWallHits(2f);
+        b.TrapLimit = approach - TrackTuning.TurnReachBack;
         features(b);
         float mid = approach + W;
         b.Claim(approach, approach + 2f * W);

@@ -71,7 +71,7 @@ public static class RiverPieces
             b.Spot(new(3, 1, 58)); b.Spot(new(-3, 1, 94));
             b.TrapSpot(new(0, 0, 58));
         }));
-        add(Rapids, r => PieceShapes.Straight(r, L, 171, 132f, b =>
+        add(Rapids, r => PieceShapes.Straight(r, L, 171, 164f, b =>
         {
             b.Crack(34f, Gap);
             b.LowBar(70f, hurtArmor: true);
@@ -79,17 +79,18 @@ public static class RiverPieces
             b.CoinPath(new(-1.5f, 0.8f, 8), new(-1.5f, 2.6f, 35.7f), new(-1.5f, 0.5f, 70), new(-1.5f, 2.6f, 107.7f), new(-1.5f, 0.8f, 126));
             b.Spot(new(2.5f, 1, 52)); b.Spot(new(-2.5f, 1, 88));
             b.TrapSpot(new(0, 0, 124));
-            HazardModels.MoveBoard(b.Dangers, new(0, 0, 88));
+            HazardModels.MoveBoard(b.Dangers, new(0, 0, 142));
         }));
-        add(Chute, r => PieceShapes.Straight(r, L, 181, 132f, b =>
+        // A guided run over a hump of ice: fast and with no jumping on the way down, then a crack to jump.
+        add(Chute, r => PieceShapes.Straight(r, L, 181, 188f, b =>
         {
-            b.Hurdle(34f, look: IceRidge);
-            b.LowBar(70f);
-            b.Hurdle(106f, look: IceRidge);
-            b.CoinPath(new(2, 0.8f, 8), new(2, 2.8f, 34), new(2, 0.5f, 70), new(2, 2.8f, 106), new(2, 0.8f, 126));
-            b.Spot(new(-2, 1, 52)); b.Spot(new(-2, 1, 88));
-            b.TrapSpot(new(0, 0, 88));
-            HazardModels.Stub(b.Dangers, new(0, 0, 52));
+            // The hammer first, then the guided run.
+            HazardModels.Stub(b.Dangers, new(0, 0, 34));
+            Vector3[] path = [new(0, 0, 70), new(0, 0, 80), new(2.5f, 1.5f, 100), new(-2.5f, 2.5f, 122), new(0, 1f, 142), new(0, 0, 156), new(0, 0, 180)];
+            b.GuidedStretch(path, RunnerTuning.NaviSpeed, RunnerTuning.NaviMaxShift, [(0.3f, 1.5f, false), (0.6f, 1f, true)], gapAt: 0.76f);
+            b.CoinPath(path.Select(p => p + new Vector3(0, 0.8f, 0)).ToArray());
+            b.Spot(new(2, 1, 16)); b.Spot(new(-2, 1, 184));
+            b.TrapSpot(new(0, 0, 184));
         }));
     }
 

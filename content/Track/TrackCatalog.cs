@@ -23,6 +23,7 @@ public static class TrackCatalog
     static readonly List<string> s_pickups = new();
     static readonly List<string> s_traps = new();
     static bool s_registered;
+    static readonly List<Prefab> s_prefabs = new();
 
     /// <summary>Names of every road piece, in the order the pool pre-fills them.</summary>
     public static IReadOnlyList<string> Pieces { get { Register(); return s_pieces; } }
@@ -60,7 +61,13 @@ public static class TrackCatalog
     /// <summary>Registers every course prefab once; pooled objects start inactive.</summary>
     public static void Register()
     {
-        if (s_registered) return;
+        if (s_registered)
+        {
+            // Another registration under one of these names (a test's stand-in) must not leave the course without it.
+            foreach (var p in s_prefabs)
+                if (!ReferenceEquals(PrefabLibrary.Get(p.Name), p)) PrefabLibrary.Register(p);
+            return;
+        }
         s_registered = true;
         TrackTextures.Register();
         RiverPieces.Register(Add);
@@ -71,19 +78,19 @@ public static class TrackCatalog
         ConnectorPieces.Register(Add);
         PickupPrefabs.Register((name, build) =>
         {
-            PrefabLibrary.Register(name, build, startsActive: false);
+            s_prefabs.Add(PrefabLibrary.Register(name, build, startsActive: false));
             if (name != Crystal) s_pickups.Add(name);
         });
         TrapModels.Register((name, build) =>
         {
-            PrefabLibrary.Register(name, build, startsActive: false);
+            s_prefabs.Add(PrefabLibrary.Register(name, build, startsActive: false));
             s_traps.Add(name);
         });
     }
 
     static void Add(string name, Action<GameObject> build)
     {
-        PrefabLibrary.Register(name, build, startsActive: false);
+        s_prefabs.Add(PrefabLibrary.Register(name, build, startsActive: false));
         s_pieces.Add(name);
     }
 }

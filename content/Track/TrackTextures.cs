@@ -120,21 +120,30 @@ public static class TrackTextures
         return Mix(new Color(0.16f, 0.15f, 0.16f), new Color(0.34f, 0.32f, 0.33f), n * 0.6f + cell * 0.4f);
     }
 
-    /// <summary>Snowy cobblestones: rounded grey stones with snow in the joints.</summary>
+    /// <summary>Snowy setts: rows of rounded grey stones of varied length, snow packed in the joints.</summary>
     static Color CobblePixel(float u, float v)
     {
-        const int cells = 8;
-        float x = u * cells, y = v * cells;
+        const int rows = 8;
+        float y = v * rows;
         int row = (int)y;
-        x += (row & 1) * 0.5f;
-        float fx = x - MathF.Floor(x) - 0.5f, fy = y - row - 0.5f;
-        float d = MathF.Sqrt(fx * fx + fy * fy);
+        float fy = y - row;
+        // Each row is cut into stones of one to two units, shifted per row.
+        float x = u * 6f + ProceduralTextures.Hash(row, 1, 157) * 3f;
+        int col = (int)MathF.Floor(x);
+        float len = 0.7f + ProceduralTextures.Hash(col, row, 159) * 0.3f;
+        float fx = (x - col) / len;
         float n = Fbm(u, v, 8, 3, 151);
-        int col = ((int)MathF.Floor(x) % cells + cells) % cells;
-        float tint = ProceduralTextures.Hash(col, row, 153) * 0.18f;
-        var stone = Mix(new Color(0.40f + tint, 0.42f + tint, 0.46f + tint), new Color(0.62f, 0.64f, 0.68f), n);
-        var snow = new Color(0.93f, 0.95f, 0.99f);
-        return d > 0.42f ? snow : Mix(stone, snow, MathUtil.Clamp01((d - 0.34f) / 0.08f) * 0.8f);
+        var snow = Mix(new Color(0.86f, 0.89f, 0.95f), new Color(0.97f, 0.98f, 1f), n);
+        if (fx > 1f) return snow;
+        float ex = MathF.Min(fx, 1f - fx) * len * 6f, ey = MathF.Min(fy, 1f - fy);
+        float edge = MathF.Min(ex * 0.6f, ey);
+        if (edge < 0.06f) return snow;
+        float tint = ProceduralTextures.Hash(col, row, 153) * 0.16f;
+        var stone = Mix(new Color(0.42f + tint, 0.43f + tint, 0.47f + tint), new Color(0.60f + tint, 0.61f + tint, 0.65f + tint), n);
+        // Rounded tops catch the light; a dusting of snow near the joints.
+        float dome = MathUtil.Clamp01(edge * 4f);
+        stone = stone * (0.85f + 0.2f * dome);
+        return Mix(snow, stone, MathUtil.Clamp01((edge - 0.06f) * 14f));
     }
 
     /// <summary>Cream plaster between dark timber beams.</summary>

@@ -19,14 +19,14 @@ public static class VillagePieces
     public static void Register(Action<string, Action<GameObject>> add)
     {
         // Level-4 pieces serve both as a street's own piece and as the piece after it.
-        add(Market, r => PieceShapes.Straight(r, L, 401, 90f, b =>
+        add(Market, r => PieceShapes.Straight(r, L, 401, 104f, b =>
         {
             b.Hurdle(44f, look: Sleds);
             b.CoinPath(new(-2, 0.8f, 10), new(-2, 0.8f, 36), new(-2, 2.8f, 44), new(-2, 0.8f, 52), new(-2, 0.8f, 84));
             b.Spot(new(2, 1, 22)); b.Spot(new(-2, 1, 72));
             b.TrapSpot(new(0, 0, 72));
         }, street: true));
-        add(Lane, r => PieceShapes.Straight(r, L, 411, 90f, b =>
+        add(Lane, r => PieceShapes.Straight(r, L, 411, 104f, b =>
         {
             b.LowBar(44f);
             GarlandOverBar(b.Dangers, 44f);

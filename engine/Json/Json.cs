@@ -59,15 +59,21 @@ public static class Json
         }
     }
 
+    /// <summary>Nesting deeper than this is taken for data that contains itself.</summary>
+    public const int MaxSerializeDepth = 64;
+
+    /// <summary>The value as JSON text; throws <see cref="JsonException"/> for data nested deeper than <see cref="MaxSerializeDepth"/> (a cycle).</summary>
     public static string Serialize(object? value)
     {
         var sb = new StringBuilder();
-        Write(sb, value);
+        Write(sb, value, 0);
         return sb.ToString();
     }
 
-    static void Write(StringBuilder sb, object? v)
+    static void Write(StringBuilder sb, object? v, int depth)
     {
+        if (depth > MaxSerializeDepth && v is System.Collections.IEnumerable and not string)
+            throw new JsonException($"Cannot write JSON nested deeper than {MaxSerializeDepth} levels; the data probably contains itself.");
         switch (v)
         {
             case null: sb.Append("null"); break;
@@ -88,7 +94,7 @@ public static class Json
                     first = false;
                     WriteString(sb, System.Convert.ToString(kv.Key, CultureInfo.InvariantCulture) ?? "");
                     sb.Append(':');
-                    Write(sb, kv.Value);
+                    Write(sb, kv.Value, depth + 1);
                 }
                 sb.Append('}');
                 break;
@@ -99,7 +105,7 @@ public static class Json
                 {
                     if (!firstItem) sb.Append(',');
                     firstItem = false;
-                    Write(sb, item);
+                    Write(sb, item, depth + 1);
                 }
                 sb.Append(']');
                 break;
@@ -133,7 +139,7 @@ public static class Json
     // ---- tolerant reads over a parsed object ----
 
     public static string GetString(IDictionary<string, object?>? obj, string key, string def = "") =>
-        obj != null && obj.TryGetValue(key, out var v) && v != null ? (v as string ?? (v is bool or long or double ? Serialize(v) : Serialize(v))) : def;
+        obj != null && obj.TryGetValue(key, out var v) && v != null ? v as string ?? Serialize(v) : def;
 
     public static long GetLong(IDictionary<string, object?>? obj, string key, long def = 0)
     {
@@ -160,7 +166,7 @@ public static class Json
         return v switch
         {
             long l => l,
-            double d => d,
+            double d when double.IsFinite(d) => d,
             string s when double.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var p) && double.IsFinite(p) => p,
             _ => def,
         };

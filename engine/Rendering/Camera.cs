@@ -36,6 +36,11 @@ public sealed class Camera : Component
     public float Depth { get; set; }
     public CameraClearFlags ClearFlags { get; set; } = CameraClearFlags.Skybox;
     public bool Enabled { get; set; } = true;
+    /// <summary>Layers this camera draws: bit n set draws objects whose <see cref="GameObject.Layer"/> is n.</summary>
+    public int CullingMask { get; set; } = ~0;
+
+    /// <summary>Whether an object of <paramref name="layer"/> shows in this camera.</summary>
+    public bool Sees(int layer) => (uint)layer < 32 && (CullingMask & (1 << layer)) != 0;
 
     public bool IsDrawing => Enabled && !IsDestroyed && GameObject.ActiveInHierarchy;
 

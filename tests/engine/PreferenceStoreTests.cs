@@ -225,4 +225,34 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Null(((SqlitePreferenceStore)Preferences.Store).SetAsidePath);
         Preferences.Store.Dispose();
     }
+
+    [Theory]
+    [InlineData("12", 12, 12L, 12f)]
+    [InlineData("-3", -3, -3L, -3f)]
+    [InlineData("2.5", -1, -1L, 2.5f)]
+    [InlineData("1e3", -1, -1L, 1000f)]
+    [InlineData("3000000000", -1, 3000000000L, 3e9f)]
+    [InlineData("NaN", -1, -1L, -1f)]
+    [InlineData("Infinity", -1, -1L, -1f)]
+    [InlineData("", -1, -1L, -1f)]
+    [InlineData("7 crystals", -1, -1L, -1f)]
+    public void TypedReadsOfOddStoredTextsFallBackToTheDefault(string stored, int asInt, long asLong, float asFloat)
+    {
+        Preferences.Store = new MemoryPreferenceStore();
+        Preferences.SetString("k", stored);
+        Assert.Equal((asInt, asLong, asFloat), (Preferences.GetInt("k", -1), Preferences.GetLong("k", -1), Preferences.GetFloat("k", -1f)));
+        Assert.Equal((-1, "d"), (Preferences.GetInt("missing", -1), Preferences.GetString("missing", "d")));
+    }
+
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(-1234.5678f)]
+    [InlineData(float.Epsilon)]
+    [InlineData(float.MaxValue)]
+    public void FloatsComeBackExactly(float value)
+    {
+        Preferences.Store = new MemoryPreferenceStore();
+        Preferences.SetFloat("f", value);
+        Assert.Equal(value, Preferences.GetFloat("f"));
+    }
 }

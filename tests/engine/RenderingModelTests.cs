@@ -82,6 +82,20 @@ public class RenderingModelTests
         Assert.Equal(new[] { "sky" }, order.Select(c => c.Name));
     }
 
+    [Theory]
+    [InlineData(~0, 0, true)]
+    [InlineData(~0, 31, true)]
+    [InlineData(1 << 5, 5, true)]
+    [InlineData(1 << 5, 0, false)]
+    [InlineData(~0, 32, false)]
+    [InlineData(~0, -1, false)]
+    public void CullingMaskPicksLayers(int mask, int layer, bool seen)
+    {
+        new World();
+        var cam = new GameObject("c").AddComponent<Camera>(c => c.CullingMask = mask);
+        Assert.Equal(seen, cam.Sees(layer));
+    }
+
     [Fact]
     public void FarClipNeverFallsBehindNearClipAndBadValuesGetDefaults()
     {

@@ -60,4 +60,47 @@ public class TransformTests
         Near(go.Transform.Forward, Vector3.Normalize(new Vector3(0, -5, 10)));
         Near(go.Transform.Right, Vector3.UnitX);
     }
+
+    [Fact]
+    public void ChildrenPlacedUnderAFlattenedParentKeepFinitePosesAndReappearInPlace()
+    {
+        new World();
+        var parent = new GameObject("popup");
+        parent.Transform.Position = new Vector3(0, 1, 0);
+        parent.Transform.LocalScale = Vector3.Zero;
+        var child = new GameObject("icon");
+        child.Transform.Position = new Vector3(2, 1, 0);
+        child.Transform.SetParent(parent.Transform, worldPositionStays: true);
+        var other = new GameObject("badge", parent.Transform);
+        other.Transform.Position = new Vector3(0, 1, 3);
+
+        parent.Transform.LocalScale = Vector3.One;
+        Near(child.Transform.Position, new Vector3(2, 1, 0));
+        Near(other.Transform.Position, new Vector3(0, 1, 3));
+    }
+
+    [Fact]
+    public void PointsTakeScaleDirectionsDoNotAndTurnsAreLocalOrWorld()
+    {
+        new World();
+        var parent = new GameObject("p");
+        parent.Transform.Rotation = MathUtil.Euler(0, 90, 0);
+        var go = new GameObject("g", parent.Transform);
+        go.Transform.LocalPosition = new Vector3(0, 0, 4);
+        go.Transform.LocalScale = new Vector3(2, 3, 4);
+
+        Near(go.Transform.Position, new Vector3(4, 0, 0));
+        Near(go.Transform.TransformPoint(new Vector3(0, 1, 1)), new Vector3(8, 3, 0));
+        Near(go.Transform.TransformDirection(Vector3.UnitZ), Vector3.UnitX);
+        Near(go.Transform.InverseTransformDirection(Vector3.UnitX), Vector3.UnitZ);
+        Near(go.Transform.InverseTransformPoint(go.Transform.TransformPoint(new Vector3(1, -2, 3))), new Vector3(1, -2, 3));
+
+        go.Transform.Rotate(new Vector3(90, 0, 0));            // pitch about its own right axis (world -Z)
+        Near(go.Transform.Forward, -Vector3.UnitY);
+        go.Transform.Rotate(new Vector3(0, 90, 0), worldSpace: true);
+        Near(go.Transform.Forward, -Vector3.UnitY);            // a turn about world up leaves a downward look alone
+        Near(go.Transform.Up, -Vector3.UnitZ);
+        go.Transform.Translate(new Vector3(0, 0, 1));           // along its own forward
+        Near(go.Transform.Position, new Vector3(4, -1, 0));
+    }
 }

@@ -54,5 +54,11 @@ public class CourseTriggerFixture : IDisposable
         return Outcome.Pass;
     }
 
-    public void Dispose() => Time.FixedDeltaTime = Time.DefaultFixedDeltaTime;
+    public void Dispose()
+    {
+        Time.FixedDeltaTime = Time.DefaultFixedDeltaTime;
+        // The player is process-wide; a dead one left behind would hide other tests' track objects.
+        Player.self = null!;
+        smoothfollow.self = null;
+    }
 }

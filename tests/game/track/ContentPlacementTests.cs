@@ -5,8 +5,10 @@ using Xunit;
 
 namespace Frostline.Tests.Game.Track;
 
-public class ContentPlacementTests
+public class ContentPlacementTests : IDisposable
 {
+    public void Dispose() => Player.self = null!;
+
     sealed class RecordingPlacer : Behaviour, ITrapPlacer
     {
         public int kind;
@@ -25,17 +27,16 @@ public class ContentPlacementTests
         public required Transform[] Spots;
     }
 
+    static readonly string[] Stocked = ["magnet", "invincible", "item 01", "item 02", "item 03", "item 04", "item 07", "item 12", "item 19", "item 23"];
+
+    /// <summary>A pool stocked by hand (no templates, so nothing shared is registered), and a planner.</summary>
     static (ObjectPool pool, RoadManager planner) Scene()
     {
         new World();
         Preferences.Store = new MemoryPreferenceStore();
-        var names = new[] { "magnet", "invincible", "item 01", "item 02", "item 03", "item 04", "item 07", "item 12", "item 19", "item 23" };
-        var templates = names.Select(n =>
-        {
-            PrefabLibrary.Register(n, _ => { }, startsActive: false);
-            return new GameObject(n, active: false);
-        }).ToArray();
-        var pool = new GameObject("pool").AddComponent<ObjectPool>(p => p.templates = templates);
+        var pool = new GameObject("pool").AddComponent<ObjectPool>();
+        foreach (var n in Stocked)
+            for (int i = 0; i < 16; i++) pool.addObject(new GameObject(n));
         var planner = new GameObject("planner").AddComponent<RoadManager>();
         return (pool, planner);
     }
@@ -175,7 +176,7 @@ public class ContentPlacementTests
             piece.Util.ShowTreasure(true);
             var placed = piece.Util.treasureObj;
             string tag = $"item {n:D2}";
-            if (ObjectPool.self!.templates.Any(t => t.Name == tag)) Assert.Equal(tag, placed!.Name);
+            if (Stocked.Contains(tag)) Assert.Equal(tag, placed!.Name);
             else Assert.Null(placed);
             if (placed != null) { ObjectPool.self.addObject(placed); piece.Util.treasureObj = null; }
         }
@@ -193,7 +194,8 @@ public class ContentPlacementTests
         Assert.False(skill.ActiveSelf);
         Assert.Same(pool.Transform, skill.Transform.Parent);
         Assert.All(piece.Placers, p => Assert.Equal(1, p.recycles));
-        Assert.Same(skill, pool.getObject(skill.Name));
+        Assert.Equal(16, pool.StockOf(skill.Name));
+        Assert.Same(skill, pool.dics[skill.Name][^1]);
     }
 
     static Player MakePlayer(bool colorCrystal)
@@ -290,7 +292,7 @@ public class ContentPlacementTests
         foreach (var c in crystals.Take(6)) c!.SetActive(false); // collected
         pool.addObject(piece.Root);
         Assert.All(piece.Util.coins, c => Assert.Null(c));
-        Assert.Equal(15, pool.StockOf("item 01"));
+        Assert.Equal(16, pool.StockOf("item 01"));
         Assert.All(crystals, c => Assert.Same(pool.Transform, c!.Transform.Parent));
     }
 }

@@ -1,0 +1,126 @@
+using System.Text.Json;
+using Frostline.Engine;
+using Xunit;
+
+namespace Frostline.Tests.Engine;
+
+public class JsonTests
+{
+    [Fact]
+    public void NestedDataRoundTrips()
+    {
+        var data = new Dictionary<string, object?>
+        {
+            ["name"] = "снег \"❄\"\n\t\\ 雪\u0001",
+            ["count"] = 42L,
+            ["big"] = long.MaxValue,
+            ["ratio"] = 0.125,
+            ["on"] = true,
+            ["off"] = false,
+            ["none"] = null,
+            ["list"] = new List<object?> { 1L, "two", new List<object?>(), new Dictionary<string, object?>() },
+            ["inner"] = new Dictionary<string, object?> { ["deep"] = new List<object?> { -3.5e-7 } },
+        };
+        var text = Json.Serialize(data);
+        Assert.Equal(data, Json.ParseObject(text), new JsonValueComparer());
+        Assert.Equal(text, Json.Serialize(Json.Parse(text)));
+    }
+
+    [Theory]
+    [InlineData(float.NaN, "null")]
+    [InlineData(1.5f, "1.5")]
+    [InlineData(7, "7")]
+    [InlineData(DayOfWeek.Friday, "5")]
+    [InlineData("a\"b", "\"a\\\"b\"")]
+    public void ScalarsAreWrittenAsJson(object value, string expected) => Assert.Equal(expected, Json.Serialize(value));
+
+    [Fact]
+    public void DataThatContainsItselfFailsWithAClearError()
+    {
+        var loop = new Dictionary<string, object?>();
+        loop["self"] = new List<object?> { loop };
+        var e = Assert.Throws<JsonException>(() => Json.Serialize(loop));
+        Assert.Contains("contains itself", e.Message);
+
+        object? deepButFinite = 1L;
+        for (int i = 0; i < Json.MaxSerializeDepth; i++) deepButFinite = new List<object?> { deepButFinite };
+        Assert.StartsWith("[[[", Json.Serialize(deepButFinite));
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    [InlineData("   ")]
+    [InlineData("{")]
+    [InlineData("{\"a\":1,}")]
+    [InlineData("// note\n{}")]
+    [InlineData("not json")]
+    [InlineData("{\"a\":1} trailing")]
+    public void MalformedTextIsRefusedWithoutThrowing(string? text)
+    {
+        Assert.False(Json.TryParse(text, out var v));
+        Assert.Null(v);
+        Assert.Null(Json.ParseObject(text));
+        Assert.Null(Json.ParseArray(text));
+    }
+
+    [Fact]
+    public void AnArrayIsNotAnObject()
+    {
+        Assert.Null(Json.ParseObject("[1]"));
+        Assert.Equal(new List<object?> { 1L }, Json.ParseArray("[1]"));
+    }
+
+    const string Odd = """
+        { "int": 5, "real": 2.75, "huge": 1e400, "intText": "17", "realText": "0.5", "bad": "x1",
+          "yes": true, "one": 1, "zero": 0, "trueText": "TRUE", "null": null, "obj": {"k": 1}, "arr": [1, 2],
+          "overInt": 3000000000 }
+        """;
+
+    [Theory]
+    [InlineData("int", 5, 5L, 5.0, true, "5")]
+    [InlineData("real", 2, 2L, 2.75, false, "2.75")]
+    [InlineData("huge", -1, -1L, -1.0, false, "null")]
+    [InlineData("intText", 17, 17L, 17.0, false, "17")]
+    [InlineData("realText", -1, -1L, 0.5, false, "0.5")]
+    [InlineData("bad", -1, -1L, -1.0, false, "x1")]
+    [InlineData("yes", 1, 1L, -1.0, true, "true")]
+    [InlineData("one", 1, 1L, 1.0, true, "1")]
+    [InlineData("zero", 0, 0L, 0.0, false, "0")]
+    [InlineData("trueText", -1, -1L, -1.0, true, "TRUE")]
+    [InlineData("null", -1, -1L, -1.0, false, "def")]
+    [InlineData("missing", -1, -1L, -1.0, false, "def")]
+    [InlineData("obj", -1, -1L, -1.0, false, "{\"k\":1}")]
+    [InlineData("overInt", -1, 3000000000L, 3e9, true, "3000000000")]
+    public void TolerantReadsTakeWhatMakesSenseAndDefaultTheRest(string key, int asInt, long asLong, double asDouble, bool asBool, string asString)
+    {
+        var o = Json.ParseObject(Odd)!;
+        Assert.Equal(asInt, Json.GetInt(o, key, -1));
+        Assert.Equal(asLong, Json.GetLong(o, key, -1));
+        Assert.Equal(asDouble, Json.GetDouble(o, key, -1));
+        Assert.Equal(asBool, Json.GetBool(o, key, false));
+        Assert.Equal(asString, Json.GetString(o, key, "def"));
+    }
+
+    [Fact]
+    public void NestedReadsAndAMissingObjectGiveDefaults()
+    {
+        var o = Json.ParseObject(Odd)!;
+        Assert.Equal(1, Json.GetInt(Json.GetObject(o, "obj"), "k"));
+        Assert.Equal(2, Json.GetArray(o, "arr")!.Count);
+        Assert.Null(Json.GetObject(o, "arr"));
+        Assert.Null(Json.GetArray(o, "obj"));
+        Assert.Equal(("d", 9, (object?)null), (Json.GetString(null, "k", "d"), Json.GetInt(null, "k", 9), (object?)Json.GetObject(null, "k")));
+    }
+
+    sealed class JsonValueComparer : IEqualityComparer<object?>
+    {
+        public new bool Equals(object? a, object? b) => (a, b) switch
+        {
+            (Dictionary<string, object?> x, Dictionary<string, object?> y) => x.Count == y.Count && x.All(kv => y.TryGetValue(kv.Key, out var v) && Equals(kv.Value, v)),
+            (List<object?> x, List<object?> y) => x.Count == y.Count && x.Zip(y).All(p => Equals(p.First, p.Second)),
+            _ => object.Equals(a, b),
+        };
+        public int GetHashCode(object? o) => 0;
+    }
+}

@@ -1,0 +1,80 @@
+using System.Numerics;
+using Frostline.Content;
+using Frostline.Engine;
+using Frostline.Game;
+using Xunit;
+
+namespace Frostline.Tests.Game.Track;
+
+/// <summary>
+/// Every piece, laid after a short run-up, is run through by the autopilot at the slowest and the
+/// top speed of its level: a player who reacts in time gets through every one.
+/// </summary>
+public class CoursePassabilityTests : IDisposable
+{
+    public static TheoryData<string, float> Runs()
+    {
+        TrackCatalog.Register();
+        var data = new TheoryData<string, float>();
+        foreach (var p in TrackCatalog.Pieces)
+            foreach (var speed in new[] { 1f, 2f }) data.Add(p, speed);
+        return data;
+    }
+
+    static int LevelOf(string piece) =>
+        piece.StartsWith("river") || piece is "leave_river" or "scene_to1" ? 1
+        : piece.StartsWith("forest") || piece is "leave_forest" or "scene_to2" ? 2
+        : piece.StartsWith("cave") || piece is "leave_cave" or "scene_to3" ? 3
+        : 4;
+
+    [Theory]
+    [MemberData(nameof(Runs))]
+    public void TheAutopilotGetsThroughEveryPieceAtEverySpeed(string name, float playTime)
+    {
+        new World();
+        Preferences.Store = new MemoryPreferenceStore();
+        Time.FixedDeltaTime = RunnerTuning.PhysicsStep;
+        TrackCatalog.Register();
+        var runUp = new GameObject("run-up");
+        runUp.Transform.Position = new Vector3(0, -0.5f, -20f);
+        runUp.AddComponent<BoxCollider>(b => b.Size = new Vector3(PieceBuilder.HalfWidth * 2f, 1f, 40f));
+        var map = new GameObject("map").AddComponent<MapManager>();
+        var piece = PrefabLibrary.Get(name)!.Instantiate();
+        piece.SetActive(true);
+        map.curRoads.Add(piece);
+        var idle = new GameObject("idle path");
+        var naviDefault = TrackSplines.AddPath(idle.Transform, "p", [new(0, 0, -30), new(0, 0, -28), new(0, 0, -26)]);
+        var player = GameScene.BuildPlayer(new GameObject("start road"), naviDefault);
+        player.Transform.Position = new Vector3(0, 0, -24f);
+        var pilot = new GameObject("pilot").AddComponent<Autopilot>();
+        World.Current.Step(1 / 60f);
+        player.SetModel(0);
+        int level = LevelOf(name);
+        player.curLevel = level;
+        player.jumpSpeed = RunnerTuning.Level(level).jumpSpeed;
+        player.playTime = playTime;
+        player.m_playerState = PlayerState.normal;
+
+        var ends = new List<Transform> { piece.GetComponent<RoadUtil>()!.m_end! };
+        var su = piece.GetComponent<StreetUtil>();
+        if (su?.side2 != null) ends.Add(su.side2);
+        bool through = false;
+        for (int f = 0; f < 60 * 25 && !through; f++)
+        {
+            World.Current.Step(1 / 60f);
+            player.playTime = playTime; // held, so the run is at the speed under test
+            if (player.m_playerState == PlayerState.dead) break;
+            var pos = player.tr.Position;
+            through = ends.Any(e => Vector3.Dot(pos - e.Position, e.Forward) > 1f && Vector3.Distance(pos, e.Position) < 12f);
+        }
+        Assert.True(through, $"{name} at speed factor {playTime}: {(player.m_playerState == PlayerState.dead ? "died" : "stuck")} at {player.tr.Position} (jumps {pilot.Jumps}, slides {pilot.Slides}, turns {pilot.Turns})");
+    }
+
+    public void Dispose()
+    {
+        Time.FixedDeltaTime = Time.DefaultFixedDeltaTime;
+        Input.Acceleration = Vector3.Zero;
+        Player.self = null!;
+        MapManager.self = null;
+    }
+}
