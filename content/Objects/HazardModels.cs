@@ -127,15 +127,20 @@ public static class HazardModels
         return mount;
     }
 
-    /// <summary>A carved stone slab closing the left half of the road that slides far to the right and back; it kills.</summary>
+    /// <summary>
+    /// A carved stone slab closing the left half of the road that slides out to the left, far into the
+    /// scenery, and back; it kills. It is turned about so that its own right is the road's left: the
+    /// right half of the road is never in its way.
+    /// </summary>
     public static GameObject StoneDoor(Transform parent, Vector3 at)
     {
         var mount = Mount(parent, "stone door", at + new Vector3(-Half * 0.5f, 0, 0));
+        mount.Transform.LocalRotation = MathUtil.Euler(0, 180, 0);
         var door = new GameObject("door", mount.Transform);
         door.AddComponent<StoneDoorControl>();
         Part(door.Transform, "slab", PrimitiveShape.Box, new Vector3(0, 2f, 0), new Vector3(6.4f, 4f, 1.2f), Mat(Stone, ProceduralTextures.Stone, 2f, 1f));
-        Part(door.Transform, "rune", PrimitiveShape.Box, new Vector3(0, 2.2f, -0.62f), new Vector3(1.2f, 1.2f, 0.04f), Glow(new Color(0.4f, 0.8f, 1f)), new Vector3(0, 0, 45));
-        Part(door.Transform, "foot", PrimitiveShape.Box, new Vector3(0, 0.25f, -0.62f), new Vector3(6.4f, 0.5f, 0.05f), Stripes(true, 6f));
+        Part(door.Transform, "rune", PrimitiveShape.Box, new Vector3(0, 2.2f, 0.62f), new Vector3(1.2f, 1.2f, 0.04f), Glow(new Color(0.4f, 0.8f, 1f)), new Vector3(0, 0, 45));
+        Part(door.Transform, "foot", PrimitiveShape.Box, new Vector3(0, 0.25f, 0.62f), new Vector3(6.4f, 0.5f, 0.05f), Stripes(true, 6f));
         door.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(6.4f, 3f, 1.6f); c.Center = new Vector3(0, 1.5f, 0); });
         door.AddComponent<DeadTrigger>();
         Part(mount.Transform, "track", PrimitiveShape.Box, new Vector3(18f, 0.02f, 0), new Vector3(44f, 0.04f, 1.4f), Mat(new Color(0.3f, 0.3f, 0.34f)));

@@ -30,7 +30,7 @@ public static class ObjectsScene
         // Traps in three rows across, each kind at its own place, the near ones first.
         (int kind, bool high, float x, float z)[] traps =
         [
-            (5, false, -9f, 14f), (10, false, 0f, 22f), (4, false, 10f, 14f),
+            (5, false, -9f, 20f), (10, false, 0f, 24f), (4, false, 10f, 20f),
             (1, true, 0f, 34f), (7, false, -10f, 30f), (14, false, 10f, 30f),
             (11, false, -5f, 46f), (11, false, 5f, 52f), (2, false, 0f, 62f),
             (12, false, -4f, 74f), (3, false, 6f, 74f), (8, false, 0f, 88f),
@@ -57,13 +57,13 @@ public static class ObjectsScene
         for (int i = 0; i < pickups.Length; i++)
         {
             var p = PrefabLibrary.Get(pickups[i])!.Instantiate(room);
-            p.Transform.LocalPosition = new Vector3(-8.8f + i * 1.6f, 0, 7f + (i % 2) * 1.5f);
+            p.Transform.LocalPosition = new Vector3(-8.8f + i * 1.6f, 0, 16f + (i % 2) * 1.5f);
             p.SetActive(true);
         }
 
         // The runner, shielded and magnetised, standing at the start.
         var runner = new GameObject("Runner");
-        runner.Transform.Position = new Vector3(1.5f, 0, 2f);
+        runner.Transform.Position = new Vector3(1.5f, 0, 11f);
         var role = RunnerCharacters.BuildRole(runner.Transform, CharacterModels.Kid);
         role.SetActive(true);
         role.GetComponent<Animation>()?.Play(RunnerClips.Run);
@@ -72,8 +72,9 @@ public static class ObjectsScene
 
         var cam = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         cam.AddComponent<Camera>(c => { c.FieldOfView = 60f; c.NearClip = 0.2f; c.FarClip = 400f; });
-        cam.Transform.Position = new Vector3(1.5f, 8f, -9f);
-        cam.Transform.LookAt(new Vector3(0.5f, 0f, 36f));
+        // Behind and above the runner, as in a run, with the road's first rows of traps ahead.
+        cam.Transform.Position = new Vector3(1.5f, 4.2f, 4f);
+        cam.Transform.LookAt(new Vector3(0.5f, 1.2f, 34f));
         var snow = new GameObject("Snowfall");
         snow.AddComponent<ParticleEmitter>(e => { e.ApplyPreset(ParticlePreset.Snow); e.SetSeed(21); });
         snow.Transform.Position = new Vector3(0, 12f, 30f);

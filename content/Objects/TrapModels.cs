@@ -138,16 +138,16 @@ public static class TrapModels
         Part(t, "glow", PrimitiveShape.Sphere, new Vector3(0, 2.25f, 0), new Vector3(1.2f, 3.5f, 1.2f), Glow(new Color(0.55f, 0.85f, 1f, 0.5f)));
     }
 
-    /// <summary>Kind 6: a snow-capped boulder blocking the middle, with a red warning sign: go around.</summary>
+    /// <summary>Kind 6: a snow-capped boulder on one side of the road, with a red warning sign: go round it or die.</summary>
     static void Boulder06(GameObject root)
     {
         var t = root.Transform;
-        Volume(t, "volume", new Vector3(0, 1.3f, 0), new Vector3(3.6f, 2.6f, 2.6f)).AddComponent<Trap06Trigger>();
-        Part(t, "boulder", PrimitiveShape.Sphere, new Vector3(0, 1.2f, 0), new Vector3(3.8f, 2.8f, 2.8f), Mat(Stone, ProceduralTextures.Stone, 2f, 2f));
-        Part(t, "rock", PrimitiveShape.Sphere, new Vector3(1.5f, 0.6f, -0.6f), new Vector3(1.4f, 1.2f, 1.3f), Mat(Stone * 0.85f, ProceduralTextures.Stone));
-        Part(t, "snow", PrimitiveShape.Sphere, new Vector3(0, 2.4f, 0), new Vector3(2.8f, 0.7f, 2f), Mat(Snow, ProceduralTextures.Snow));
-        Part(t, "sign post", PrimitiveShape.Box, new Vector3(-1.2f, 1.5f, -1.6f), new Vector3(0.12f, 3f, 0.12f), Mat(Iron));
-        Part(t, "sign", PrimitiveShape.Box, new Vector3(-1.2f, 3f, -1.62f), new Vector3(1f, 1f, 0.06f), Stripes(true, 2f), new Vector3(0, 0, 45));
+        Volume(t, "volume", new Vector3(0, 1.2f, 0), new Vector3(2.6f, 2.4f, 2.4f)).AddComponent<Trap06Trigger>();
+        Part(t, "boulder", PrimitiveShape.Sphere, new Vector3(0, 1.15f, 0), new Vector3(2.7f, 2.5f, 2.5f), Mat(Stone, ProceduralTextures.Stone, 2f, 2f));
+        Part(t, "rock", PrimitiveShape.Sphere, new Vector3(0.8f, 0.45f, -0.8f), new Vector3(1f, 0.9f, 1f), Mat(Stone * 0.85f, ProceduralTextures.Stone));
+        Part(t, "snow", PrimitiveShape.Sphere, new Vector3(0, 2.25f, 0), new Vector3(2f, 0.6f, 1.8f), Mat(Snow, ProceduralTextures.Snow));
+        Part(t, "sign post", PrimitiveShape.Box, new Vector3(-0.9f, 1.5f, -1.4f), new Vector3(0.12f, 3f, 0.12f), Mat(Iron));
+        Part(t, "sign", PrimitiveShape.Box, new Vector3(-0.9f, 3f, -1.42f), new Vector3(0.9f, 0.9f, 0.06f), Stripes(true, 2f), new Vector3(0, 0, 45));
     }
 
     /// <summary>Kind 7: a frozen bramble with orange thorns: it scratches (armour) rather than stops.</summary>

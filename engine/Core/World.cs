@@ -63,7 +63,7 @@ public sealed class World
     public int RoutineCount => _routines.Count;
     public IReadOnlyList<GameObject> Objects => _objects;
     public IReadOnlyList<IWorldSystem> Systems => _systems;
-    /// <summary>Raised at the start of every frame, before anything else; the host feeds input here.</summary>
+    /// <summary>Raised at the start of every frame, once input holds this frame's state and before anything else runs.</summary>
     public event Action? FrameStarting;
 
     public World()
@@ -115,7 +115,8 @@ public sealed class World
 
         Input.BeginFrame(capped);
         FrameStarting?.Invoke();
-        while (_posted.TryDequeue(out var action)) Guard(action, "posted work");
+        // Only what was queued before the frame began: work that queues more (a retry, an answer) waits for the next frame.
+        for (int n = _posted.Count; n > 0 && _posted.TryDequeue(out var action); n--) Guard(action, "posted work");
 
         RunStarts();
         _accumulator += Time.FrameDeltaTime;

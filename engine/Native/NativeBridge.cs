@@ -37,6 +37,14 @@ public static class NativeBridge
             Log.Warning($"Native message {method} for '{objectName}' dropped: no such object.");
             return;
         }
+        bool answered = false;
+        foreach (var c in go.Components)
+            if (c is Behaviour b && !b.IsDestroyed && MessageDispatcher.Handles(b.GetType(), method)) { answered = true; break; }
+        if (!answered)
+        {
+            Log.Warning($"Native message {method} for '{objectName}' dropped: nothing on it answers {method}.");
+            return;
+        }
         go.SendMessage(method, message);
     }
 }

@@ -31,7 +31,9 @@ public sealed class ManualTime : ITimerSource
     {
         lock (_lock)
         {
-            var t = new ManualTimer(_nowMs + Math.Max(0, delayMs), _seq++, callback);
+            long delay = Math.Max(0, delayMs);
+            long due = delay > long.MaxValue - _nowMs ? long.MaxValue : _nowMs + delay;
+            var t = new ManualTimer(due, _seq++, callback);
             _timers.Add(t);
             return t;
         }
@@ -43,7 +45,11 @@ public sealed class ManualTime : ITimerSource
     public void AdvanceMs(long ms)
     {
         long target;
-        lock (_lock) target = _nowMs + Math.Max(0, ms);
+        lock (_lock)
+        {
+            long step = Math.Max(0, ms);
+            target = step > long.MaxValue - _nowMs ? long.MaxValue : _nowMs + step;
+        }
         while (true)
         {
             ManualTimer? next = null;

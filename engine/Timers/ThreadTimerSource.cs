@@ -3,7 +3,10 @@ namespace Frostline.Engine;
 /// <summary>Real timers on the thread pool.</summary>
 public sealed class ThreadTimerSource : ITimerSource
 {
-    public IOneShotTimer Start(long delayMs, Action callback) => new PoolTimer(Math.Max(0, delayMs), callback);
+    // The longest wait a system timer takes (about 49 days); longer ones wait that long.
+    const long MaxDelayMs = 0xFFFFFFFE;
+
+    public IOneShotTimer Start(long delayMs, Action callback) => new PoolTimer(Math.Clamp(delayMs, 0, MaxDelayMs), callback);
 
     sealed class PoolTimer : IOneShotTimer
     {

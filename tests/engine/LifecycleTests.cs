@@ -145,4 +145,16 @@ public class LifecycleTests
         Assert.Equal("renamed", b.Name);
         Assert.Equal("mesh", b.Transform.GetChild(0).GameObject.Name);
     }
+
+    [Fact]
+    public void PostedWorkRunsAtTheNextFrameStartAndWorkItQueuesWaitsAFrameMore()
+    {
+        var world = new World();
+        var runs = new List<int>();
+        void Again() { runs.Add(Time.FrameCount); if (runs.Count < 10) world.Post(Again); }
+        world.Post(Again);
+        Assert.Empty(runs);
+        world.Run(3);
+        Assert.Equal(new[] { 1, 2, 3 }, runs);
+    }
 }

@@ -77,6 +77,7 @@ public class NativeBridgeTests : IDisposable
         {
             NativeBridge.SendMessage("cb_1", "OnResult", "from native");
             NativeBridge.SendMessage("nobody", "OnResult", "lost");
+            NativeBridge.SendMessage("cb_2", "OnNoSuchAnswer", "unheard");
         });
         sender.Start();
         sender.Join();
@@ -87,6 +88,7 @@ public class NativeBridgeTests : IDisposable
         Assert.Equal(("from native", world.MainThreadId, 2), got);
         Assert.Empty(other.Got);
         Assert.Contains(_lines, l => l.Level == LogLevel.Warning && l.Line.Contains("nobody"));
+        Assert.Contains(_lines, l => l.Level == LogLevel.Warning && l.Line.Contains("OnNoSuchAnswer") && l.Line.Contains("cb_2"));
     }
 
     [Fact]

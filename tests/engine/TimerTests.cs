@@ -78,4 +78,21 @@ public class TimerTests : IDisposable
         Assert.False(t.HasFired);
         Assert.False(t.Stop());
     }
+
+    [Theory]
+    [InlineData(5_000_000_000L)]
+    [InlineData(long.MaxValue)]
+    public void AVeryLongDelayWaitsInsteadOfFailingOrFiringAtOnce(long delayMs)
+    {
+        var real = new ThreadTimerSource().Start(delayMs, () => { });
+        Assert.True(real.Stop());
+
+        var time = new ManualTime(new DateTime(2024, 1, 1)).Install();
+        time.AdvanceSeconds(1);
+        bool fired = false;
+        Timers.Start(delayMs, () => fired = true);
+        time.AdvanceSeconds(3600);
+        Assert.False(fired);
+        Assert.Equal(1, time.PendingTimers);
+    }
 }

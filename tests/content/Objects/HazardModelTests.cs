@@ -62,4 +62,28 @@ public class HazardModelTests : IDisposable
         world.RunFor(3f);
         Assert.Equal(inLine ? PlayerState.dead : PlayerState.normal, player.m_playerState);
     }
+
+    [Fact]
+    public void TheStoneDoorNeverCrossesIntoTheRightHalfOfTheRoad()
+    {
+        var piece = new GameObject("piece");
+        piece.Transform.Rotation = MathUtil.Euler(0, 90, 0);
+        var mount = HazardModels.StoneDoor(piece.Transform, new Vector3(0, 0, 40));
+        var door = mount.Transform.FindDeep("door")!.GameObject.GetComponent<Collider>()!;
+        float rightmost = float.MinValue, leftmost = float.MaxValue;
+        for (int i = 0; i < 240; i++)
+        {
+            world.Step(1f / 60f);
+            // Across the piece's road: its local x.
+            var b = door.Bounds;
+            foreach (var x in new[] { b.Min.Z, b.Max.Z })
+            {
+                float across = -x;
+                rightmost = MathF.Max(rightmost, across);
+                leftmost = MathF.Min(leftmost, across);
+            }
+        }
+        Assert.InRange(rightmost, -1f, 0.5f);
+        Assert.True(leftmost < -30f);
+    }
 }
