@@ -28,12 +28,14 @@ public static class TutorialPieces
             b.LowBar(58f, hurtArmor: true);
             VillagePieces.GarlandOverBar(b.Dangers, 58f);
             b.CoinPath(new(0, 0.8f, 20), new(0, 0.5f, 58), new(0, 0.8f, 94));
+            b.Spot(new(-3, 1, 84));
         }, street: true));
         add(Jump, r => PieceShapes.Straight(r, L, 511, 100f, b =>
         {
             Hint(b, 14f, JumpKey, TutorialType.jump);
             b.Hurdle(58f, look: VillagePieces.Sleds);
             b.CoinPath(new(0, 0.8f, 20), new(0, 0.8f, 50), new(0, 2.8f, 58), new(0, 0.8f, 66), new(0, 0.8f, 94));
+            b.Spot(new(3, 1, 84));
         }, street: true));
         // The third is the second street's own piece: a crossing, so both exits lead on.
         add(Turn, r => PieceShapes.Crossing(r, L, 521, 88f, b =>
@@ -42,6 +44,7 @@ public static class TutorialPieces
             b.Block(42f, 46f, -6f, -0.6f, 2.2f, hurtArmor: true, look: Cart);
             Hint(b, 58f, TurnKey, TutorialType.turn);
             b.CoinPath(new(0, 0.8f, 14), new(3.2f, 0.8f, 36), new(3.2f, 0.8f, 50), new(0, 0.8f, 80));
+            b.Spot(new(3, 1, 28));
         }));
     }
 

@@ -62,7 +62,7 @@ public class CourseContentTests
         Assert.NotEmpty(ou.coin!.Transform.Children);
         Assert.All(ou.coin.Transform.Children, c => Assert.True(c.GameObject.GetComponent<Spline>() != null && c.ChildCount >= 3));
         Assert.NotNull(ou.activeTrapTags);
-        Assert.True(piece.Transform.Find("skill")!.ChildCount > 0 || name.StartsWith("tutorial"), "no power-up spot");
+        Assert.True(piece.Transform.Find("skill")!.ChildCount > 0, "no power-up spot");
         var ends = piece.GetComponentsInChildren<Collider>(true).Where(c => c.GameObject.Tag == "end").ToList();
         Assert.NotEmpty(ends);
         Assert.All(ends, e => Assert.True(e.IsTrigger && e.Transform.ChildCount == 1, $"{e.Name} has no revive pose"));
