@@ -120,7 +120,8 @@ public sealed class Autopilot : Behaviour
                     float length = z.far - z.near;
                     // Centre the flight on the obstacle.
                     float takeOff = MathF.Max(0.6f, (v * air - length) * 0.5f) + latency;
-                    if (z.near <= takeOff && !p.doingJump)
+                    // A jump is only taken from the ground; in the air (down a ramp) the gesture would lapse.
+                    if (z.near <= takeOff && !p.doingJump && (p.autoNavigation || p.controller.IsGrounded))
                     {
                         p.SetGestureId(Gesture.up);
                         MarkDone(z.id);

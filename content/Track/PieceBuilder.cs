@@ -379,14 +379,16 @@ public sealed class PieceBuilder
         // On at the path's start, off where it has run straight for a while.
         var on = Volume("guide on", points[0] + new Vector3(0, 1.2f, 0.3f), new Vector3(HalfWidth * 2f, 2.4f, 0.6f));
         on.AddComponent<CanHitTrigger>(c => { c.canHit = true; c.autoNavigation = true; c.spline = spline; c.Shift = maxShift; });
-        var offAt = spline.GetPositionAtDistance(length - 8f);
-        Volume("guide off", offAt + new Vector3(0, 1.2f, 0), new Vector3(HalfWidth * 2f, 2.4f, 0.6f))
+        // Deep and tall: a guided runner is placed on the path each step and may be in the air, so a thin
+        // volume could be stepped over and leave it stuck at the path's end.
+        var offAt = spline.GetPositionAtDistance(length - 10f);
+        Volume("guide off", offAt + new Vector3(0, 2f, 0), new Vector3(HalfWidth * 2f, 7f, 4f))
             .AddComponent<CanHitTrigger>(c => { c.canHit = true; c.autoNavigation = false; });
         foreach (var (at, acceleration, canJump) in changes)
         {
             var p = spline.GetPositionAtDistance(at * length);
             var rot = MathUtil.LookRotation(spline.GetTangentAtDistance(at * length), Vector3.UnitY);
-            var t = Volume("guide speed", p + new Vector3(0, 1.2f, 0), new Vector3(HalfWidth * 2f, 3f, 0.6f));
+            var t = Volume("guide speed", p + new Vector3(0, 2f, 0), new Vector3(HalfWidth * 2f, 7f, 2f));
             t.Transform.Rotation = rot;
             t.AddComponent<SplineAcceleration>(sa => { sa.acceleration = acceleration; sa.canJump = canJump; });
         }
@@ -421,11 +423,13 @@ public sealed class PieceBuilder
     /// Keeps every trap place clear of the piece's other dangers: a place too close to one moves to the
     /// free distance farthest from them all, or is given up when the piece has no such room.
     /// </summary>
-    void SettleTrapPlaces()
+    bool Cave => Style.Level == 3;
+    float TrapRunIn => (Cave ? TrackTuning.CaveRunIn : TrackTuning.RunIn) + TrapReach;
+    float TrapClearance => (Cave ? TrackTuning.CaveSpacing : TrackTuning.Spacing) - 14f + TrapReach;
+
+    /// <summary>Where along the piece something is already asked of the runner.</summary>
+    List<(float z0, float z1)> DangerSpans()
     {
-        bool cave = Style.Level == 3;
-        float runIn = (cave ? TrackTuning.CaveRunIn : TrackTuning.RunIn) + TrapReach;
-        float clear = (cave ? TrackTuning.CaveSpacing : TrackTuning.Spacing) - 14f + TrapReach;
         var dangers = new List<(float z0, float z1)>();
         foreach (var c in Root.GetComponentsInChildren<Collider>(true))
         {
@@ -436,10 +440,47 @@ public sealed class PieceBuilder
                 || c.GetComponent<CanHitTrigger>()?.autoNavigation == true;
             if (danger) dangers.Add((c.Bounds.Min.Z, c.Bounds.Max.Z));
         }
+        // Ramps, decks and bridges: a runner going down a ramp is in the air and cannot jump.
+        foreach (var (a, b) in _customGround) dangers.Add((a, b));
         // A guided stretch is one long danger: nothing is added on it.
         foreach (var g in Root.GetComponentsInChildren<Spline>(true))
             if (g.GameObject.Name == "guide" && g.Transform.ChildCount > 0)
                 dangers.Add((g.Transform.GetChild(0).LocalPosition.Z, g.Transform.GetChild(g.Transform.ChildCount - 1).LocalPosition.Z));
+        return dangers;
+    }
+
+    /// <summary>
+    /// A straight piece with a trap place asked for gets the room it needs: the place goes clear of the
+    /// dangers, after the last one if need be, and the piece grows to leave a run-out past it.
+    /// Returns the length the piece must have.
+    /// </summary>
+    public float MakeTrapRoom(float length)
+    {
+        if (TrapSpots.ChildCount == 0) return length;
+        var dangers = DangerSpans();
+        float last = dangers.Count == 0 ? 0f : dangers.Max(d => d.z1);
+        float place = MathF.Max(TrapRunIn, dangers.Count == 0 ? TrapRunIn : last + TrapClearance);
+        for (int i = 0; i < TrapSpots.ChildCount; i++)
+        {
+            var t = TrapSpots.GetChild(i);
+            float z = t.LocalPosition.Z;
+            float room = dangers.Count == 0 ? float.MaxValue : dangers.Min(d => z < d.z0 ? d.z0 - z : z > d.z1 ? z - d.z1 : 0f);
+            if (z >= TrapRunIn && z <= length - 10f - TrapReach && room >= TrapClearance) continue;
+            t.LocalPosition = t.LocalPosition with { Z = place };
+        }
+        float needed = TrapSpots.Children.Max(t => t.LocalPosition.Z) + TrapReach + 12f;
+        TrapLimit = MathF.Max(TrapLimit, needed - 10f);
+        return MathF.Max(length, needed);
+    }
+
+    /// <summary>
+    /// Keeps every trap place clear of the piece's other dangers: a place too close to one moves to the
+    /// free distance farthest from them all, or is given up when the piece has no such room.
+    /// </summary>
+    void SettleTrapPlaces()
+    {
+        float runIn = TrapRunIn, clear = TrapClearance;
+        var dangers = DangerSpans();
         float Room(float z) => dangers.Count == 0 ? float.MaxValue : dangers.Min(d => z < d.z0 ? d.z0 - z : z > d.z1 ? z - d.z1 : 0f);
         float limit = TrapLimit - TrapReach;
         for (int i = TrapSpots.ChildCount - 1; i >= 0; i--)

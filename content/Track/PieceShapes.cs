@@ -24,6 +24,8 @@ public static class PieceShapes
         b.ArmWallHits(2f);
         b.TrapLimit = length - 10f;
         features(b);
+        length = b.MakeTrapRoom(length);
+        b.TrapLimit = length - 10f;
         b.LayRoad(length);
         b.Dress(0f, length);
         var end = new Vector3(0, endRise, length);
