@@ -169,7 +169,7 @@ public sealed class Autopilot : Behaviour
         // The nearest obstacles that cannot be passed one at a time are avoided together.
         float target = preferred;
         float firstNear = float.MaxValue, windowEnd = float.MaxValue;
-        Span<(float l, float r)> blocked = stackalloc (float, float)[16];
+        Span<(float l, float r, float near)> blocked = stackalloc (float, float, float)[16];
         int nb = 0;
         for (int pass = 0; pass < 2; pass++)
         {
@@ -185,7 +185,7 @@ public sealed class Autopilot : Behaviour
                 // A moving obstacle is met where it will be when the runner gets there.
                 float across = Vector3.Dot(pos, right);
                 float shift = Drift(z.id, (z.left + z.right) * 0.5f + across, MathF.Max(z.near, 0f) / MathF.Max(v, 1f), out float travelMid, out bool moving);
-                if (nb < blocked.Length) blocked[nb++] = (MathF.Min(z.left, z.left + shift) - margin, MathF.Max(z.right, z.right + shift) + margin);
+                if (nb < blocked.Length) blocked[nb++] = (MathF.Min(z.left, z.left + shift) - margin, MathF.Max(z.right, z.right + shift) + margin, MathF.Max(z.near, 0f));
                 // Something swinging or sliding across is least often at the far end of its travel from its middle.
                 if (moving) preferred = travelMid - across > (lo + hi) * 0.5f ? lo + margin : hi - margin;
             }
@@ -195,7 +195,7 @@ public sealed class Autopilot : Behaviour
                 windowEnd = firstNear + v * 0.9f + 4f;
             }
         }
-        if (nb > 0) target = ClearLine(blocked[..nb], lo + margin * 0.6f, hi - margin * 0.6f, preferred);
+        if (nb > 0) target = ClearLine(blocked[..nb], lo + margin * 0.6f, hi - margin * 0.6f, preferred, v);
         float tilt = Math.Clamp(target * gain, -1f, 1f);
         Input.Acceleration = new Vector3(tilt, 0f, 0f);
     }
@@ -222,16 +222,26 @@ public sealed class Autopilot : Behaviour
         return velocity * MathF.Min(seconds, 1f);
     }
 
-    /// <summary>The free position across [lo, hi] nearest to <paramref name="want"/>, outside every blocked span.</summary>
-    static float ClearLine(ReadOnlySpan<(float l, float r)> blocked, float lo, float hi, float want)
+    /// <summary>
+    /// The free position across [lo, hi] nearest to <paramref name="want"/>, outside every blocked span and
+    /// not on the far side of a span too close to get round (positions are relative to the runner).
+    /// </summary>
+    static float ClearLine(ReadOnlySpan<(float l, float r, float near)> blocked, float lo, float hi, float want, float speed)
     {
         float best = want, bestCost = float.MaxValue;
         for (float s = lo; s <= hi + 1e-3f; s += 0.25f)
         {
             bool free = true;
-            foreach (var (l, r) in blocked) if (s > l && s < r) { free = false; break; }
+            foreach (var (l, r, near) in blocked)
+            {
+                if (s > l && s < r) { free = false; break; }
+                // Crossing in front of an obstacle takes time: sideways at 10 a second.
+                bool across = (s > 0f && l >= 0f && l < s) || (s < 0f && r <= 0f && r > s);
+                if (across && near < speed * (MathF.Abs(s) / 10f + 0.25f)) { free = false; break; }
+            }
             if (!free) continue;
-            float cost = MathF.Abs(s - want) + MathF.Abs(s) * 0.15f;
+            // Staying near the current line is worth something: switching sides late is how runners get hit.
+            float cost = MathF.Abs(s - want) + MathF.Abs(s) * 0.6f;
             if (cost < bestCost) { bestCost = cost; best = s; }
         }
         return bestCost == float.MaxValue ? want : best;

@@ -27,7 +27,8 @@ public sealed class LevelStyle
     public float PitDepth = 3f;
     /// <summary>Whether the side walls are shown (cave rock, village fronts) or only felt (river banks draw their own).</summary>
     public bool ShowSideWalls = true;
-    public float SideWallHeight = 3f;
+    // Taller than anything a runner can stand on, so nobody steps over an edge from a trap or a jump.
+    public float SideWallHeight = 6f;
     /// <summary>
     /// Scenery beside the road between two distances along the piece, on the sides in the mask
     /// (1 left, 2 right); the seed makes each piece differ.

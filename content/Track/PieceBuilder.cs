@@ -540,8 +540,8 @@ public sealed class PieceBuilder
         foreach (var z in new[] { z0 - 0.5f, z1 + 0.5f })
         {
             var wall = new GameObject("branch wall", Ground);
-            wall.Transform.LocalPosition = new Vector3((x0 + x1) * 0.5f, 1.5f, z);
-            wall.AddComponent<BoxCollider>(c => c.Size = new Vector3(MathF.Abs(x1 - x0), 3f, 1f));
+            wall.Transform.LocalPosition = new Vector3((x0 + x1) * 0.5f, 3f, z);
+            wall.AddComponent<BoxCollider>(c => c.Size = new Vector3(MathF.Abs(x1 - x0), 6f, 1f));
         }
     }
 
