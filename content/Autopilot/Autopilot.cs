@@ -46,6 +46,9 @@ public sealed class Autopilot : Behaviour
         {
             Input.Acceleration = Vector3.Zero;
             _lastPos = player.tr.Position;
+            // A revive puts the runner back before dangers and turns it has answered already.
+            _doneCount = 0;
+            _lastTurnBox = 0;
             return;
         }
         var pos = player.tr.Position;
