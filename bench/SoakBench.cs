@@ -47,6 +47,7 @@ sealed class SoakBench : IBenchCommand
         float best = 0f, lastDistance = 0f;
         int peakLive = 0;
         long steadyBytes = 0; int steadyFrames = 0;
+        long lateBytes = 0; int lateFrames = 0; int lateStart = frames * 2 / 3; int objectsAtLateStart = 0;
         double engineMs = 0; int timedFrames = 0;
         int warm = frames / 10;
         var sw = new Stopwatch();
@@ -57,9 +58,12 @@ sealed class SoakBench : IBenchCommand
             sw.Restart();
             world.Step(dt);
             sw.Stop();
+            if (f == lateStart) objectsAtLateStart = world.ObjectCount;
             if (f >= warm)
             {
-                steadyBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+                long spent = GC.GetAllocatedBytesForCurrentThread() - before;
+                steadyBytes += spent;
+                if (f >= lateStart) { lateBytes += spent; lateFrames++; }
                 steadyFrames++;
                 engineMs += sw.Elapsed.TotalMilliseconds;
                 timedFrames++;
@@ -94,7 +98,7 @@ sealed class SoakBench : IBenchCommand
         Console.WriteLine("pool stock at the end: " + string.Join(", ", ObjectPool.self!.dics.OrderBy(d => d.Key, StringComparer.Ordinal).Select(d => $"{d.Key} {d.Value.Count}")));
         var late = samples.Where(x => x.Frame >= frames / 3).ToList();
         Console.WriteLine($"objects: {world.ObjectCount} in the world, peak active {peakLive}; pool stock over the last two thirds {late.Min(x => x.PoolStock)}..{late.Max(x => x.PoolStock)}, active {late.Min(x => x.LiveObjects)}..{late.Max(x => x.LiveObjects)}");
-        Console.WriteLine($"allocated: {(double)steadyBytes / Math.Max(1, steadyFrames):0.#} bytes/frame after the first tenth (goal: 0)");
+        Console.WriteLine($"allocated: {(double)steadyBytes / Math.Max(1, steadyFrames):0.#} bytes/frame after the first tenth, {(double)lateBytes / Math.Max(1, lateFrames):0.#} in the last third (goal: 0); objects made in the last third: {world.ObjectCount - objectsAtLateStart}");
         Console.WriteLine($"engine time: {engineMs * 1000.0 / Math.Max(1, timedFrames):0} µs per frame mean");
         return 0;
     }

@@ -17,8 +17,9 @@ public sealed class Autopilot : Behaviour
     public float margin = 1.0f;
     // Tilt per unit of sideways error; the player clamps the tilt to 0.2, i.e. full speed from 0.3 off.
     public float gain = 0.6f;
-    // A turn is swiped this far before the turn point (the player turns within 10 of it).
-    public float turnAt = 6.5f;
+    // The player turns as soon as the turn point is this close; a swipe just before it makes the turn there,
+    // early in the crossing, which leaves room for the body's swing onto the new direction.
+    public float turnAt = 10f;
     /// <summary>Seed of the autopilot's own choices (which way to take at a crossing); the game's random source is left alone.</summary>
     public int seed = 1;
 
@@ -44,9 +45,9 @@ public sealed class Autopilot : Behaviour
         if (player == null) return;
         if (player.m_playerState != PlayerState.normal)
         {
+            // After a death the same turn and the same obstacles come again.
             Input.Acceleration = Vector3.Zero;
             _lastPos = player.tr.Position;
-            // A revive puts the runner back before dangers and turns it has answered already.
             _doneCount = 0;
             _lastTurnBox = 0;
             return;
@@ -143,7 +144,7 @@ public sealed class Autopilot : Behaviour
                 {
                     // The zone's far face lies just past its turn point.
                     float toPoint = z.far - 0.5f;
-                    if (z.id == _lastTurnBox || toPoint > turnAt || toPoint < -6f || z.left > 1f || z.right < -1f) break;
+                    if (z.id == _lastTurnBox || toPoint > turnAt + latency || toPoint < -6f || z.left > 1f || z.right < -1f) break;
                     int dir = z.side != 0 ? z.side : (_choice.Next(2) == 0 ? -1 : 1);
                     p.SetGestureId(dir < 0 ? Gesture.left : Gesture.right);
                     _lastTurnBox = z.id;
@@ -180,7 +181,12 @@ public sealed class Autopilot : Behaviour
                 if (z.kind == CourseZone.Kind.Avoid && z.left <= lo + 0.5f && z.right >= hi - 0.5f) continue;
                 if (pass == 0) { firstNear = MathF.Min(firstNear, MathF.Max(z.near, 0f)); continue; }
                 if (z.near > windowEnd) continue;
-                if (nb < blocked.Length) blocked[nb++] = (z.left - margin, z.right + margin);
+                // A moving obstacle is met where it will be when the runner gets there.
+                float across = Vector3.Dot(pos, right);
+                float shift = Drift(z.id, (z.left + z.right) * 0.5f + across, MathF.Max(z.near, 0f) / MathF.Max(v, 1f), out float travelMid, out bool moving);
+                if (nb < blocked.Length) blocked[nb++] = (MathF.Min(z.left, z.left + shift) - margin, MathF.Max(z.right, z.right + shift) + margin);
+                // Something swinging or sliding across is least often at the far end of its travel from its middle.
+                if (moving) preferred = travelMid - across > (lo + hi) * 0.5f ? lo + margin : hi - margin;
             }
             if (pass == 0)
             {
@@ -191,6 +197,28 @@ public sealed class Autopilot : Behaviour
         if (nb > 0) target = ClearLine(blocked[..nb], lo + margin * 0.6f, hi - margin * 0.6f, preferred);
         float tilt = Math.Clamp(target * gain, -1f, 1f);
         Input.Acceleration = new Vector3(tilt, 0f, 0f);
+    }
+
+    readonly Dictionary<int, (float center, float velocity, int frame, float min, float max)> _motion = new(64);
+
+    /// <summary>How far across an obstacle moves in <paramref name="seconds"/> at its speed of the last frames (up to one second ahead); <paramref name="center"/> is across the world, not the runner.</summary>
+    float Drift(int id, float center, float seconds, out float travelMid, out bool moving)
+    {
+        int frame = Time.FrameCount;
+        float velocity = 0f, min = center, max = center;
+        if (_motion.TryGetValue(id, out var m) && m.frame >= frame - 2)
+        {
+            float dt = MathF.Max(Time.DeltaTime * (frame - m.frame), 1e-4f);
+            float raw = (center - m.center) / dt;
+            velocity = MathF.Abs(raw) > 0.5f && MathF.Abs(raw) < 200f ? MathUtil.Lerp(m.velocity, raw, 0.5f) : 0f;
+            min = MathF.Min(m.min, center);
+            max = MathF.Max(m.max, center);
+        }
+        if (_motion.Count > 256) _motion.Clear();
+        _motion[id] = (center, velocity, frame, min, max);
+        travelMid = (min + max) * 0.5f;
+        moving = max - min > 1.5f;
+        return velocity * MathF.Min(seconds, 1f);
     }
 
     /// <summary>The free position across [lo, hi] nearest to <paramref name="want"/>, outside every blocked span.</summary>

@@ -28,6 +28,7 @@ public static class LevelStyles
     {
         Level = 1,
         Name = "river",
+        RoadTile = 8f,
         Road = new Material(Color.White, TrackTextures.RiverIce),
         Edge = new Material(new Color(0.9f, 0.95f, 1f), ProceduralTextures.Snow),
         Wall = new Material(new Color(0.7f, 0.88f, 1f), ProceduralTextures.Ice),
@@ -150,7 +151,7 @@ public static class LevelStyles
                 for (float z = z0; z < z1; z += 8f)
                 {
                     float r = H(seed++);
-                    Scenery.Rock(t, new Vector3(s * (10f + r * 6f), -1f, z), 5f + r * 4f, seed++);
+                    Scenery.Rock(t, new Vector3(s * (14f + r * 8f), -1f, z), 3.5f + r * 3f, seed++);
                     if (r > 0.5f) Scenery.Pine(t, new Vector3(s * (16f + r * 8f), 0f, z + 3f), 8f + r * 4f, r * 50f);
                 }
             }

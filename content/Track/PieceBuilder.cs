@@ -136,7 +136,8 @@ public sealed class PieceBuilder
     public void Floor(float z0, float z1, float y = 0f, float x0 = -HalfWidth, float x1 = HalfWidth, Material? material = null)
     {
         float len = z1 - z0, w = x1 - x0;
-        float tile = material == null ? Style.RoadTile : 12f;
+        // A deck of boards given in place of the road is tiled plank by plank.
+        float tile = material == null ? Style.RoadTile : 3f;
         var mat = Scaled(material ?? Style.Road, w / tile, len / tile);
         var slab = ModelBuilder.Part(Ground, "floor", PrimitiveShape.Box, new Vector3((x0 + x1) * 0.5f, y - SlabDepth * 0.5f, (z0 + z1) * 0.5f),
             new Vector3(w, SlabDepth, len + 0.02f), Vector3.Zero, mat);
@@ -257,6 +258,21 @@ public sealed class PieceBuilder
         wall.AddComponent<BoxCollider>();
         // Thin, at the wall's face: a late turn that just scrapes past is not caught.
         Volume("wall hit", new Vector3(0, y + 1.5f, z - 0.15f), new Vector3(halfWidth * 2f, 3f, 0.3f)).AddComponent<DeadTrigger>();
+    }
+
+    static readonly Material ChevronMat = new(new Color(1f, 0.78f, 0.15f)) { Unlit = true, IgnoreFog = true };
+
+    /// <summary>Glowing arrows on a junction's far wall pointing to its open branches (-1 left, +1 right).</summary>
+    public void Chevrons(float z, params int[] directions)
+    {
+        foreach (int dir in directions)
+            for (int k = 0; k < 3; k++)
+            {
+                float x = dir * (1.2f + k * 1.6f);
+                foreach (var tilt in new[] { 1f, -1f })
+                    ModelBuilder.Part(Dangers, "chevron", PrimitiveShape.Box, new Vector3(x, 2.6f + tilt * 0.45f, z - 0.05f), new Vector3(0.35f, 1.1f, 0.08f),
+                        new Vector3(0, 0, dir * tilt * 40f), ChevronMat);
+            }
     }
 
     /// <summary>A wall on one side of a corner, seen end on.</summary>

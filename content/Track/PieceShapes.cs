@@ -51,6 +51,7 @@ public static class PieceShapes
         b.Floor(approach, approach + 2f * W, 0f, -W - Branch, W + Branch);
         b.TurnBox("turn_both", new Vector3(0, 0, mid + TrackTuning.TurnPointPastMiddle), TrackTuning.TurnReachBack + TrackTuning.TurnPointPastMiddle + W);
         b.EndWall(approach + 2f * W);
+        b.Chevrons(approach + 2f * W, -1, 1);
         // Outer walls of both branches, the walls' ends beside the approach.
         foreach (var s in new[] { -1f, 1f })
         {
@@ -79,6 +80,7 @@ public static class PieceShapes
         b.Floor(approach, approach + 2f * W, 0f, x0, x1);
         b.TurnBox(dir < 0 ? "turn_left" : "turn_right", new Vector3(0, 0, mid + TrackTuning.TurnPointPastMiddle), TrackTuning.TurnReachBack + TrackTuning.TurnPointPastMiddle + W);
         b.EndWall(approach + 2f * W);
+        b.Chevrons(approach + 2f * W, dir);
         b.SideWallsAcross(dir, approach, approach + 2f * W);
         b.SideBlockWall(-dir * (W + 0.75f), approach - 0.5f, approach + 2f * W + 1.5f);
         var endPos = new Vector3(dir * (W + Branch), 0, mid);

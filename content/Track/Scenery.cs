@@ -19,6 +19,15 @@ public static class Scenery
     static readonly Material EmberGlow = new(new Color(1f, 0.55f, 0.18f)) { Unlit = true, IgnoreFog = true };
     static readonly Material GemGlow = new(new Color(0.45f, 0.95f, 1f)) { Unlit = true };
     static readonly Material PlasterMat = new(Color.White, TrackTextures.Plaster);
+    // Cream, rose, sky blue, sage and butter: painted plaster tells the houses apart.
+    static readonly Material[] HouseTints =
+    [
+        PlasterMat,
+        new(new Color(1f, 0.82f, 0.80f), TrackTextures.Plaster),
+        new(new Color(0.80f, 0.90f, 1f), TrackTextures.Plaster),
+        new(new Color(0.85f, 0.95f, 0.82f), TrackTextures.Plaster),
+        new(new Color(1f, 0.95f, 0.72f), TrackTextures.Plaster),
+    ];
     static readonly Material RoofMat = new(Color.White, TrackTextures.Roof);
     static readonly Material WindowMat = new(Color.White, TrackTextures.Window) { Unlit = true };
     static readonly Material WoodMat = new(Color.White, ProceduralTextures.Wood);
@@ -97,7 +106,7 @@ public static class Scenery
         float side = facingRight ? 1f : -1f;
         var root = ModelBuilder.Group(parent, "house", at);
         var t = root.Transform;
-        P(t, "walls", PrimitiveShape.Box, new(0, height * 0.5f, 0), new(depth, height, width), Scaled(PlasterMat, depth / 4f, height / 4f));
+        P(t, "walls", PrimitiveShape.Box, new(0, height * 0.5f, 0), new(depth, height, width), Scaled(HouseTints[(int)(Hash(seed + 3) * HouseTints.Length) % HouseTints.Length], depth / 4f, height / 4f));
         float roofH = width * 0.45f;
         float slope = MathF.Atan2(roofH, width * 0.5f) * MathUtil.Rad2Deg;
         float slant = MathF.Sqrt(roofH * roofH + width * width * 0.25f);

@@ -73,9 +73,10 @@ public static class TrackTextures
         float patches = Fbm(u, v, 3, 2, 93);
         var snow = Mix(new Color(0.78f, 0.82f, 0.86f), new Color(0.95f, 0.96f, 0.98f), n);
         var earth = Mix(new Color(0.26f, 0.22f, 0.18f), new Color(0.40f, 0.34f, 0.26f), n);
-        var c = patches < 0.38f ? Mix(earth, snow, (patches - 0.30f) / 0.08f) : snow;
-        float twig = ProceduralTextures.Hash((int)(u * 64), (int)(v * 64), 95);
-        return twig > 0.985f ? Mix(c, new Color(0.28f, 0.18f, 0.10f), 0.8f) : c;
+        var c = patches < 0.34f ? Mix(earth, snow, MathUtil.Clamp01((patches - 0.26f) / 0.08f) * 0.6f + 0.4f) : snow;
+        // Needles and twigs show through here and there as short dark strokes.
+        float twig = ProceduralTextures.Hash((int)(u * 40), (int)(v * 160), 95);
+        return twig > 0.992f ? Mix(c, new Color(0.30f, 0.22f, 0.14f), 0.55f) : c;
     }
 
     /// <summary>Pine boughs: dark needles in layered tufts, lighter tips, a little snow caught on top.</summary>
@@ -113,11 +114,15 @@ public static class TrackTextures
         return Mix(crust, new Color(1f, 0.86f, 0.30f), glow);
     }
 
+    /// <summary>Dark basalt slabs with hot seams glowing between them.</summary>
     static Color BasaltPixel(float u, float v)
     {
         float n = Fbm(u, v, 6, 4, 141);
         float cell = Fbm(u, v, 4, 1, 143);
-        return Mix(new Color(0.16f, 0.15f, 0.16f), new Color(0.34f, 0.32f, 0.33f), n * 0.6f + cell * 0.4f);
+        var rock = Mix(new Color(0.10f, 0.09f, 0.10f), new Color(0.27f, 0.24f, 0.25f), n * 0.6f + cell * 0.4f);
+        // Few, fine seams: a glow here and there, not a pattern.
+        float seam = MathF.Abs(Fbm(u, v, 2, 3, 145) - 0.5f) + Fbm(u, v, 4, 1, 147) * 0.02f;
+        return seam < 0.008f ? Mix(new Color(1f, 0.45f, 0.1f), rock, seam / 0.008f * 0.7f) : rock;
     }
 
     /// <summary>Snowy setts: rows of rounded grey stones of varied length, snow packed in the joints.</summary>
@@ -161,11 +166,14 @@ public static class TrackTextures
     {
         float row = v * 8f;
         float fy = row - MathF.Floor(row);
+        float col = u * 10f + ((int)row & 1) * 0.5f;
+        float fx = col - MathF.Floor(col);
         float n = Fbm(u, v, 8, 2, 171);
         var tile = Mix(new Color(0.48f, 0.14f, 0.10f), new Color(0.66f, 0.22f, 0.15f), n);
-        if (fy > 0.85f) tile = tile * 0.7f;
-        float snow = Fbm(u, v, 4, 3, 173);
-        return snow > 0.45f ? Mix(tile, new Color(0.95f, 0.97f, 1f), MathUtil.Clamp01((snow - 0.45f) * 8f)) : tile;
+        if (fy > 0.85f || fx < 0.06f) tile = tile * 0.7f;
+        // Snow lies in the rows' lee and in a few soft drifts.
+        float snow = Fbm(u, v, 4, 3, 173) + (fy > 0.7f ? 0.12f : 0f);
+        return snow > 0.62f ? Mix(tile, new Color(0.95f, 0.97f, 1f), MathUtil.Clamp01((snow - 0.62f) * 10f)) : tile;
     }
 
     /// <summary>A warm lit window with four panes.</summary>
