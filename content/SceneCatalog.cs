@@ -7,7 +7,7 @@ namespace Frostline.Content;
 public static class SceneCatalog
 {
     /// <summary>The scene started when none is named.</summary>
-    public const string DefaultScene = "demo";
+    public const string DefaultScene = "game";
 
     static readonly (string Name, string Description, Action Build)[] Entries =
     [
