@@ -117,6 +117,7 @@ sealed class SoakBench : IBenchCommand
             while (root.Parent != null) root = root.Parent;
             return $"{b.GetType().Name} on {root.GameObject.Name}";
         }
-        return player.canHit ? "stalled against a wall" : "unknown";
+        // Nothing deadly within reach: a stall against something solid, or a strike that lands after a delay (the monster's).
+        return "no danger volume in reach (stall or delayed strike)";
     }
 }
