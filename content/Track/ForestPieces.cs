@@ -68,11 +68,12 @@ public static class ForestPieces
         {
             const float h = 3.5f;
             b.Claim(30f, 94f);
-            b.Ramp(30f, 50f, 0f, h);
-            b.Floor(50f, 60f, h);
+            // A hill of earth and snow: solid down to the ground on both slopes and the crest.
+            b.Ramp(30f, 50f, 0f, h, depth: h + 1f);
+            b.Floor(50f, 60f, h, depth: h + 1f);
             b.Gap(60f, 60f + Gap, h);
-            b.Floor(60f + Gap, 74f, h);
-            b.Ramp(74f, 94f, h, 0f);
+            b.Floor(60f + Gap, 74f, h, depth: h + 1f);
+            b.Ramp(74f, 94f, h, 0f, depth: h + 1f);
             b.SideWalls(30f, 94f, h * 0.5f);
             b.CoinPath(new(2, 0.8f, 8), new(2, 0.8f + h * 0.5f, 40), new(2, h + 0.8f, 54), new(2, h + 2.6f, 61.7f), new(2, h + 0.8f, 70), new(2, 0.8f + h * 0.5f, 84), new(2, 0.8f, 118));
             b.Spot(new(-2, h + 1, 68)); b.Spot(new(-2, 1, 110));

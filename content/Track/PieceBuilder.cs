@@ -114,8 +114,9 @@ public sealed class PieceBuilder
     {
         float d0 = z0 + rampLength, d1 = d0 + deckLength, end = d1 + rampLength;
         Claim(z0, end);
-        Ramp(z0, d0, 0f, height);
-        Ramp(d1, end, height, 0f);
+        // Ramps are embankments, solid down to the ground, so their sides never show a hole.
+        Ramp(z0, d0, 0f, height, depth: height + 1f);
+        Ramp(d1, end, height, 0f, depth: height + 1f);
         SideWalls(z0, d0 - 1f);
         SideWalls(d1 + 1f, end);
         OpenSides(d0 - 1f, d1 + 1f, height, deckHalfWidth);
@@ -133,27 +134,27 @@ public sealed class PieceBuilder
     // ---------- ground ----------
 
     /// <summary>A flat stretch of road from <paramref name="z0"/> to <paramref name="z1"/> with its top at <paramref name="y"/>.</summary>
-    public void Floor(float z0, float z1, float y = 0f, float x0 = -HalfWidth, float x1 = HalfWidth, Material? material = null)
+    public void Floor(float z0, float z1, float y = 0f, float x0 = -HalfWidth, float x1 = HalfWidth, Material? material = null, float depth = SlabDepth)
     {
         float len = z1 - z0, w = x1 - x0;
         // A deck of boards given in place of the road is tiled plank by plank.
         float tile = material == null ? Style.RoadTile : 3f;
         var mat = Scaled(material ?? Style.Road, w / tile, len / tile);
-        var slab = ModelBuilder.Part(Ground, "floor", PrimitiveShape.Box, new Vector3((x0 + x1) * 0.5f, y - SlabDepth * 0.5f, (z0 + z1) * 0.5f),
-            new Vector3(w, SlabDepth, len + 0.02f), Vector3.Zero, mat);
+        var slab = ModelBuilder.Part(Ground, "floor", PrimitiveShape.Box, new Vector3((x0 + x1) * 0.5f, y - depth * 0.5f, (z0 + z1) * 0.5f),
+            new Vector3(w, depth, len + 0.02f), Vector3.Zero, mat);
         slab.AddComponent<BoxCollider>();
     }
 
     /// <summary>A straight ramp from height <paramref name="y0"/> at <paramref name="z0"/> to <paramref name="y1"/> at <paramref name="z1"/>.</summary>
-    public void Ramp(float z0, float z1, float y0, float y1, float x0 = -HalfWidth, float x1 = HalfWidth)
+    public void Ramp(float z0, float z1, float y0, float y1, float x0 = -HalfWidth, float x1 = HalfWidth, float depth = SlabDepth)
     {
         float dz = z1 - z0, dy = y1 - y0;
         float len = MathF.Sqrt(dz * dz + dy * dy);
         float pitch = -MathF.Atan2(dy, dz) * MathUtil.Rad2Deg;
         var up = Vector3.Transform(Vector3.UnitY, MathUtil.Euler(pitch, 0, 0));
-        var mid = new Vector3((x0 + x1) * 0.5f, (y0 + y1) * 0.5f, (z0 + z1) * 0.5f) - up * SlabDepth * 0.5f;
+        var mid = new Vector3((x0 + x1) * 0.5f, (y0 + y1) * 0.5f, (z0 + z1) * 0.5f) - up * depth * 0.5f;
         var mat = Scaled(Style.Road, (x1 - x0) / Style.RoadTile, len / Style.RoadTile);
-        var slab = ModelBuilder.Part(Ground, "ramp", PrimitiveShape.Box, mid, new Vector3(x1 - x0, SlabDepth, len + 0.3f), new Vector3(pitch, 0, 0), mat);
+        var slab = ModelBuilder.Part(Ground, "ramp", PrimitiveShape.Box, mid, new Vector3(x1 - x0, depth, len + 0.3f), new Vector3(pitch, 0, 0), mat);
         slab.AddComponent<BoxCollider>();
     }
 
