@@ -38,6 +38,10 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     public int DrawnObjects { get; private set; }
     public int CulledObjects { get; private set; }
+    /// <summary>Draw calls of the last frame's 3D pass (batches and translucent singles; particles not counted).</summary>
+    public int DrawCalls { get; private set; }
+    /// <summary>Renderers looked at by the last frame's culling.</summary>
+    public int WalkedRenderers { get; private set; }
     public int DrawnParticles => _particles.DrawnLastFrame;
 
     public SceneRenderer()
@@ -56,7 +60,7 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     public void Draw(World world, int width, int height)
     {
-        DrawnObjects = CulledObjects = 0;
+        DrawnObjects = CulledObjects = DrawCalls = WalkedRenderers = 0;
         var scene = world.FindSystem<RenderScene>();
         if (scene == null) { Raylib.ClearBackground(ToRaylib(DefaultClear)); return; }
         scene.CamerasByDepth(_cameras);
@@ -148,6 +152,7 @@ public sealed unsafe class SceneRenderer : IDisposable
 
         _translucent.Clear();
         var renderers = scene.Renderers;
+        WalkedRenderers += renderers.Count;
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
@@ -232,6 +237,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _textures.Get(key.Texture);
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = new RColor(255, 255, 255, 255);
         Raylib.DrawMeshInstanced(_meshes[key.Shape, key.Level], _material, batch.Items, batch.Count);
+        DrawCalls++;
     }
 
     static float BoundingRadius(PrimitiveShape shape, in Matrix4x4 m)

@@ -150,7 +150,9 @@ public class Player : Behaviour
 
     public void Init()
     {
-        curLevel = 1;
+        // The camera shows the level it was last set to (the village after a reset); the level's sound and
+        // speed must follow what is on screen, not a level the player cannot see.
+        curLevel = smoothfollow.self is { curLevel: > 0 } cam ? cam.curLevel : 1;
         accelerationLastTime = -1f;
         magnetLastTime = -1f;
         canHit = false;
