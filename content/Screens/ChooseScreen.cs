@@ -8,7 +8,7 @@ namespace Frostline.Content;
 /// <summary>The choose screen before a run (consumables, runner, skip-intro) and its help pages.</summary>
 public static class ChooseScreen
 {
-    public const int Characters = 10;
+    public static int Characters => CharacterModels.Count;
 
     public static GameObject Build(ScreenLayout layout)
     {
@@ -46,7 +46,6 @@ public static class ChooseScreen
         for (int i = 0; i < Characters; i++)
         {
             string sprite = CharacterIcon(i);
-            ScreenSprites.EnsurePortrait(sprite, i);
             var icon = UiBuilder.Sprite(strip.Transform, "Character " + i, sprite, new Vector2(-351f + i * 78f, 0f), new Vector2(70f, 70f));
             int index = i;
             icon.GameObject.AddComponent<TouchArea>(a => a.Padding = new Vector4(4f, 4f, 4f, 4f));

@@ -153,40 +153,4 @@ public static class ScreenSprites
         pen.Fill(p => Sdf.Ring(p, c, 40f, 4f), Hex(0xFFD45C));
         pen.Register(Ring);
     }
-
-    /// <summary>
-    /// A portrait for a character that has none of its own yet: a round frame in the character's
-    /// colour with a face and a knit cap, plus its grey twin for a locked character.
-    /// </summary>
-    public static void EnsurePortrait(string name, int index)
-    {
-        if (SpriteAtlas.Contains(name)) return;
-        Color[] coats =
-        [
-            Hex(0x3B8FE0), Hex(0x4CC46A), Hex(0xE8434F), Hex(0x8E5BD6), Hex(0xFF9F2E),
-            Hex(0x2BB6A8), Hex(0xD6498F), Hex(0x6B7C93), Hex(0xC9A227), Hex(0xC8202E),
-        ];
-        var coat = coats[Math.Clamp(index, 0, coats.Length - 1)];
-        var pen = new SpritePen(80, 80);
-        var c = pen.Center;
-        pen.Fill(p => Sdf.Circle(p, c, 38f), pen.Vertical(Hex(0xEAF6FF), Hex(0xB8DDF6), 2f, 78f));
-        pen.Fill(p => Sdf.Subtract(Sdf.Circle(p, c, 38f), Sdf.Circle(p, c, 34.5f)), coat * new Color(0.8f, 0.8f, 0.8f, 1f));
-        // Shoulders, face, cap with a bobble.
-        pen.Fill(p => Sdf.Intersect(Sdf.Circle(p, new Vector2(40f, 92f), 34f), Sdf.Circle(p, c, 34.5f)), coat);
-        pen.Fill(p => Sdf.Circle(p, new Vector2(40f, 42f), 15f), Hex(0xF6D2B5));
-        pen.Fill(p => Sdf.Circle(p, new Vector2(34.5f, 41f), 1.8f), Hex(0x1E2A3A));
-        pen.Fill(p => Sdf.Circle(p, new Vector2(45.5f, 41f), 1.8f), Hex(0x1E2A3A));
-        pen.Fill(p => Sdf.Circle(p, new Vector2(40f, 47f), 2.2f), Hex(0xF08C7A));
-        if (index == 9)
-        {
-            pen.Fill(p => Sdf.Circle(p, new Vector2(40f, 53f), 11f), Hex(0xFFFFFF));
-            pen.Fill(p => Sdf.Circle(p, new Vector2(40f, 47f), 2.2f), Hex(0xF08C7A));
-        }
-        Func<Vector2, float> cap = p => Sdf.Intersect(Sdf.Circle(p, new Vector2(40f, 38f), 16.5f), p.Y - 34f);
-        pen.Fill(cap, coat * new Color(0.85f, 0.85f, 0.85f, 1f));
-        pen.Fill(p => Sdf.RoundedBox(p, new Vector2(40f, 33f), new Vector2(17f, 3.2f), 3f), Hex(0xFFFFFF));
-        pen.Fill(p => Sdf.Circle(p, new Vector2(40f, 19f), 5f), Hex(0xFFFFFF));
-        pen.Register(name);
-        SpriteAtlas.RegisterGrey(name);
-    }
 }

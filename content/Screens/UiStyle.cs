@@ -52,10 +52,14 @@ public static class UiStyle
     public const string Shadow = "shadow";
 
     /// <summary>Draws the menus' own sprites (once).</summary>
-    public static void Register() => ScreenSprites.Register();
+    public static void Register()
+    {
+        ScreenSprites.Register();
+        CharacterIcons.Register();
+    }
 
     /// <summary>The sprite of character <paramref name="index"/>'s icon; its grey twin adds "grey".</summary>
-    public static string CharacterIcon(int index) => "character_" + index;
+    public static string CharacterIcon(int index) => CharacterIcons.SpriteName(index);
 
     // ---- screens and cards ----
 

@@ -5,5 +5,5 @@ namespace Frostline.Game;
 /// <summary>A help page that a click on itself closes.</summary>
 public class HelpPaper : Behaviour
 {
-    void OnClick() => GameObject.SetActive(false);
+    public void OnClick() => GameObject.SetActive(false);
 }
