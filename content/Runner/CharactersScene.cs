@@ -37,6 +37,16 @@ public static class CharactersScene
                 role.GetComponent<Animation>()?.Play(Clip);
             }
 
+        // Their portraits below them, owned above and not owned (grey) below.
+        CharacterIcons.Register();
+        var ui = UiBuilder.Root().Transform;
+        for (int i = 0; i < CharacterModels.Count; i++)
+        {
+            float x = (i - 4.5f) * 112f;
+            UiBuilder.Sprite(ui, "Icon" + i, CharacterIcons.SpriteName(i), new Vector2(x, -200f));
+            UiBuilder.Sprite(ui, "Grey" + i, CharacterIcons.SpriteName(i) + "grey", new Vector2(x, -305f));
+        }
+
         var cam = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         cam.AddComponent<Camera>(c => { c.FieldOfView = 50f; c.NearClip = 0.2f; c.FarClip = 200f; });
         cam.Transform.Position = new Vector3(0f, 2.1f, -9.5f);

@@ -63,4 +63,17 @@ public class CharacterModelsTests
             Assert.True(partSets[i].Except(others).Any(), $"figure {i} has no part of its own");
         }
     }
+
+    [Fact]
+    public void EveryCharacterHasAPortraitAndAGreyOneOfTheSameSize()
+    {
+        CharacterIcons.Register();
+        for (int i = 0; i < CharacterModels.Count; i++)
+        {
+            var icon = SpriteAtlas.Find(CharacterIcons.SpriteName(i))!;
+            var grey = SpriteAtlas.Find(CharacterIcons.SpriteName(i) + "grey")!;
+            Assert.Equal((icon.PixelWidth, icon.PixelHeight), (grey.PixelWidth, grey.PixelHeight));
+            Assert.NotEqual(icon.Pixels, grey.Pixels);
+        }
+    }
 }
