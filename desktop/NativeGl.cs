@@ -2,8 +2,8 @@ using System.Runtime.InteropServices;
 
 namespace Frostline.Desktop;
 
-/// <summary>The one OpenGL call raylib does not wrap: clearing only the depth buffer between cameras.</summary>
-static class NativeGl
+/// <summary>The OpenGL calls raylib does not wrap: clearing only the depth buffer between cameras, and waiting for the frame's drawing (benchmarks).</summary>
+public static class NativeGl
 {
     const uint DepthBufferBit = 0x00000100;
     static bool s_failed;
@@ -11,6 +11,27 @@ static class NativeGl
     [DllImport("libGL.so.1", EntryPoint = "glClear")] static extern void GlClearLinux(uint mask);
     [DllImport("opengl32.dll", EntryPoint = "glClear")] static extern void GlClearWindows(uint mask);
     [DllImport("/System/Library/Frameworks/OpenGL.framework/OpenGL", EntryPoint = "glClear")] static extern void GlClearMac(uint mask);
+
+    [DllImport("libGL.so.1", EntryPoint = "glFinish")] static extern void GlFinishLinux();
+    [DllImport("opengl32.dll", EntryPoint = "glFinish")] static extern void GlFinishWindows();
+    [DllImport("/System/Library/Frameworks/OpenGL.framework/OpenGL", EntryPoint = "glFinish")] static extern void GlFinishMac();
+
+    /// <summary>Blocks until everything drawn so far is on the screen's buffer, so a benchmark can time one phase.</summary>
+    public static void Finish()
+    {
+        if (s_failed) return;
+        try
+        {
+            if (OperatingSystem.IsWindows()) GlFinishWindows();
+            else if (OperatingSystem.IsMacOS()) GlFinishMac();
+            else GlFinishLinux();
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            s_failed = true;
+            Frostline.Engine.Log.Warning($"Cannot reach OpenGL directly ({e.Message}).");
+        }
+    }
 
     public static void ClearDepth()
     {

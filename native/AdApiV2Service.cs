@@ -132,17 +132,15 @@ public sealed class AdApiV2Service : INativeClassProvider
     public string ReadServerConfig()
     {
         var path = ServerConfigPath;
-        if (path == null || !File.Exists(path)) return "";
-        try
+        if (path == null) return "";
+        var text = DataFolderFile.Read(path, out _, out var problem);
+        if (text == null)
         {
-            var text = File.ReadAllText(path);
-            if (Json.ParseObject(text) != null) return text;
-            Log.Warning($"{path} is not a JSON object; answering with no server ad configuration.");
+            if (problem != null) Log.Warning(problem + " Answering with no server ad configuration.");
+            return "";
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"{path} could not be read ({e.Message}); answering with no server ad configuration.");
-        }
+        if (Json.ParseObject(text) != null) return text;
+        Log.Warning($"{path} is not a JSON object ({Json.Problem(text) ?? "another JSON value"}); answering with no server ad configuration.");
         return "";
     }
 

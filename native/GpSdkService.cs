@@ -29,6 +29,7 @@ public sealed class GpSdkService : INativeClassProvider
     List<(long Id, string Title, string Body)> _mails = new();
     string _uid = "";
     string _nickname = "Player";
+    bool _accountWritable = true;
 
     public GpSdkService(EventJournal journal, ToastBoard toasts, string? dataFolder)
     {
@@ -171,7 +172,7 @@ public sealed class GpSdkService : INativeClassProvider
         _journal.Write(Service, "init", new() { ["horizontal"] = horizontal, ["userData"] = userData, ["activityData"] = ParsedOrText(GameData) });
         Toasts.Show("Signed in as " + _nickname);
         if (callbackObject.Length == 0) return;
-        var packages = ReadFile(PackageListFileName);
+        var packages = ReadFile(PackageListFileName, out _);
         if (packages != null) Answer(callbackObject, "onGotPackListData", packages);
         Answer(callbackObject, "onMailCountChanged", UnreadMails.ToString(CultureInfo.InvariantCulture));
     }
@@ -200,7 +201,23 @@ public sealed class GpSdkService : INativeClassProvider
 
     void LoadAccount()
     {
-        var obj = Json.ParseObject(ReadFile(AccountFileName));
+        var text = ReadKeptFile(AccountFileName, out var state);
+        Dictionary<string, object?>? obj = null;
+        if (text != null && (obj = Json.ParseObject(text)) == null || state == DataFileState.TooLarge)
+        {
+            // A damaged account is kept for a look instead of being silently replaced by a new user.
+            var path = Path.Combine(_folder!, AccountFileName);
+            var aside = DataFolderFile.SetAside(path);
+            var why = state == DataFileState.TooLarge ? $"over {DataFolderFile.MaxBytes} bytes" : Json.Problem(text) ?? "not a JSON object";
+            if (aside != null) Log.Warning($"{path} is damaged ({why}); moved to '{aside}', starting a new account.");
+            else _accountWritable = false;
+            Toasts.Show("Your account file was damaged and has been set aside; a new account was started.");
+        }
+        else if (state == DataFileState.Unreadable)
+        {
+            // Neither read nor replaced: the session uses an account of its own that is not written.
+            _accountWritable = false;
+        }
         _uid = Json.GetString(obj, "uid");
         var nick = Json.GetString(obj, "nickname");
         if (nick.Length > 0) _nickname = nick;
@@ -213,7 +230,12 @@ public sealed class GpSdkService : INativeClassProvider
         }
     }
 
-    void SaveAccount() => WriteFile(AccountFileName, Json.Serialize(new Dictionary<string, object?>
+    void SaveAccount()
+    {
+        if (_accountWritable) WriteAccount();
+    }
+
+    void WriteAccount() => WriteFile(AccountFileName, Json.Serialize(new Dictionary<string, object?>
     {
         ["uid"] = _uid,
         ["nickname"] = _nickname,
@@ -224,12 +246,12 @@ public sealed class GpSdkService : INativeClassProvider
 
     void LoadMails()
     {
-        var text = ReadFile(MailsFileName);
+        var text = ReadFile(MailsFileName, out _);
         if (text == null) return;
         var list = Json.ParseArray(text);
         if (list == null)
         {
-            Log.Warning($"{MailsFileName} is not a JSON list; the mail box is empty.");
+            Log.Warning($"{MailsFileName} is not a JSON list ({Json.Problem(text) ?? "another JSON value"}); the mail box is empty.");
             return;
         }
         long next = 1;
@@ -262,8 +284,18 @@ public sealed class GpSdkService : INativeClassProvider
 
     void LoadRank()
     {
-        var list = Json.ParseArray(ReadFile(RankFileName));
-        if (list == null) return;
+        var text = ReadKeptFile(RankFileName, out var state);
+        var list = Json.ParseArray(text);
+        if (list == null)
+        {
+            if (text == null && state != DataFileState.TooLarge) return;
+            // The list is written back at the next upload: a damaged one is kept aside, not overwritten.
+            var path = Path.Combine(_folder!, RankFileName);
+            var aside = DataFolderFile.SetAside(path);
+            Log.Warning($"{path} is not a JSON list ({(state == DataFileState.TooLarge ? $"over {DataFolderFile.MaxBytes} bytes" : Json.Problem(text) ?? "another JSON value")}); " +
+                        (aside != null ? $"moved to '{aside}', the rank list starts empty." : "the rank list starts empty."));
+            return;
+        }
         foreach (var e in list)
             if (e is Dictionary<string, object?> o)
                 _rank.Add((Json.GetString(o, "name"), Json.GetLong(o, "score"), Json.GetString(o, "time")));
@@ -300,7 +332,7 @@ public sealed class GpSdkService : INativeClassProvider
         get
         {
             if (_remote != null) return _remote;
-            var text = ReadFile(RemoteParamsFileName);
+            var text = ReadFile(RemoteParamsFileName, out _);
             _remote = Json.ParseObject(text) ?? new Dictionary<string, object?>();
             if (text != null && _remote.Count == 0 && text.Trim() != "{}")
                 Log.Warning($"{RemoteParamsFileName} is not a JSON object; no remote parameters.");
@@ -353,16 +385,20 @@ public sealed class GpSdkService : INativeClassProvider
     static void Answer(string objectName, string method, string text) =>
         Timers.Start(30, () => NativeBridge.SendMessage(objectName, method, text));
 
-    string? ReadFile(string name)
+    string? ReadFile(string name, out DataFileState state)
     {
+        state = DataFileState.Missing;
+        return _folder == null ? null : DataFolderFile.Read(Path.Combine(_folder, name), out state);
+    }
+
+    /// <summary>A file that may be set aside when damaged: a refusal for its size is told with the move, in one line.</summary>
+    string? ReadKeptFile(string name, out DataFileState state)
+    {
+        state = DataFileState.Missing;
         if (_folder == null) return null;
-        var path = Path.Combine(_folder, name);
-        try { return File.Exists(path) ? File.ReadAllText(path) : null; }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"{path} could not be read: {e.Message}");
-            return null;
-        }
+        var text = DataFolderFile.Read(Path.Combine(_folder, name), out state, out var problem);
+        if (problem != null && state != DataFileState.TooLarge) Log.Warning(problem);
+        return text;
     }
 
     void WriteFile(string name, string text)

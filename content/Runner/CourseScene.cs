@@ -26,12 +26,7 @@ public static class CourseScene
     {
         Time.FixedDeltaTime = RunnerTuning.PhysicsStep;
         RunnerTextures.Register();
-        RenderSettings.Fog = true;
-        RenderSettings.AmbientColor = new Color(0.50f, 0.55f, 0.66f);
-
-        var sun = new GameObject("Sun");
-        sun.AddComponent<Light>(l => { l.Color = new Color(1f, 0.95f, 0.88f); l.Intensity = 0.9f; });
-        sun.Transform.Rotation = MathUtil.Euler(50f, -30f, 0f);
+        RunnerRig.WinterLight();
 
         new GameObject("PersistValues").AddComponent<PersistValues>();
         var course = ModelBuilder.Group(null, "Course");
@@ -41,121 +36,12 @@ public static class CourseScene
         var naviPath = BuildLeftExit(course.Transform);
         BuildVillage(course.Transform);
 
-        var player = BuildPlayer(startRoad, naviPath);
-        BuildCamera(player);
+        var player = RunnerRig.Build(Vector3.Zero, startRoad, naviPath);
         new GameObject("Gestures").AddComponent<Scoll>();
         var director = new GameObject("Course Director");
         director.AddComponent<CourseDirector>();
         director.AddComponent<CourseAutopilot>();
         player.SetModel(PersistValues.self?.CharacterIndex ?? 0);
-    }
-
-    // ---------------------------------------------------------------- player and camera
-
-    static Player BuildPlayer(GameObject startRoad, Spline naviDefault)
-    {
-        var go = new GameObject("Player");
-        go.AddComponent<CharacterController>(c =>
-        {
-            c.Radius = RunnerTuning.CapsuleRadius;
-            c.Height = RunnerTuning.CapsuleHeight;
-            c.Center = new Vector3(0f, RunnerTuning.CapsuleHeight * 0.5f, 0f);
-        });
-        var head = new GameObject("Head Target", go.Transform);
-        head.Transform.LocalPosition = new Vector3(0f, RunnerTuning.HeadHeight, 0f);
-        var roles = new GameObject("Roles", go.Transform);
-        var models = RunnerCharacters.Build(roles.Transform);
-
-        // Invincibility: a cold shimmering shell; magnet: a ring of glowing blue around the waist.
-        var shield = ModelBuilder.Part(go.Transform, "Invincible", PrimitiveShape.Sphere, new Vector3(0f, 0.95f, 0f), new Vector3(2.1f, 2.3f, 2.1f), Vector3.Zero,
-            new Material(new Color(0.55f, 0.85f, 1f, 0.35f)) { Unlit = true });
-        var magnet = ModelBuilder.Part(go.Transform, "Magnet", PrimitiveShape.Cylinder, new Vector3(0f, 1f, 0f), new Vector3(1.5f, 0.04f, 1.5f), Vector3.Zero,
-            new Material(new Color(0.35f, 0.6f, 1f)) { Unlit = true });
-
-        var music = new GameObject("Run Music", go.Transform);
-        var background = RunnerSounds.Source(music, "background", RunnerSounds.RunMusic(), 0.35f, loop: true);
-        var water = RunnerSounds.Source(music, "water", RunnerSounds.WaterLoop(), 0.5f, loop: true);
-        var fire = RunnerSounds.Source(music, "fire", RunnerSounds.FireLoop(), 0.5f, loop: true);
-
-        return go.AddComponent<Player>(p =>
-        {
-            p.m_moveSpeed = RunnerTuning.MoveSpeed;
-            p.m_shiftSpeed = RunnerTuning.ShiftSpeed;
-            p.m_rotationSpeed = RunnerTuning.RotationSpeed;
-            p.jumpGravity = RunnerTuning.JumpGravity;
-            p.canRun = true;
-            p.m_headTransform = head.Transform;
-            p.rolesTrans = models;
-            p.invincibleObj = shield;
-            p.magnetObj = magnet;
-            p.startRoad = startRoad;
-            p.backgroundSound = background;
-            p.waterSound = water;
-            p.fireSound = fire;
-            p.naviSpline = naviDefault;
-        });
-    }
-
-    static void BuildCamera(Player player)
-    {
-        var rig = new GameObject("Camera Rig");
-        rig.Transform.Position = new Vector3(0f, 4f, -8f);
-        var camObj = new GameObject("Main Camera", rig.Transform) { Tag = Camera.MainCameraTag };
-        camObj.AddComponent<Camera>(c => { c.FieldOfView = RunnerTuning.FieldOfView; c.NearClip = 0.2f; });
-
-        // The menu camera circles the start line from the front, a little above head height, looking at the runner.
-        var wander = new GameObject("Wander Path");
-        var points = new Vector3[8];
-        for (int i = 0; i < points.Length; i++)
-        {
-            float a = MathF.Tau * i / points.Length;
-            points[i] = new Vector3(MathF.Sin(a) * 6.5f, 2.4f + MathF.Sin(a * 2f) * 0.5f, 1f + MathF.Cos(a) * 6.5f);
-        }
-        var path = CourseSplines.Make(wander, points, 1f, closed: true);
-        var target = ModelBuilder.Group(null, "Wander Target", new Vector3(0f, 1.1f, 0f));
-
-        var menuMusic = RunnerSounds.Source(camObj, "menu music", RunnerSounds.MenuMusic(), 0.35f, loop: true);
-        var jingle = RunnerSounds.Source(camObj, "start jingle", RunnerSounds.StartJingle(), 0.6f);
-        var sky = BuildSky();
-
-        var snow = new GameObject("Snowfall");
-        snow.AddComponent<ParticleEmitter>(e => { e.ApplyPreset(ParticlePreset.Snow); e.SetSeed(17); });
-        snow.AddComponent<DemoSnowFollower>(s => { s.camera = camObj.Transform; s.heightAbove = 10f; });
-
-        camObj.AddComponent<smoothfollow>(f =>
-        {
-            f.attribute1 = RunnerTuning.Level(1);
-            f.attribute2 = RunnerTuning.Level(2);
-            f.attribute3 = RunnerTuning.Level(3);
-            f.attribute4 = RunnerTuning.Level(4);
-            f.forestAttribute = RunnerTuning.Level(0);
-            f.fogSpeed = RunnerTuning.FogSpeed;
-            f.wanderSpeed = RunnerTuning.WanderSpeed;
-            f.pathController = path;
-            f.wanderTarget = target.Transform;
-            f.wanderSound = menuMusic;
-            f.startSound = jingle;
-            f.positionTrans = rig.Transform;
-            f.sky = sky;
-        });
-    }
-
-    /// <summary>Clouds and a low winter sun that float over the village; shown on the village level.</summary>
-    static GameObject BuildSky()
-    {
-        var sky = ModelBuilder.Group(null, "Sky");
-        var cloud = new Material(new Color(0.97f, 0.98f, 1f)) { Unlit = true, IgnoreFog = true };
-        var rnd = new Random(5);
-        for (int i = 0; i < 9; i++)
-        {
-            var c = new Vector3(-160f + i * 40f + rnd.Next(-10, 10), 55f + rnd.Next(0, 20), 120f + rnd.Next(0, 80));
-            for (int k = 0; k < 4; k++)
-                ModelBuilder.Part(sky.Transform, $"Cloud {i}.{k}", PrimitiveShape.Sphere, c + new Vector3(k * 7f - 10f, MathF.Sin(k) * 2f, 0f),
-                    new Vector3(14f - k, 7f, 9f), Vector3.Zero, cloud);
-        }
-        ModelBuilder.Part(sky.Transform, "Winter Sun", PrimitiveShape.Sphere, new Vector3(90f, 45f, 200f), new Vector3(16f, 16f, 16f), Vector3.Zero,
-            new Material(new Color(1f, 0.93f, 0.72f)) { Unlit = true, IgnoreFog = true });
-        return sky;
     }
 
     // ---------------------------------------------------------------- road building blocks

@@ -21,8 +21,12 @@ public static class Log
         lock (s_lock) s_sinks = [];
     }
 
+    /// <summary>Longer lines are cut here: a line quoting a whole outside file must not flood the log.</summary>
+    public const int MaxLineLength = 4000;
+
     public static void Write(LogLevel level, string message)
     {
+        message = Clip(message);
         LineWritten?.Invoke(level, message);
         if (level < MinimumLevel) return;
         var sinks = s_sinks;
@@ -30,6 +34,16 @@ public static class Log
         {
             try { s(level, message); } catch { /* a broken sink must not break the caller */ }
         }
+    }
+
+    /// <summary>The line itself, or its start with how much was cut off.</summary>
+    public static string Clip(string? message)
+    {
+        message ??= "";
+        if (message.Length <= MaxLineLength) return message;
+        int keep = MaxLineLength;
+        if (char.IsHighSurrogate(message[keep - 1])) keep--;
+        return string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{message[..keep]}… ({message.Length - keep:N0} more characters)");
     }
 
     public static void Debug(string message) => Write(LogLevel.Debug, message);

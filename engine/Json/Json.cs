@@ -11,23 +11,54 @@ namespace Frostline.Engine;
 /// </summary>
 public static class Json
 {
-    static readonly JsonDocumentOptions s_options = new() { AllowTrailingCommas = false, CommentHandling = JsonCommentHandling.Disallow, MaxDepth = 64 };
+    /// <summary>Nesting deeper than this is not data this game reads or writes.</summary>
+    public const int MaxDepth = 64;
 
-    /// <summary>Parses a text; throws <see cref="JsonException"/> when it is not JSON.</summary>
+    /// <summary>Texts longer than this (in characters) are refused unread: nothing the game exchanges comes near it.</summary>
+    public const int MaxTextLength = 1 << 20;
+
+    static readonly JsonDocumentOptions s_options = new() { AllowTrailingCommas = false, CommentHandling = JsonCommentHandling.Disallow, MaxDepth = MaxDepth };
+
+    /// <summary>
+    /// Parses a text; throws <see cref="JsonException"/> for anything that is not JSON, also for
+    /// broken escapes such as a lone surrogate, nesting deeper than <see cref="MaxDepth"/> and texts
+    /// longer than <see cref="MaxTextLength"/>.
+    /// </summary>
     public static object? Parse(string text)
     {
-        using var doc = JsonDocument.Parse(text, s_options);
-        return Convert(doc.RootElement);
+        ArgumentNullException.ThrowIfNull(text);
+        if (text.Length > MaxTextLength)
+            throw new JsonException(string.Create(CultureInfo.InvariantCulture, $"The text is {text.Length:N0} characters long; more than {MaxTextLength:N0} is not read."));
+        try
+        {
+            using var doc = JsonDocument.Parse(text, s_options);
+            return Convert(doc.RootElement);
+        }
+        catch (JsonException) { throw; }
+        // The reader checks the grammar; what it finds only when a value is taken out (an escape that
+        // is no character, a number no double holds) surfaces as other exceptions.
+        catch (Exception e) when (e is InvalidOperationException or FormatException or ArgumentException or OverflowException)
+        {
+            throw new JsonException("Not JSON: " + e.Message, e);
+        }
     }
 
-    /// <summary>Parses without throwing; false for null, empty or malformed text.</summary>
+    /// <summary>Parses without throwing; false for null, empty or anything that is not JSON.</summary>
     public static bool TryParse(string? text, out object? value)
     {
         value = null;
         if (string.IsNullOrWhiteSpace(text)) return false;
         try { value = Parse(text); return true; }
-        catch (JsonException) { return false; }
-        catch (ArgumentException) { return false; }
+        catch (JsonException) { value = null; return false; }
+    }
+
+    /// <summary>Why a text is not JSON, or null when it is (for one clear warning line).</summary>
+    public static string? Problem(string? text)
+    {
+        if (text == null) return "there is no text";
+        if (string.IsNullOrWhiteSpace(text)) return "the text is empty";
+        try { Parse(text); return null; }
+        catch (JsonException e) { return e.Message; }
     }
 
     /// <summary>The text as an object, or null when it is not a JSON object.</summary>

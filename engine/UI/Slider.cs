@@ -60,12 +60,12 @@ public sealed class Slider : Behaviour
         if (Thumb is { IsDestroyed: false }) Thumb.Anchor = new System.Numerics.Vector2(_value, Thumb.Anchor.Y);
     }
 
-    void OnPress(bool down)
+    public void OnPress(bool down)
     {
         if (down) FollowPointer();
     }
 
-    void OnDrag(System.Numerics.Vector2 delta) => FollowPointer();
+    public void OnDrag(System.Numerics.Vector2 delta) => FollowPointer();
 
     void FollowPointer()
     {

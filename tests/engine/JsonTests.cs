@@ -64,6 +64,54 @@ public class JsonTests
         Assert.Null(Json.ParseArray(text));
     }
 
+    public static TheoryData<string, string> Hostile => new()
+    {
+        { "lone high surrogate", "\"\\ud800\"" },
+        { "lone low surrogate in an object", "{\"nick\":\"a\\udc00b\"}" },
+        { "lone surrogate in a key", "{\"\\ud83d\":1}" },
+        { "surrogates in the wrong order", "[\"\\udc00\\ud800\"]" },
+        { "10,000-deep arrays", new string('[', 10_000) + new string(']', 10_000) },
+        { "10,000-deep objects", string.Concat(Enumerable.Repeat("{\"a\":", 10_000)) + "1" + new string('}', 10_000) },
+        { "one level too deep", new string('[', Json.MaxDepth + 1) + new string(']', Json.MaxDepth + 1) },
+        { "NaN", "{\"ecpm\":NaN}" },
+        { "Infinity", "[Infinity]" },
+        { "bad escape", "\"\\x41\"" },
+        { "raw control character", "\"a\u0001b\"" },
+        { "oversized", "[" + string.Join(",", Enumerable.Repeat("1", Json.MaxTextLength / 2 + 1)) + "]" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Hostile))]
+    public void HostileTextIsNotJsonAndNeverThrowsAnythingElse(string what, string text)
+    {
+        Assert.False(Json.TryParse(text, out var v), what);
+        Assert.Null(v);
+        Assert.Null(Json.ParseObject(text));
+        Assert.Null(Json.ParseArray(text));
+        Assert.NotNull(Json.Problem(text));
+        Assert.ThrowsAny<JsonException>(() => Json.Parse(text));
+    }
+
+    [Theory]
+    [InlineData("1e400")]
+    [InlineData("-1e400")]
+    [InlineData("123456789012345678901234567890")]
+    public void NumbersNoLongHoldsReadAsTheirDefault(string number)
+    {
+        var o = Json.ParseObject("{\"n\":" + number + "}");
+        Assert.NotNull(o);
+        Assert.Equal((-1, -1L), (Json.GetInt(o, "n", -1), Json.GetLong(o, "n", -1)));
+        Assert.Null(Json.Problem("[" + number + "]"));
+    }
+
+    [Fact]
+    public void NestingUpToTheLimitAndPairedSurrogatesAreFine()
+    {
+        var deep = new string('[', Json.MaxDepth) + new string(']', Json.MaxDepth);
+        Assert.True(Json.TryParse(deep, out _));
+        Assert.Equal("🎿", Json.Parse("\"\\ud83c\\udfbf\""));
+    }
+
     [Fact]
     public void AnArrayIsNotAnObject()
     {

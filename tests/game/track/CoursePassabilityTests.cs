@@ -44,7 +44,7 @@ public class CoursePassabilityTests : IDisposable
         map.curRoads.Add(piece);
         var idle = new GameObject("idle path");
         var naviDefault = TrackSplines.AddPath(idle.Transform, "p", [new(0, 0, -30), new(0, 0, -28), new(0, 0, -26)]);
-        var player = GameScene.BuildPlayer(new GameObject("start road"), naviDefault);
+        var player = RunnerRig.BuildPlayer(new GameObject("start road"), naviDefault);
         player.Transform.Position = new Vector3(0, 0, -24f);
         var pilot = new GameObject("pilot").AddComponent<Autopilot>();
         World.Current.Step(1 / 60f);

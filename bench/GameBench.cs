@@ -1,0 +1,252 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using Frostline.Content;
+using Frostline.Desktop;
+using Frostline.Engine;
+using Frostline.Game;
+using Raylib_cs;
+
+namespace Frostline.Bench;
+
+/// <summary>
+/// The real game in a window: the course played by the autopilot, uncapped, timed phase by phase, and in
+/// the same process and window, round by round, the bare floor (<see cref="BareFloor"/>) with as many cubes
+/// as the game drew. The ratio of the two medians in one round hardly depends on how loaded the machine is.
+/// With --shots FOLDER it steps the same run at a fixed 60 steps a second and saves the village, the
+/// forest, the river and the cave at fixed moments, so two builds can be compared picture by picture.
+/// </summary>
+sealed class GameBench : IBenchCommand
+{
+    public string Name => "game";
+    public string Description => "the game scene with the autopilot in a window against the bare floor: [seconds, default 120] [seed, default 7] [--shots FOLDER] (needs a display)";
+
+    const int Width = 1280, Height = 720;
+    const float WarmUpSeconds = 6f, FloorSeconds = 4f;
+
+    World _world = null!;
+    SceneRenderer _renderer = null!;
+    UiRenderer _ui = null!;
+
+    public int Run(string[] args)
+    {
+        var plain = new List<string>();
+        string? shots = null;
+        for (int i = 0; i < args.Length; i++)
+        {
+            if (args[i] == "--shots" && i + 1 < args.Length) shots = args[++i];
+            else plain.Add(args[i]);
+        }
+        float seconds = plain.Count > 0 && float.TryParse(plain[0], CultureInfo.InvariantCulture, out var s) && s > 0 ? s : 120f;
+        int seed = plain.Count > 1 && int.TryParse(plain[1], out var sd) ? sd : 7;
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            Console.WriteLine("game: skipped, no display (try: xvfb-run -a -s \"-screen 0 1280x720x24\" dotnet run -c Release --project bench -- game)");
+            return 0;
+        }
+
+        Log.MinimumLevel = LogLevel.Warning;
+        Preferences.Store = new MemoryPreferenceStore();
+        Rng.SetSeed(seed);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(0);
+        Raylib.InitWindow(Width, Height, "Frostline benchmark");
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("game: could not open a window");
+            return 2;
+        }
+        Raylib.SetTargetFPS(0);
+        _renderer = new SceneRenderer();
+        _ui = new UiRenderer();
+        try
+        {
+            _world = new World();
+            Application.ScreenWidth = Raylib.GetScreenWidth();
+            Application.ScreenHeight = Raylib.GetScreenHeight();
+            GameScene.Autoplay = true;
+            GameScene.Build();
+            var pilot = _world.FindObjectOfType<Autopilot>(includeInactive: true);
+            if (pilot != null) pilot.seed = seed;
+            return shots != null ? Shots(shots, seed) : Rounds(seconds, seed);
+        }
+        finally
+        {
+            _ui.Dispose();
+            _renderer.Dispose();
+            Raylib.CloseWindow();
+        }
+    }
+
+    /// <summary>Per-frame figures of the game's frames.</summary>
+    sealed class GameFigures
+    {
+        public readonly Series Frame = new(), Update = new(), Scene = new(), Interface = new();
+        public readonly Series DrawCalls = new(), Drawn = new(), Culled = new(), Walked = new();
+        public readonly Series UpdateBytes = new(), DrawBytes = new();
+    }
+
+    int Rounds(float seconds, int seed)
+    {
+        int rounds = Math.Max(3, (int)MathF.Round(seconds / 20f));
+        float perRound = seconds / rounds;
+        var all = new GameFigures();
+        var round = new GameFigures();
+        var floorFrames = new Series();
+        var ratios = new List<double>();
+        using var floor = new BareFloor(seed);
+
+        // Warm-up: the pool fills, the first streets are laid and the run gets going.
+        double dt = 1.0 / 60.0;
+        for (double t = 0; t < WarmUpSeconds;) { dt = GameFrame(dt, null); t += dt; }
+
+        var start = Snapshot();
+        (int Objects, long Rss) middle = default;
+        int gc0 = GC.CollectionCount(0), gc1 = GC.CollectionCount(1), gc2 = GC.CollectionCount(2);
+        Console.WriteLine($"game: {seconds:0} s of the run in {rounds} rounds, each followed by {FloorSeconds:0} s of the bare floor; seed {seed}, {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}, uncapped");
+        for (int r = 0; r < rounds; r++)
+        {
+            round = new GameFigures();
+            for (double t = 0; t < perRound;) { dt = GameFrame(dt, round, all); t += dt; }
+            if (r == rounds / 2) middle = Snapshot();
+
+            int count = Math.Max(1, (int)round.Drawn.Median);
+            var light = _world.FindSystem<RenderScene>()?.MainLight;
+            var lightDir = light != null ? light.Direction : new Vector3(0.4f, -0.8f, 0.45f);
+            var lc = light != null ? light.Color * light.Intensity : Frostline.Engine.Color.White;
+            var amb = RenderSettings.AmbientColor;
+            var fog = RenderSettings.FogColor;
+            floor.SetLook(new Vector3(-lightDir.X, lightDir.Y, lightDir.Z), new Vector3(lc.R, lc.G, lc.B), new Vector3(amb.R, amb.G, amb.B),
+                new Vector3(fog.R, fog.G, fog.B), RenderSettings.FogStart, RenderSettings.FogEnd);
+            floor.Populate(count);
+            floorFrames.Clear();
+            double fdt = dt;
+            for (double t = 0; t < FloorSeconds;)
+            {
+                long t0 = Stopwatch.GetTimestamp();
+                Raylib.BeginDrawing();
+                floor.Draw((float)fdt);
+                Rlgl.DrawRenderBatchActive();
+                NativeGl.Finish();
+                Raylib.EndDrawing();
+                fdt = Stopwatch.GetElapsedTime(t0).TotalSeconds;
+                floorFrames.Add(fdt * 1000.0);
+                t += fdt;
+            }
+            double ratio = round.Frame.Median / Math.Max(1e-9, floorFrames.Median);
+            ratios.Add(ratio);
+            Console.WriteLine($"round {r + 1}: game {round.Frame.Median:0.00} ms median over {round.Frame.Count} frames ({round.Drawn.Median:0} drawn, {round.DrawCalls.Median:0} calls), " +
+                              $"floor {floorFrames.Median:0.00} ms over {floorFrames.Count} frames ({count} cubes): ratio {ratio:0.000}");
+        }
+        var end = Snapshot();
+
+        var sorted = ratios.OrderBy(x => x).ToList();
+        Console.WriteLine($"ratio game / floor, median per round: {sorted[sorted.Count / 2]:0.000} (spread {sorted[0]:0.000}-{sorted[^1]:0.000}; goal <= 1.15)");
+        Print("frame", all.Frame, "ms");
+        Print("update", all.Update, "ms");
+        Console.WriteLine($"  frames with update above 1 ms: {all.Update.CountAbove(1.0)} of {all.Update.Count}");
+        Print("scene draw", all.Scene, "ms");
+        Print("interface draw", all.Interface, "ms");
+        Print("draw calls", all.DrawCalls, "");
+        Print("objects drawn", all.Drawn, "");
+        Print("objects culled", all.Culled, "");
+        Print("renderers walked", all.Walked, "");
+        PrintBytes("update", all.UpdateBytes);
+        PrintBytes("draw", all.DrawBytes);
+        Console.WriteLine($"GC collections while measured: gen0 {GC.CollectionCount(0) - gc0}, gen1 {GC.CollectionCount(1) - gc1}, gen2 {GC.CollectionCount(2) - gc2}");
+        Console.WriteLine($"world objects: start {start.Objects}, middle {middle.Objects}, end {end.Objects}");
+        Console.WriteLine($"RSS: start {start.Rss / 1048576.0:0} MB, middle {middle.Rss / 1048576.0:0} MB, end {end.Rss / 1048576.0:0} MB");
+        return 0;
+    }
+
+    static void Print(string what, Series s, string unit)
+    {
+        string f(double v) => unit == "ms" ? v.ToString("0.00", CultureInfo.InvariantCulture) : v.ToString("0", CultureInfo.InvariantCulture);
+        Console.WriteLine($"{what}: median {f(s.Median)}, p95 {f(s.Quantile(0.95))}, p99 {f(s.Quantile(0.99))}, max {f(s.Max)} {unit}".TrimEnd());
+    }
+
+    static void PrintBytes(string what, Series s) =>
+        Console.WriteLine($"allocated in {what}: {s.Mean:0.#} B/frame mean, p99 {s.Quantile(0.99):0} B, max {s.Max:0} B; {s.CountAbove(0)} of {s.Count} frames allocated");
+
+    (int Objects, long Rss) Snapshot()
+    {
+        using var p = Process.GetCurrentProcess();
+        return (_world.ObjectCount, p.WorkingSet64);
+    }
+
+    /// <summary>One frame of the game: update, scene, interface, present. Returns its length in seconds.</summary>
+    double GameFrame(double dt, GameFigures? into, GameFigures? alsoInto = null)
+    {
+        Application.ScreenWidth = Raylib.GetScreenWidth();
+        Application.ScreenHeight = Raylib.GetScreenHeight();
+        long a0 = GC.GetAllocatedBytesForCurrentThread();
+        long t0 = Stopwatch.GetTimestamp();
+        _world.Step((float)dt);
+        long t1 = Stopwatch.GetTimestamp();
+        long a1 = GC.GetAllocatedBytesForCurrentThread();
+        Raylib.BeginDrawing();
+        _renderer.Draw(_world, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        Rlgl.DrawRenderBatchActive();
+        NativeGl.Finish();
+        long t2 = Stopwatch.GetTimestamp();
+        _ui.Draw(_world);
+        Rlgl.DrawRenderBatchActive();
+        NativeGl.Finish();
+        long t3 = Stopwatch.GetTimestamp();
+        long a3 = GC.GetAllocatedBytesForCurrentThread();
+        Raylib.EndDrawing();
+        long t4 = Stopwatch.GetTimestamp();
+        double frame = Stopwatch.GetElapsedTime(t0, t4).TotalSeconds;
+        foreach (var f in (ReadOnlySpan<GameFigures?>)[into, alsoInto])
+        {
+            if (f == null) continue;
+            f.Frame.Add(frame * 1000.0);
+            f.Update.Add(Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds);
+            f.Scene.Add(Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds);
+            f.Interface.Add(Stopwatch.GetElapsedTime(t2, t3).TotalMilliseconds);
+            f.DrawCalls.Add(_renderer.DrawCalls);
+            f.Drawn.Add(_renderer.DrawnObjects);
+            f.Culled.Add(_renderer.CulledObjects);
+            f.Walked.Add(_renderer.WalkedRenderers);
+            f.UpdateBytes.Add(a1 - a0);
+            f.DrawBytes.Add(a3 - a1);
+        }
+        return frame;
+    }
+
+    /// <summary>Steps the run at a fixed 1/60 s and saves pictures at fixed moments of each level.</summary>
+    int Shots(string folder, int seed)
+    {
+        Directory.CreateDirectory(folder);
+        const float dt = 1f / 60f;
+        const int after = 240, maxFrames = 60 * 60 * 20;
+        var names = new Dictionary<int, string> { [1] = "river", [2] = "forest", [3] = "cave", [4] = "village" };
+        var due = new List<(int Frame, string Name)> { (420, "village-start") };
+        var seen = new HashSet<int>();
+        int taken = 0;
+        for (int f = 0; f < maxFrames && seen.Count < 4 + 1; f++)
+        {
+            _world.Step(dt);
+            var player = Player.self;
+            if (player != null && player.m_playerState == PlayerState.normal && f > 600 && seen.Add(player.curLevel))
+                due.Add((f + after, names.GetValueOrDefault(player.curLevel, $"level{player.curLevel}")));
+            foreach (var d in due)
+            {
+                if (d.Frame != f) continue;
+                Application.ScreenWidth = Raylib.GetScreenWidth();
+                Application.ScreenHeight = Raylib.GetScreenHeight();
+                Raylib.BeginDrawing();
+                _renderer.Draw(_world, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+                _ui.Draw(_world);
+                var file = Path.Combine(folder, $"{d.Name}-seed{seed}-f{f}.png");
+                Screenshots.Save(file, announce: false);
+                Raylib.EndDrawing();
+                Console.WriteLine($"shot {file}: {_renderer.DrawnObjects} drawn, {_renderer.DrawCalls} calls, {_world.ObjectCount} objects");
+                taken++;
+            }
+            if (seen.Count >= 4 && due.TrueForAll(d => d.Frame < f)) break;
+        }
+        Console.WriteLine($"shots: {taken} saved in {folder}");
+        return 0;
+    }
+}
