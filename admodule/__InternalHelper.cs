@@ -142,7 +142,7 @@ public static class __InternalHelper
     }
 
     /// <summary>Hands a native play result to the caller that asked for the show.</summary>
-    internal static void OnPlayResult(bool success, int position, EventData ev)
+    internal static void OnPlayResult(bool success, int _, EventData ev)
     {
         MainThreadGuard.Check("show-callback router");
         LogHelper.logI("播放成功: " + ev.unit);

@@ -14,6 +14,7 @@ public static class SceneCatalog
         ("demo", "Engine demo: a capsule to walk over boxes and a ramp, fog trigger, spline, widgets, snow", Demo.DemoScene.Build),
         ("game", "The endless course: four levels of road pieces laid ahead of the runner and recycled behind it", GameScene.Build),
         ("objects", "Showroom of the track objects: the fifteen traps, the moving hazards, the pickups and the power-up effects", ObjectsScene.Build),
+        ("characters", "The ten characters side by side, in their coats and in armour", CharactersScene.Build),
         ("course", "Runner test course: start road with a low bar and a gap, a junction, a slope, walls and a sled run", CourseScene.Build),
         ("bench", "600 primitives in fog for measuring the rendered frame time", Demo.BenchScene.Build),
         ("uitest", "Every kind of widget: HUD, options dialog, buttons, sliders, check boxes, icons, six languages", UiTest.UiTestScene.Build),

@@ -8,13 +8,11 @@ public sealed class User_GP : IUser
     public const string ClassName = "com.games.gp.sdks.account.GPSDK";
 
     NativeClass? mJava;
-    SDKCallbackInf? mInf;
     OnStringResult? _nicknameReceiver;
     int _nicknamePending;
 
     public override void doInit(SDKCallbackInf inf)
     {
-        mInf = inf;
         mJava = NativeBridge.FindClass(ClassName);
         var activity = HostActivity.Acquire();
         inf.callback = ZarvoSDK.mInf;

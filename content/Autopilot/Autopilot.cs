@@ -17,9 +17,9 @@ public sealed class Autopilot : Behaviour
     public float margin = 1.0f;
     // Tilt per unit of sideways error; the player clamps the tilt to 0.2, i.e. full speed from 0.3 off.
     public float gain = 0.6f;
-    // The player turns as soon as the turn point is this close; a swipe just before it makes the turn there,
-    // early in the crossing, which leaves room for the body's swing onto the new direction.
-    public float turnAt = 10f;
+    // Distance before the turn point at which to swipe: the turn points sit 5 past a crossing's middle,
+    // so the runner turns onto the middle of the branch.
+    public float turnAt = 5f;
     /// <summary>Seed of the autopilot's own choices (which way to take at a crossing); the game's random source is left alone.</summary>
     public int seed = 1;
 

@@ -12,7 +12,7 @@ public sealed class DemoHud : Behaviour
     public Label? snowCaption;
     public Label? fogValue;
 
-    void OnToggleSnow()
+    public void OnToggleSnow()
     {
         if (snow == null) return;
         snow.Emitting = !snow.Emitting;
@@ -20,7 +20,7 @@ public sealed class DemoHud : Behaviour
     }
 
     /// <summary>The slider picks how far one sees outside the fog zone: 40 to 200 units.</summary>
-    void OnFog(float v)
+    public void OnFog(float v)
     {
         if (zone == null) return;
         zone.outsideEnd = 40f + v * 160f;

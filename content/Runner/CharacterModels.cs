@@ -5,13 +5,15 @@ using Frostline.Game;
 namespace Frostline.Content;
 
 /// <summary>
-/// The running characters, built from primitives: a figure in a padded parka and knit cap (index 0)
-/// and the red-coated, white-bearded Santa (index 9). Joints are named groups that the clips turn.
+/// The running characters, built from primitives: a figure in a padded parka and knit cap (index 0),
+/// the red-coated, white-bearded Santa (index 9), and between them the elf, snowman, reindeer, ice
+/// princess, nutcracker, penguin, polar explorer and hockey player (1 to 8, each in its own file). Joints are named groups that the clips turn.
 /// The feet stand on the model's origin; the figures are about 1.8 units tall.
 /// </summary>
 public static class CharacterModels
 {
-    public const int Kid = 0, Santa = 9;
+    public const int Kid = 0, Elf = 1, Snowman = 2, Reindeer = 3, Princess = 4, Nutcracker = 5, Penguin = 6, Explorer = 7, Hockey = 8, Santa = 9;
+    public const int Count = 10;
 
     static readonly Color Skin = new(0.98f, 0.80f, 0.68f);
     static readonly Color Cheek = new(0.93f, 0.45f, 0.45f);
@@ -25,14 +27,35 @@ public static class CharacterModels
     static readonly Color BookBlue = new(0.25f, 0.30f, 0.62f);
 
     /// <summary>Names of the clothes textures of a figure: plain coat first, armoured coat second.</summary>
-    public static string[] ClothesOf(int index) => index == Santa
-        ? [RunnerTextures.SantaCoat, RunnerTextures.SantaArmor]
-        : [RunnerTextures.KidCoat, RunnerTextures.KidArmor];
+    public static string[] ClothesOf(int index) => index switch
+    {
+        Santa => [RunnerTextures.SantaCoat, RunnerTextures.SantaArmor],
+        Elf => [RunnerTextures.ElfCoat, RunnerTextures.ElfArmor],
+        Snowman => [RunnerTextures.SnowmanCoat, RunnerTextures.SnowmanArmor],
+        Reindeer => [RunnerTextures.ReindeerCoat, RunnerTextures.ReindeerArmor],
+        Princess => [RunnerTextures.PrincessGown, RunnerTextures.PrincessArmor],
+        Nutcracker => [RunnerTextures.NutcrackerCoat, RunnerTextures.NutcrackerArmor],
+        Penguin => [RunnerTextures.PenguinCoat, RunnerTextures.PenguinArmor],
+        Explorer => [RunnerTextures.ExplorerCoat, RunnerTextures.ExplorerArmor],
+        Hockey => [RunnerTextures.HockeyCoat, RunnerTextures.HockeyArmor],
+        _ => [RunnerTextures.KidCoat, RunnerTextures.KidArmor],
+    };
 
     /// <summary>Builds the parts of figure <paramref name="index"/> under <paramref name="root"/>; returns the coat part.</summary>
     public static Transform BuildFigure(Transform root, int index)
     {
         RunnerTextures.Register();
+        switch (index)
+        {
+            case Elf: return ElfFigure.Build(root);
+            case Snowman: return SnowmanFigure.Build(root);
+            case Reindeer: return ReindeerFigure.Build(root);
+            case Princess: return PrincessFigure.Build(root);
+            case Nutcracker: return NutcrackerFigure.Build(root);
+            case Penguin: return PenguinFigure.Build(root);
+            case Explorer: return ExplorerFigure.Build(root);
+            case Hockey: return HockeyFigure.Build(root);
+        }
         bool santa = index == Santa;
         // One material shared by every coat part, so the clothes switch everywhere at once.
         var coat = new Material(Color.White, ClothesOf(index)[0]);

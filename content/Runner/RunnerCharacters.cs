@@ -7,19 +7,19 @@ namespace Frostline.Content;
 /// <summary>The run models the player holds, one per character index, each with its clips, sounds, clothes and ragdoll.</summary>
 public static class RunnerCharacters
 {
-    public const int Count = 10;
+    public const int Count = CharacterModels.Count;
 
     public static string ModelName(int index) => $"role {index:00}";
     public static string RagdollName(int index) => $"ragdoll {index:00}";
 
     /// <summary>
-    /// Builds the models of the characters made so far (others stay empty entries) under
-    /// <paramref name="holder"/>, hidden, and returns them by character index.
+    /// Builds the models of every character under <paramref name="holder"/>, hidden, and returns them
+    /// by character index.
     /// </summary>
     public static Transform?[] Build(Transform holder)
     {
         var roles = new Transform?[Count];
-        foreach (int index in new[] { CharacterModels.Kid, CharacterModels.Santa })
+        for (int index = 0; index < Count; index++)
             roles[index] = BuildRole(holder, index).Transform;
         return roles;
     }

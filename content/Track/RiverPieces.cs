@@ -14,7 +14,6 @@ public static class RiverPieces
     const float Gap = TrackTuning.GapLength;
 
     static readonly Material FloeMat = new(new Color(0.92f, 0.97f, 1f), TrackTextures.Floe);
-    static readonly Material RidgeMat = new(new Color(0.78f, 0.92f, 1f), ProceduralTextures.Ice);
     static readonly Material HutMat = new(Color.White, ProceduralTextures.Wood);
     static readonly Material RoofMat = new(new Color(0.95f, 0.97f, 1f), ProceduralTextures.Snow);
 
@@ -102,12 +101,6 @@ public static class RiverPieces
         ModelBuilder.Part(parent, "floe slab", PrimitiveShape.Box, c + new Vector3(-size.X * 0.2f, size.Y * 0.55f, size.Z * 0.1f), new(size.X * 0.5f, 0.45f, size.Z * 0.7f), new Vector3(-10, -8, -14), FloeMat);
     }
 
-    static void IceRidge(Transform parent, Vector3 c, Vector3 size)
-    {
-        ModelBuilder.Part(parent, "ice ridge", PrimitiveShape.Box, c, size, Vector3.Zero, Scenery.Scaled(RidgeMat, size.X / 3f, 1f));
-        for (float x = -size.X * 0.5f + 1f; x < size.X * 0.5f; x += 2.2f)
-            ModelBuilder.Part(parent, "ridge spike", PrimitiveShape.Cone, c + new Vector3(x, size.Y * 0.5f + 0.2f, 0), new(0.7f, 0.5f, 0.7f), Vector3.Zero, RidgeMat);
-    }
 
     /// <summary>A fishing hut standing on the ice: wooden walls, a snowy roof.</summary>
     static void FishingHut(Transform parent, Vector3 c, Vector3 size)

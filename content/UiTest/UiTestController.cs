@@ -14,21 +14,21 @@ public sealed class UiTestController : Behaviour
 
     void Say(string text) { if (status != null) status.Text = text; }
 
-    void OnPlay() => Say("Play pressed");
-    void OnStore()
+    public void OnPlay() => Say("Play pressed");
+    public void OnStore()
     {
         _crystalCount += 250;
         if (crystals != null) crystals.Text = _crystalCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
         Say("Store: +250 crystals");
     }
-    void OnPause() => Say(Time.TimeScale > 0f ? "Paused" : "Resumed");
-    void OnToggleDialog()
+    public void OnPause() => Say(Time.TimeScale > 0f ? "Paused" : "Resumed");
+    public void OnToggleDialog()
     {
         if (dialog == null) return;
         dialog.SetActive(!dialog.ActiveSelf);
     }
-    void OnMusic(float v) { if (musicValue != null) musicValue.Text = $"{(int)(v * 100f)}%"; }
-    void OnEffects(float v) { if (effectValue != null) effectValue.Text = $"{(int)(v * 100f)}%"; UiSound.Volume = v; }
-    void OnSkipIntro(bool on) => Say(on ? "Intro skipped" : "Intro plays");
-    void OnRevive(bool on) => Say(on ? "Revive taken" : "Revive left");
+    public void OnMusic(float v) { if (musicValue != null) musicValue.Text = $"{(int)(v * 100f)}%"; }
+    public void OnEffects(float v) { if (effectValue != null) effectValue.Text = $"{(int)(v * 100f)}%"; UiSound.Volume = v; }
+    public void OnSkipIntro(bool on) => Say(on ? "Intro skipped" : "Intro plays");
+    public void OnRevive(bool on) => Say(on ? "Revive taken" : "Revive left");
 }

@@ -85,7 +85,7 @@ public sealed class AdInspectorPanel(OverlayText text)
         float top = y, bottom = _panel.Y + _panel.Height - 10;
         Raylib.BeginScissorMode((int)_panel.X, (int)top, (int)Width, (int)(bottom - top));
         float cy = top - _scroll;
-        cy = DrawPools(x, cy, right);
+        cy = DrawPools(x, cy);
         cy = DrawEvents(ads, x, cy + 6, right);
         Raylib.EndScissorMode();
         float content = cy + _scroll - top;
@@ -132,7 +132,7 @@ public sealed class AdInspectorPanel(OverlayText text)
         return y + bh + 10;
     }
 
-    float DrawPools(float x, float y, float right)
+    float DrawPools(float x, float y)
     {
         if (_snapshot.Pools.Count == 0)
         {

@@ -29,7 +29,7 @@ public sealed class AdStageView(OverlayText text)
     {
         var stage = ads.Stage;
         if (stage.Banner is { } banner) DrawBanner(ads, banner, w, h);
-        if (stage.FloatIcon is { } icon) DrawFloatIcon(ads, icon, w, h, Clock.ElapsedSeconds);
+        if (stage.FloatIcon is { } icon) DrawFloatIcon(ads, icon, h, Clock.ElapsedSeconds);
     }
 
     /// <summary>The full-window ad, over everything but the dialog.</summary>
@@ -138,7 +138,7 @@ public sealed class AdStageView(OverlayText text)
         text.Draw(unit, w - text.Measure(unit, 14) - 16, y + bh / 2f - 8, 14, Fade(Ice, 0.75f));
     }
 
-    void DrawFloatIcon(AdApiV2Service ads, BannerSlot icon, int w, int h, double now)
+    void DrawFloatIcon(AdApiV2Service ads, BannerSlot icon, int h, double now)
     {
         float s = 72, x = 24, y = h * 0.42f + MathF.Sin((float)now * 2f) * 4f;
         var r = new Rectangle(x, y, s, s);

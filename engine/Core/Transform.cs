@@ -105,7 +105,6 @@ public sealed class Transform
         _parent?._children.Remove(this);
         _parent = parent;
         parent?._children.Add(this);
-        GameObject.World.OnReparented(GameObject, parent == null);
         if (worldPositionStays)
         {
             Position = pos; Rotation = rot;

@@ -298,7 +298,6 @@ public sealed class World
 
     internal void Register(GameObject go) => _objects.Add(go);
     internal void Unregister(GameObject go) => _objects.Remove(go);
-    internal void OnReparented(GameObject go, bool isRoot) { }
 
     internal void DestroyLater(object target)
     {

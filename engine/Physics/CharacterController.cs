@@ -123,13 +123,13 @@ public sealed class CharacterController : Collider
         {
             var before = pos;
             pos += sub;
-            var stepFlags = Resolve(world, ref pos, cosLimit, true);
+            var stepFlags = Resolve(ref pos, cosLimit, true);
             if ((stepFlags & CollisionFlags.Sides) != 0 && _stepOffset > 0f && (wasGrounded || (flags & CollisionFlags.Below) != 0))
-                TryStepUp(world, before, sub, cosLimit, ref pos, ref stepFlags);
+                TryStepUp(before, sub, cosLimit, ref pos, ref stepFlags);
             flags |= stepFlags;
             if ((stepFlags & CollisionFlags.Below) != 0) wasGrounded = true;
         }
-        if ((flags & CollisionFlags.Below) == 0 && motion.Y <= 1e-5f && Probe(world, pos - new Vector3(0f, _skinWidth, 0f), cosLimit))
+        if ((flags & CollisionFlags.Below) == 0 && motion.Y <= 1e-5f && Probe(pos - new Vector3(0f, _skinWidth, 0f), cosLimit))
             flags |= CollisionFlags.Below;
 
         _candidates.Clear();
@@ -143,7 +143,7 @@ public sealed class CharacterController : Collider
     }
 
     /// <summary>Pushes the capsule at <paramref name="pos"/> out of every solid it overlaps.</summary>
-    CollisionFlags Resolve(PhysicsWorld world, ref Vector3 pos, float cosLimit, bool record)
+    CollisionFlags Resolve(ref Vector3 pos, float cosLimit, bool record)
     {
         var flags = CollisionFlags.None;
         for (int iter = 0; iter < ResolveIterations; iter++)
@@ -177,25 +177,25 @@ public sealed class CharacterController : Collider
     }
 
     /// <summary>Tries to climb a ledge no higher than <see cref="StepOffset"/> instead of stopping at it.</summary>
-    void TryStepUp(PhysicsWorld world, Vector3 before, Vector3 sub, float cosLimit, ref Vector3 pos, ref CollisionFlags stepFlags)
+    void TryStepUp(Vector3 before, Vector3 sub, float cosLimit, ref Vector3 pos, ref CollisionFlags stepFlags)
     {
         var horizontal = new Vector3(sub.X, 0f, sub.Z);
         if (horizontal.LengthSquared() < 1e-10f) return;
         var up = new Vector3(0f, _stepOffset, 0f);
         var raised = before + up;
-        if (Overlaps(world, raised)) return;
+        if (Overlaps(raised)) return;
         var moved = raised + horizontal;
-        if (Overlaps(world, moved)) return;
+        if (Overlaps(moved)) return;
         // Drop back down onto whatever is there.
         var probe = moved - up;
-        var flags = Resolve(world, ref probe, cosLimit, false);
+        var flags = Resolve(ref probe, cosLimit, false);
         if ((flags & CollisionFlags.Below) == 0 || (flags & CollisionFlags.Sides) != 0) return;
         if (probe.Y < before.Y - 1e-4f) return;
         pos = probe;
         stepFlags = CollisionFlags.Below;
     }
 
-    bool Overlaps(PhysicsWorld world, Vector3 pos)
+    bool Overlaps(Vector3 pos)
     {
         var shape = ShapeAt(pos);
         var box = shape.Bounds();
@@ -207,7 +207,7 @@ public sealed class CharacterController : Collider
         return false;
     }
 
-    bool Probe(PhysicsWorld world, Vector3 pos, float cosLimit)
+    bool Probe(Vector3 pos, float cosLimit)
     {
         var shape = ShapeAt(pos);
         var box = shape.Bounds();

@@ -51,7 +51,7 @@ public sealed class CheckBox : Behaviour
         if (Checkmark is { IsDestroyed: false }) Checkmark.SetActive(_value);
     }
 
-    void OnClick()
+    public void OnClick()
     {
         if (!IsActiveAndEnabled) return;
         UiSound.Play(ClickSound);

@@ -67,7 +67,6 @@ public static class DefaultSprites
     public static readonly Color Berry = Hex(0xE8434F);
     public static readonly Color Pine = Hex(0x4CC46A);
 
-    static readonly Color Ink = Hex(0x0E2A52);
 
     /// <summary>Draws every picture (each on its own worker, since they are independent) and registers it.</summary>
     public static void RegisterAll() => Parallel.Invoke(

@@ -3,10 +3,8 @@ using Frostline.Engine;
 namespace Frostline.Game;
 
 /// <summary>A placer that puts one trap on one spot drawn at random.</summary>
-public abstract class SingleTrapUtil : TrapUtil
+public abstract class SingleTrapUtil : OneTrapUtil
 {
-    internal GameObject? trap;
-
     public override void Init(string _tag)
     {
         if (len <= 0) return;
@@ -26,16 +24,4 @@ public abstract class SingleTrapUtil : TrapUtil
 
     /// <summary>Runs after the trap stands at its spot and before it takes the spot's rotation.</summary>
     protected virtual void Prepare(GameObject obj) { }
-
-    public override void Recycle()
-    {
-        if (trap == null) return;
-        Give(trap);
-        trap = null;
-    }
-
-    public override void CollectPlaced(List<GameObject> into)
-    {
-        if (trap != null) into.Add(trap);
-    }
 }

@@ -3,11 +3,10 @@ using Frostline.Engine;
 namespace Frostline.Game;
 
 /// <summary>Places one trap of kind 3 that travels along a path and back, end to end in five seconds.</summary>
-public class Trap03Util : TrapUtil
+public class Trap03Util : OneTrapUtil
 {
     public Spline? controller;
     internal float speed = 0.2f;
-    internal GameObject? trap;
 
     public override int Kind => 3;
 
@@ -31,16 +30,4 @@ public class Trap03Util : TrapUtil
     }
 
     protected override void Update() => Follow();
-
-    public override void Recycle()
-    {
-        if (trap == null) return;
-        Give(trap);
-        trap = null;
-    }
-
-    public override void CollectPlaced(List<GameObject> into)
-    {
-        if (trap != null) into.Add(trap);
-    }
 }

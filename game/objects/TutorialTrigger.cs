@@ -7,9 +7,9 @@ public class TutorialTrigger : Behaviour
 {
     public string tutorialKey = "";
     public TutorialType type;
-#pragma warning disable CS0414 // kept with the scene's other fields; nothing reads it
+#pragma warning disable CS0169, IDE0051 // kept with the scene's other fields; nothing reads it
     bool teach;
-#pragma warning restore CS0414
+#pragma warning restore CS0169, IDE0051
 
     int SeenFlag
     {

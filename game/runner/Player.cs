@@ -301,20 +301,36 @@ public class Player : Behaviour
         {
             doingJump = false;
             moveDirection.Y = 0f;
-            m_targetRot = MathUtil.LookRotation(m_forwardDirection, Vector3.UnitY);
-            tr.Rotation = MathUtil.Slerp(tr.Rotation, m_targetRot, m_rotationSpeed * dt);
         }
+        // The body swings round onto the running direction for the look, in the air as well; the
+        // motion below does not wait for it (a turn that followed the body ran on into the far wall).
+        m_targetRot = MathUtil.LookRotation(m_forwardDirection, Vector3.UnitY);
+        tr.Rotation = MathUtil.Slerp(tr.Rotation, m_targetRot, m_rotationSpeed * dt);
         applyTurn(dt);
         applyJump(dt, grounded);
         applyShift();
         applyDown();
         applyAnimation(dt);
-        motion = Vector3.Transform(moveDirection, tr.Rotation) * dt;
+        motion = Vector3.Transform(moveDirection, Heading) * dt;
         if (!canRun) return;
         calcMotion();
         var flags = controller.Move(motion);
         leanWall = LeanWall.none;
         if ((flags & CollisionFlags.Sides) != 0) leanWall = moveDirection.X > 0f ? LeanWall.right : LeanWall.left;
+    }
+
+    /// <summary>The frame the run moves in: along <see cref="m_forwardDirection"/>, upright.</summary>
+    Quaternion Heading => MathUtil.LookRotation(m_forwardDirection, Vector3.UnitY);
+
+    Vector3 HeadingForward => Vector3.Transform(Vector3.UnitZ, Heading);
+
+    Vector3 HeadingRight
+    {
+        get
+        {
+            var r = Vector3.Cross(Vector3.UnitY, m_forwardDirection);
+            return r.LengthSquared() > 1e-8f ? Vector3.Normalize(r) : tr.Right;
+        }
     }
 
     void applyTurn(float dt)
@@ -334,7 +350,8 @@ public class Player : Behaviour
         if (turnDirection == 0 || turnType == TurnType.none || turnTrans == null) return;
         float d = Vector3.Dot(turnTrans.Position - tr.Position, m_forwardDirection);
         if (d > TurnReach) return;
-        m_forwardDirection = tr.Right * turnDirection;
+        // Square to the running direction, even while the body is still swinging from a turn before.
+        m_forwardDirection = HeadingRight * turnDirection;
         turnDirection = 0;
         turnType = TurnType.none;
     }
@@ -397,7 +414,8 @@ public class Player : Behaviour
         var pos = tr.Position;
         var delta = pos - preLocation;
         preLocation = pos;
-        float p = Vector3.Dot(delta, tr.Forward);
+        // Along the running direction: the body may still be swinging round after a turn.
+        float p = Vector3.Dot(delta, autoNavigation ? tr.Forward : HeadingForward);
         if (p < StallProgress && canHit)
         {
             cantMoveCount += 1;

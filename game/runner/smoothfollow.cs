@@ -7,7 +7,9 @@ namespace Frostline.Game;
 /// The main camera: wanders around the menu scenery between runs, follows the character from
 /// behind and above during a run, and blends the per-level fog, background and view distance.
 /// </summary>
+#pragma warning disable CS8981 // the lowercase name is the one every other behaviour reaches the camera by
 public class smoothfollow : Behaviour
+#pragma warning restore CS8981
 {
     public static smoothfollow? self;
 

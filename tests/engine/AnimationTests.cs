@@ -10,8 +10,10 @@ public class AnimationTests
     {
         public readonly List<string> Heard = new();
         public Animation? StopOnHit;
+#pragma warning disable IDE0051 // reached only by message name
         void Hit(string tag) { Heard.Add(tag); StopOnHit?.Stop(); }
         void Mark() => Heard.Add("mark");
+#pragma warning restore IDE0051
     }
 
     /// <summary>A clip that writes its own time into the root's x position, so the pose shows the time.</summary>

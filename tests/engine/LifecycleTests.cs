@@ -18,8 +18,10 @@ public class LifecycleTests
         protected internal override void LateUpdate() => Log.Add(Id + ":LateUpdate");
         protected internal override void OnDisable() => Log.Add(Id + ":OnDisable");
         protected internal override void OnDestroy() => Log.Add(Id + ":OnDestroy");
+#pragma warning disable IDE0051 // reached only by message name
         void Ping() => Log.Add(Id + ":Ping");
         void Echo(string s) => Log.Add(Id + ":Echo " + s);
+#pragma warning restore IDE0051
     }
 
     public LifecycleTests() => Recorder.Log.Clear();

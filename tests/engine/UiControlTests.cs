@@ -9,8 +9,10 @@ public class UiControlTests
     sealed class Listener : Behaviour
     {
         public readonly List<object> Heard = new();
+#pragma warning disable IDE0051 // reached only by message name
         void OnRevive(bool on) => Heard.Add(on);
         void OnMusic(float v) => Heard.Add(v);
+#pragma warning restore IDE0051
     }
 
     static (UiFixture ui, Listener listener, GameObject box) Scene()

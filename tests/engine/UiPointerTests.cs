@@ -10,16 +10,20 @@ public class UiPointerTests
     sealed class Navigator : Behaviour
     {
         public readonly List<string> Calls = new();
+#pragma warning disable IDE0051 // reached only by message name
         void BackToMain() => Calls.Add("BackToMain");
         void BackToStore() => Calls.Add("BackToStore");
         void OnSelect(bool on) => Calls.Add("OnSelect " + on);
         void OnVolume(float v) => Calls.Add("OnVolume " + v.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture));
+#pragma warning restore IDE0051
     }
 
     sealed class ClickCounter : Behaviour
     {
         public int Clicks;
+#pragma warning disable IDE0051 // reached only by message name
         void OnClick() => Clicks++;
+#pragma warning restore IDE0051
     }
 
     static (UiFixture ui, Navigator nav) Scene()

@@ -8,10 +8,9 @@ namespace Frostline.Tests.Content.Objects;
 
 public class TrapDangersTests : IDisposable
 {
-    readonly World world = new();
-
     public TrapDangersTests()
     {
+        _ = new World();
         Preferences.Store = new MemoryPreferenceStore();
         Rng.SetSeed(11);
         RealPrefabs.Register();

@@ -151,7 +151,9 @@ public class CourseTriggerTests : CourseTriggerFixture
     sealed class Woken : Behaviour, IStubController
     {
         public int messages, actives;
+#pragma warning disable IDE0051 // reached only by message name
         void Active() => messages++;
+#pragma warning restore IDE0051
         void IStubController.Active() => actives++;
     }
 

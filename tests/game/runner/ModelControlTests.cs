@@ -124,7 +124,7 @@ public class ModelControlTests : RunFixture
         Assert.False(kidObj.ActiveSelf);
         Assert.True(player.curRoleTrans!.GameObject.ActiveSelf);
         Assert.Equal(RunnerCharacters.ModelName(CharacterModels.Santa), player.curRoleTrans.GameObject.Name);
-        player.SetModel(4);
+        player.SetModel(RunnerCharacters.Count);
         Assert.Same(kidObj.Transform, player.curRoleTrans);
         Assert.Equal(PlayerState.pause, player.m_playerState);
     }

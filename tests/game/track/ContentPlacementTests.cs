@@ -178,7 +178,7 @@ public class ContentPlacementTests : IDisposable
             string tag = $"item {n:D2}";
             if (Stocked.Contains(tag)) Assert.Equal(tag, placed!.Name);
             else Assert.Null(placed);
-            if (placed != null) { ObjectPool.self.addObject(placed); piece.Util.treasureObj = null; }
+            if (placed != null) { ObjectPool.self!.addObject(placed); piece.Util.treasureObj = null; }
         }
     }
 
