@@ -1,37 +1,53 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Frostline.Engine;
 using Raylib_cs;
 
 namespace Frostline.Desktop;
 
 /// <summary>
-/// Plays the engine's synthesized clips through raylib. Each clip is uploaded once as a sound; every
-/// source gets its own voice (an alias of that sound) so sources never cut each other off, and
-/// one-shots take voices from a small ring per clip. Loops are restarted when their voice ends.
-/// Without a sound device everything is silently ignored.
+/// Plays the engine's sounds through raylib as one stream that the engine's own mixer fills from the
+/// device's audio thread: loops run on without a seam whatever the frame rate, and a slow frame cannot
+/// starve the device. Without a sound device (or with --mute) everything is silently ignored.
 /// </summary>
 public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
 {
-    const int OneShotVoices = 4;
+    const int Rate = 44100;
+    // Frames per device request: about 23 ms, enough margin for a loaded machine, little enough lag for a click.
+    const int BufferFrames = 1024;
 
-    sealed record Voice(AudioClip Clip, Sound Sound);
+    // raylib calls back into a static function; it reaches the one mixer through this field.
+    static AudioMixer? s_mixer;
+    static int s_failed;
 
-    readonly Dictionary<AudioClip, Sound> _clips = new(ReferenceEqualityComparer.Instance);
-    readonly Dictionary<AudioClip, (Sound[] Ring, int Next)> _shots = new(ReferenceEqualityComparer.Instance);
-    readonly Dictionary<AudioSource, Voice> _voices = new(ReferenceEqualityComparer.Instance);
-    readonly Dictionary<AudioSource, List<Sound>> _sourceShots = new(ReferenceEqualityComparer.Instance);
-    readonly List<AudioSource> _gone = new();
-    bool _pausedAll;
+    readonly MixerAudioBackend _backend;
+    AudioStream _stream;
 
     public bool HasDevice { get; }
+    public AudioMixer Mixer => _backend.Mixer;
 
     /// <summary>Opens the sound device unless <paramref name="mute"/>; no device means silence, never a crash.</summary>
     public RaylibAudioBackend(bool mute)
     {
+        _backend = new MixerAudioBackend(new AudioMixer(Rate));
         if (mute) { Log.Info("Sound is off (--mute)."); return; }
         try
         {
             Raylib.InitAudioDevice();
             HasDevice = Raylib.IsAudioDeviceReady();
+            if (HasDevice)
+            {
+                Raylib.SetAudioStreamBufferSizeDefault(BufferFrames);
+                _stream = Raylib.LoadAudioStream(Rate, 32, AudioMixer.Channels);
+                HasDevice = Raylib.IsAudioStreamValid(_stream);
+                if (HasDevice)
+                {
+                    s_mixer = _backend.Mixer;
+                    Raylib.SetAudioStreamCallback(_stream, &Fill);
+                    Raylib.PlayAudioStream(_stream);
+                }
+                else Raylib.CloseAudioDevice();
+            }
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -40,121 +56,71 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         if (!HasDevice) Log.Warning("No sound device could be opened; the game runs silent.");
     }
 
-    Sound SoundOf(AudioClip clip)
+    /// <summary>The device asks for more sound: the mixer writes it straight into raylib's buffer.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void Fill(void* data, uint frames)
     {
-        if (_clips.TryGetValue(clip, out var s)) return s;
-        var pcm = new short[Math.Max(1, clip.Samples.Length)];
-        for (int i = 0; i < clip.Samples.Length; i++)
+        var output = new Span<float>(data, (int)frames * AudioMixer.Channels);
+        try
         {
-            float v = clip.Samples[i];
-            pcm[i] = (short)(float.IsFinite(v) ? Math.Clamp(v, -1f, 1f) * 32767f : 0f);
+            var mixer = s_mixer;
+            if (mixer == null) output.Clear();
+            else mixer.Render(output, (int)frames);
         }
-        fixed (short* p = pcm)
+        catch (Exception e)
         {
-            var wave = new Wave { SampleCount = (uint)pcm.Length, SampleRate = (uint)Math.Max(1, clip.SampleRate), SampleSize = 16, Channels = 1, Data = p };
-            s = Raylib.LoadSoundFromWave(wave); // copies the samples
+            // Never let an exception cross into native code; silence this block and say so once.
+            output.Clear();
+            if (Interlocked.Exchange(ref s_failed, 1) == 0) Log.Error($"Sound mixing failed: {e}");
         }
-        _clips[clip] = s;
-        return s;
     }
 
     public void Play(AudioSource source, AudioClip clip, bool oneShot)
     {
-        if (!HasDevice) return;
-        if (oneShot) { PlayOneShot(source, clip, source.EffectiveVolume); return; }
-        if (!_voices.TryGetValue(source, out var voice) || voice.Clip != clip)
-        {
-            if (voice != null) { Raylib.StopSound(voice.Sound); Raylib.UnloadSoundAlias(voice.Sound); }
-            voice = new Voice(clip, Raylib.LoadSoundAlias(SoundOf(clip)));
-            _voices[source] = voice;
-        }
-        Raylib.SetSoundVolume(voice.Sound, source.EffectiveVolume);
-        Raylib.SetSoundPitch(voice.Sound, source.Pitch);
-        Raylib.PlaySound(voice.Sound);
+        if (HasDevice) _backend.Play(source, clip, oneShot);
     }
 
     public void PlayOneShot(AudioSource source, AudioClip clip, float volume)
     {
-        if (!HasDevice) return;
-        if (!_shots.TryGetValue(clip, out var ring))
-        {
-            var voices = new Sound[OneShotVoices];
-            for (int i = 0; i < voices.Length; i++) voices[i] = Raylib.LoadSoundAlias(SoundOf(clip));
-            ring = (voices, 0);
-        }
-        var s = ring.Ring[ring.Next];
-        _shots[clip] = (ring.Ring, (ring.Next + 1) % ring.Ring.Length);
-        Raylib.SetSoundVolume(s, volume);
-        Raylib.SetSoundPitch(s, source.Pitch);
-        Raylib.PlaySound(s);
-        if (!_sourceShots.TryGetValue(source, out var list)) _sourceShots[source] = list = new List<Sound>();
-        if (!list.Contains(s)) list.Add(s);
+        if (HasDevice) _backend.PlayOneShot(source, clip, volume);
     }
 
     public void Stop(AudioSource source)
     {
-        if (!HasDevice) return;
-        if (_voices.TryGetValue(source, out var v)) Raylib.StopSound(v.Sound);
-        if (_sourceShots.TryGetValue(source, out var shots))
-        {
-            foreach (var s in shots) Raylib.StopSound(s);
-            shots.Clear();
-        }
+        if (HasDevice) _backend.Stop(source);
     }
 
     public void SetVolume(AudioSource source, float volume)
     {
-        if (HasDevice && _voices.TryGetValue(source, out var v)) Raylib.SetSoundVolume(v.Sound, volume);
+        if (HasDevice) _backend.SetVolume(source, volume);
     }
 
     public void SetPitch(AudioSource source, float pitch)
     {
-        if (HasDevice && _voices.TryGetValue(source, out var v)) Raylib.SetSoundPitch(v.Sound, pitch);
+        if (HasDevice) _backend.SetPitch(source, pitch);
     }
 
     public void Pause(AudioSource source)
     {
-        if (HasDevice && _voices.TryGetValue(source, out var v)) Raylib.PauseSound(v.Sound);
+        if (HasDevice) _backend.Pause(source);
     }
 
     public void Resume(AudioSource source)
     {
-        if (HasDevice && _voices.TryGetValue(source, out var v)) Raylib.ResumeSound(v.Sound);
+        if (HasDevice) _backend.Resume(source);
     }
 
     public void Update()
     {
-        if (!HasDevice) return;
-        if (AudioListener.Pause != _pausedAll)
-        {
-            _pausedAll = AudioListener.Pause;
-            Raylib.SetMasterVolume(_pausedAll ? 0f : 1f);
-        }
-        _gone.Clear();
-        foreach (var (source, voice) in _voices)
-        {
-            if (source.IsDestroyed) { _gone.Add(source); continue; }
-            // The engine owns the timeline: a looping source that still plays restarts its voice.
-            if (source.Loop && source.IsPlaying && !source.IsPaused && !Raylib.IsSoundPlaying(voice.Sound) && !_pausedAll)
-                Raylib.PlaySound(voice.Sound);
-        }
-        foreach (var source in _gone)
-        {
-            var v = _voices[source];
-            Raylib.StopSound(v.Sound);
-            Raylib.UnloadSoundAlias(v.Sound);
-            _voices.Remove(source);
-            _sourceShots.Remove(source);
-        }
+        if (HasDevice) _backend.Update();
     }
 
     public void Dispose()
     {
         if (!HasDevice) return;
-        foreach (var v in _voices.Values) Raylib.UnloadSoundAlias(v.Sound);
-        foreach (var (ring, _) in _shots.Values) foreach (var s in ring) Raylib.UnloadSoundAlias(s);
-        foreach (var s in _clips.Values) Raylib.UnloadSound(s);
-        _voices.Clear(); _shots.Clear(); _clips.Clear();
+        Raylib.StopAudioStream(_stream);
+        Raylib.UnloadAudioStream(_stream);
+        s_mixer = null;
         Raylib.CloseAudioDevice();
     }
 }

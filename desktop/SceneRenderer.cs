@@ -27,13 +27,6 @@ public sealed unsafe class SceneRenderer : IDisposable
     readonly Dictionary<BatchKey, InstanceBatch> _batchByKey = new();
     readonly List<InstanceBatch> _batches = new();
     readonly InstanceBatch _single = new(default);
-    static readonly IComparer<InstanceBatch> NearFirst = Comparer<InstanceBatch>.Create((a, b) =>
-    {
-        bool pa = a.Key.Shape == PrimitiveShape.Plane, pb = b.Key.Shape == PrimitiveShape.Plane;
-        return pa != pb ? pa.CompareTo(pb) : a.Nearest.CompareTo(b.Nearest);
-    });
-    static readonly IComparer<(float Distance, MeshRenderer Renderer)> FarToNear =
-        Comparer<(float Distance, MeshRenderer Renderer)>.Create((a, b) => b.Distance.CompareTo(a.Distance));
     bool _warnedNoCamera;
 
     public int DrawnObjects { get; private set; }
@@ -74,19 +67,18 @@ public sealed unsafe class SceneRenderer : IDisposable
         for (int i = 0; i < _cameras.Count; i++)
         {
             var cam = _cameras[i];
-            Clear(cam, width, height, first: i == 0);
-            if (_shader.IsValid) DrawCamera(scene, cam, width, height);
+            Clear(cam, first: i == 0);
+            bool sky = cam.ClearFlags == CameraClearFlags.Skybox;
+            if (_shader.IsValid) DrawCamera(scene, cam, width, height, sky);
+            else if (sky) DrawSky(cam, width, height, behindScene: false);
         }
     }
 
-    void Clear(Engine.Camera cam, int width, int height, bool first)
+    static void Clear(Engine.Camera cam, bool first)
     {
         switch (cam.ClearFlags)
         {
             case CameraClearFlags.Skybox:
-                Raylib.ClearBackground(ToRaylib(cam.BackgroundColor));
-                DrawSky(cam, width, height);
-                break;
             case CameraClearFlags.Color:
                 Raylib.ClearBackground(ToRaylib(cam.BackgroundColor));
                 break;
@@ -100,8 +92,12 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
-    /// <summary>The background colour overhead, fading into the fog colour at the horizon.</summary>
-    static void DrawSky(Engine.Camera cam, int width, int height)
+    /// <summary>
+    /// The background colour overhead, fading into the fog colour at the horizon. Behind the scene it is
+    /// drawn after the opaque objects at the far end of the depth range, so only the pixels they left
+    /// uncovered are shaded.
+    /// </summary>
+    static void DrawSky(Engine.Camera cam, int width, int height, bool behindScene)
     {
         var fwd = cam.Transform.Forward;
         var flat = new Vector3(fwd.X, 0f, fwd.Z);
@@ -115,11 +111,45 @@ public sealed unsafe class SceneRenderer : IDisposable
         else if (fwd.Y < 0f) horizon = 0;
         int band = Math.Max(1, height / 6);
         int top = Math.Max(0, horizon - band * 3);
-        Raylib.DrawRectangleGradientV(0, top, width, Math.Max(1, horizon - top), ToRaylib(cam.BackgroundColor), ToRaylib(horizonColor));
-        if (horizon < height) Raylib.DrawRectangle(0, horizon, width, height - horizon, ToRaylib(horizonColor));
+        var overhead = ToRaylib(cam.BackgroundColor);
+        var low = ToRaylib(horizonColor);
+        if (!behindScene)
+        {
+            Raylib.DrawRectangleGradientV(0, top, width, Math.Max(1, horizon - top), overhead, low);
+            if (horizon < height) Raylib.DrawRectangle(0, horizon, width, height - horizon, low);
+            return;
+        }
+        // Straight in clip space, at depth 1: it passes the depth test only where nothing was drawn.
+        Rlgl.DrawRenderBatchActive();
+        var modelview = Rlgl.GetMatrixModelview();
+        var projection = Rlgl.GetMatrixProjection();
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+        Rlgl.SetMatrixProjection(Matrix4x4.Identity);
+        Rlgl.DisableDepthMask();
+        Rlgl.SetTexture(0);
+        Rlgl.Begin(DrawMode.Quads);
+        float h = Math.Max(1, height);
+        if (top > 0) Band(0, top, overhead, overhead, h);
+        if (horizon > top) Band(top, horizon, overhead, low, h);
+        if (horizon < height) Band(horizon, height, low, low, h);
+        Rlgl.End();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        Rlgl.SetMatrixModelView(modelview);
+        Rlgl.SetMatrixProjection(projection);
     }
 
-    void DrawCamera(RenderScene scene, Engine.Camera cam, int width, int height)
+    /// <summary>One full-width band of the sky between two screen rows, coloured from its top to its bottom.</summary>
+    static void Band(int fromRow, int toRow, RColor upper, RColor lower, float height)
+    {
+        float y0 = 1f - 2f * fromRow / height, y1 = 1f - 2f * toRow / height;
+        Rlgl.Color4ub(upper.R, upper.G, upper.B, upper.A); Rlgl.Vertex3f(-1f, y0, 1f);
+        Rlgl.Color4ub(lower.R, lower.G, lower.B, lower.A); Rlgl.Vertex3f(-1f, y1, 1f);
+        Rlgl.Color4ub(lower.R, lower.G, lower.B, lower.A); Rlgl.Vertex3f(1f, y1, 1f);
+        Rlgl.Color4ub(upper.R, upper.G, upper.B, upper.A); Rlgl.Vertex3f(1f, y0, 1f);
+    }
+
+    void DrawCamera(RenderScene scene, Engine.Camera cam, int width, int height, bool sky)
     {
         var t = cam.Transform;
         var eye = t.Position;
@@ -151,12 +181,12 @@ public sealed unsafe class SceneRenderer : IDisposable
         float near = cam.NearClip, far = cam.FarClip;
 
         _translucent.Clear();
-        var renderers = scene.Renderers;
+        var renderers = scene.VisibleRenderers;
         WalkedRenderers += renderers.Count;
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            if (!r.IsVisible || !cam.Sees(r.GameObject.Layer)) continue;
+            if (!cam.Sees(r.GameObject.Layer)) continue;
             var m = r.Transform.LocalToWorld;
             var centre = Vector3.Transform(m.Translation, viewMatrix);
             float radius = BoundingRadius(r.Shape, m);
@@ -179,7 +209,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             DrawnObjects++;
         }
         // Nearest batches first and planes (ground, water) last: what stands on the ground hides most of it.
-        _batches.Sort(NearFirst);
+        SortNearFirst(_batches);
         foreach (var batch in _batches)
         {
             if (batch.Count == 0) continue;
@@ -187,11 +217,12 @@ public sealed unsafe class SceneRenderer : IDisposable
             DrawBatch(batch);
             batch.Reset();
         }
+        if (sky) DrawSky(cam, width, height, behindScene: true);
 
         if (_translucent.Count > 0)
         {
             // Far to near, one at a time, without writing depth, so nearer glass shows what is behind it.
-            _translucent.Sort(FarToNear);
+            SortFarToNear(_translucent);
             Rlgl.DisableDepthMask();
             foreach (var (_, r) in _translucent)
             {
@@ -205,6 +236,35 @@ public sealed unsafe class SceneRenderer : IDisposable
 
         _particles.Draw(scene, cam);
         Raylib.EndMode3D();
+    }
+
+    // Insertion sorts: the lists are short, nearly in last frame's order, and a comparer would allocate a delegate per sort.
+    static void SortNearFirst(List<InstanceBatch> list)
+    {
+        for (int i = 1; i < list.Count; i++)
+        {
+            var b = list[i];
+            int j = i - 1;
+            while (j >= 0 && DrawsAfter(list[j], b)) { list[j + 1] = list[j]; j--; }
+            list[j + 1] = b;
+        }
+    }
+
+    static bool DrawsAfter(InstanceBatch a, InstanceBatch b)
+    {
+        bool pa = a.Key.Shape == PrimitiveShape.Plane, pb = b.Key.Shape == PrimitiveShape.Plane;
+        return pa != pb ? pa : a.Nearest > b.Nearest;
+    }
+
+    static void SortFarToNear(List<(float Distance, MeshRenderer Renderer)> list)
+    {
+        for (int i = 1; i < list.Count; i++)
+        {
+            var e = list[i];
+            int j = i - 1;
+            while (j >= 0 && list[j].Distance < e.Distance) { list[j + 1] = list[j]; j--; }
+            list[j + 1] = e;
+        }
     }
 
     static BatchKey KeyOf(MeshRenderer r, int level)

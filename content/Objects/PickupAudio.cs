@@ -38,16 +38,17 @@ public static class PickupAudio
     public static GameObject Attach()
     {
         var music = GameObject.Find("/" + MusicRoot) ?? new GameObject(MusicRoot);
-        Add(music, "eat_crystal", Crystal(), 0.55f);
-        Add(music, "trigger skill", Skill(), 0.8f);
-        Add(music, "UI_box_open", Treasure(), 0.8f);
+        // Crystals along a trail come faster than one ping lasts: each rings out beside the next.
+        Add(music, "eat_crystal", Crystal(), 0.55f, polyphony: 4);
+        Add(music, "trigger skill", Skill(), 0.8f, polyphony: 2);
+        Add(music, "UI_box_open", Treasure(), 0.8f, polyphony: 2);
         return music;
     }
 
-    static void Add(GameObject music, string name, AudioClip clip, float volume)
+    static void Add(GameObject music, string name, AudioClip clip, float volume, int polyphony)
     {
         if (music.Transform.Find(name) != null) return;
         var go = new GameObject(name, music.Transform);
-        go.AddComponent<AudioSource>(s => { s.Clip = clip; s.Volume = volume; });
+        go.AddComponent<AudioSource>(s => { s.Clip = clip; s.Volume = volume; s.Polyphony = polyphony; });
     }
 }

@@ -21,11 +21,40 @@ public sealed class AudioSource : Component
     bool _paused;
     float _time;
     bool _attached;
+    int _polyphony = 1;
+    float _playPitch = 1f, _playGain = 1f;
+    int _lastVariant = -1;
     readonly List<Shot> _shots = new();
     AudioSystem? _system;
 
+    /// <summary>One-shots of the same clip that may sound at once on one source; the oldest is faded out beyond that.</summary>
+    public const int OneShotVoices = 4;
+
     public bool Loop { get; set; }
     public bool PlayOnAwake { get; set; }
+
+    /// <summary>
+    /// How many plays of a non-looping clip may sound at once: with more than 1, <see cref="Play"/> while the
+    /// clip still sounds lets the earlier play ring out beside the new one (the oldest is faded out beyond
+    /// that many) instead of cutting it. 1..16.
+    /// </summary>
+    public int Polyphony
+    {
+        get => _polyphony;
+        set => _polyphony = Math.Clamp(value, 1, 16);
+    }
+
+    /// <summary>When set, each <see cref="Play"/> picks one of these at random (never the last one twice running) as its clip.</summary>
+    public AudioClip[]? Variants { get; set; }
+
+    /// <summary>Each play's pitch is <see cref="Pitch"/> times a random factor within ± this fraction (0..0.5).</summary>
+    public float PitchVariation { get; set; }
+
+    /// <summary>Each play's volume is <see cref="Volume"/> times a random factor in [1 − this, 1] (0..1).</summary>
+    public float VolumeVariation { get; set; }
+
+    /// <summary>The rate the current play runs at: <see cref="Pitch"/> with this play's random variation.</summary>
+    public float PlaybackPitch => _pitch * _playPitch;
 
     public AudioClip? Clip
     {
@@ -58,7 +87,7 @@ public sealed class AudioSource : Component
         {
             if (!float.IsFinite(value)) return;
             _pitch = Math.Clamp(value, 0.05f, 3f);
-            if (IsPlaying) AudioOutput.Call(b => b.SetPitch(this, _pitch));
+            if (IsPlaying) AudioOutput.Call(b => b.SetPitch(this, PlaybackPitch));
         }
     }
 
@@ -69,7 +98,7 @@ public sealed class AudioSource : Component
     }
 
     /// <summary>What the backend should play at: volume, mute and the listener's master volume together.</summary>
-    public float EffectiveVolume => _mute ? 0f : _volume * AudioListener.Volume;
+    public float EffectiveVolume => _mute ? 0f : _volume * _playGain * AudioListener.Volume;
 
     /// <summary>True while the clip (or a one-shot) sounds; a paused source is not playing.</summary>
     public bool IsPlaying => _playing && !_paused || _shots.Count > 0;
@@ -100,13 +129,54 @@ public sealed class AudioSource : Component
     /// <summary>Plays <see cref="Clip"/> from its start.</summary>
     public void Play()
     {
-        if (_clip == null) { Log.Warning($"AudioSource on '{(_attached ? Name : "?")}' has no clip to play."); return; }
+        var variants = Variants;
+        if (_clip == null && (variants == null || variants.Length == 0)) { Log.Warning($"AudioSource on '{(_attached ? Name : "?")}' has no clip to play."); return; }
         if (!CanPlay("play")) return;
+        if (_polyphony > 1 && !Loop && _playing && !_paused && _clip != null)
+        {
+            // The earlier play rings out beside the new one, as the backend keeps its voice.
+            float left = (_clip.Length - _time) / PlaybackPitch;
+            if (left > 0f) _shots.Add(new Shot { Clip = _clip, Remaining = left });
+            while (CountShots(_clip) >= _polyphony) RemoveOldestShot(_clip);
+        }
+        ChooseVariation(variants);
+        var clip = _clip;
+        if (clip == null) { Log.Warning($"AudioSource on '{Name}' has no clip to play."); return; }
         _time = 0f;
         _playing = true;
         _paused = false;
         Track();
-        AudioOutput.Call(b => b.Play(this, _clip, false));
+        AudioOutput.Call(b => b.Play(this, clip, false));
+    }
+
+    void ChooseVariation(AudioClip[]? variants)
+    {
+        if (variants != null && variants.Length > 0)
+        {
+            int pick = Rng.Range(0, variants.Length);
+            if (variants.Length > 1 && pick == _lastVariant) pick = (pick + 1 + Rng.Range(0, variants.Length - 1)) % variants.Length;
+            _lastVariant = pick;
+            if (variants[pick] != null) _clip = variants[pick];
+        }
+        float pv = Math.Clamp(PitchVariation, 0f, 0.5f), vv = Math.Clamp(VolumeVariation, 0f, 1f);
+        _playPitch = pv > 0f ? Rng.Range(1f - pv, 1f + pv) : 1f;
+        _playGain = vv > 0f ? Rng.Range(1f - vv, 1f) : 1f;
+    }
+
+    int CountShots(AudioClip clip)
+    {
+        int n = 0;
+        foreach (var s in _shots) if (ReferenceEquals(s.Clip, clip)) n++;
+        return n;
+    }
+
+    /// <summary>Of the shots of one clip, the one with the least time left started first.</summary>
+    void RemoveOldestShot(AudioClip clip)
+    {
+        int at = -1;
+        for (int i = 0; i < _shots.Count; i++)
+            if (ReferenceEquals(_shots[i].Clip, clip) && (at < 0 || _shots[i].Remaining < _shots[at].Remaining)) at = i;
+        if (at >= 0) _shots.RemoveAt(at);
     }
 
     /// <summary>Plays a clip once over whatever this source plays, at <paramref name="volumeScale"/> of its volume.</summary>
@@ -116,6 +186,8 @@ public sealed class AudioSource : Component
         if (!CanPlay("play a one-shot")) return;
         if (!float.IsFinite(volumeScale)) volumeScale = 1f;
         _shots.Add(new Shot { Clip = clip, Remaining = clip.Length / _pitch });
+        // The backend keeps a few voices of one clip per source; the engine counts the same ones.
+        while (CountShots(clip) > OneShotVoices) RemoveOldestShot(clip);
         Track();
         float vol = EffectiveVolume * Math.Clamp(volumeScale, 0f, 1f);
         AudioOutput.Call(b => b.PlayOneShot(this, clip, vol));
@@ -164,7 +236,7 @@ public sealed class AudioSource : Component
         if (_playing && !_paused && _clip != null)
         {
             float len = _clip.Length;
-            _time += dt * _pitch;
+            _time += dt * PlaybackPitch;
             if (_time >= len)
             {
                 if (Loop && len > 0f) _time %= len;

@@ -7,10 +7,25 @@ namespace Frostline.Engine;
 public sealed class MeshRenderer : Component
 {
     Material _material = new();
+    bool _enabled = true;
+    RenderScene? _scene;
+
+    /// <summary>Place in the scene's list of visible renderers, or -1.</summary>
+    internal int VisibleIndex = -1;
 
     public PrimitiveShape Shape { get; set; } = PrimitiveShape.Box;
-    public bool Enabled { get; set; } = true;
     public bool CastShadow { get; set; } = true;
+
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            Refresh();
+        }
+    }
 
     public Material Material
     {
@@ -19,8 +34,28 @@ public sealed class MeshRenderer : Component
     }
 
     /// <summary>True when the host should draw it this frame.</summary>
-    public bool IsVisible => Enabled && !IsDestroyed && GameObject.ActiveInHierarchy;
+    public bool IsVisible => _enabled && !IsDestroyed && GameObject.ActiveInHierarchy;
 
-    protected internal override void OnAttached() => GameObject.World.GetSystem<RenderScene>().Add(this);
-    protected internal override void OnDetached() => GameObject.World.FindSystem<RenderScene>()?.Remove(this);
+    protected internal override void OnAttached()
+    {
+        _scene = GameObject.World.GetSystem<RenderScene>();
+        _scene.Add(this);
+        Refresh();
+    }
+
+    protected internal override void OnActivityChanged(bool active) => Refresh();
+
+    protected internal override void OnDetached()
+    {
+        _scene?.SetVisible(this, false);
+        _scene?.Remove(this);
+        _scene = null;
+    }
+
+    // Pooled scenery spends most of its life inactive; only what can be seen is kept in the list the host walks.
+    void Refresh()
+    {
+        if (_scene == null) return;
+        _scene.SetVisible(this, _enabled && !IsDestroyed && !GameObject.IsDestroyed && GameObject.ActiveInHierarchy);
+    }
 }

@@ -7,11 +7,14 @@ namespace Frostline.Engine;
 public sealed class RenderScene : IWorldSystem
 {
     readonly List<MeshRenderer> _renderers = new();
+    readonly List<MeshRenderer> _visible = new();
     readonly List<Camera> _cameras = new();
     readonly List<Light> _lights = new();
     readonly List<ParticleEmitter> _emitters = new();
 
     public IReadOnlyList<MeshRenderer> Renderers => _renderers;
+    /// <summary>The renderers that are enabled on active objects, in no particular order: what the host walks each frame.</summary>
+    public IReadOnlyList<MeshRenderer> VisibleRenderers => _visible;
     public IReadOnlyList<Camera> Cameras => _cameras;
     public IReadOnlyList<Light> Lights => _lights;
     public IReadOnlyList<ParticleEmitter> Emitters => _emitters;
@@ -20,6 +23,28 @@ public sealed class RenderScene : IWorldSystem
 
     internal void Add(MeshRenderer r) => _renderers.Add(r);
     internal void Remove(MeshRenderer r) => SwapRemove(_renderers, r);
+
+    internal void SetVisible(MeshRenderer r, bool visible)
+    {
+        if (visible == r.VisibleIndex >= 0) return;
+        if (visible)
+        {
+            r.VisibleIndex = _visible.Count;
+            _visible.Add(r);
+            return;
+        }
+        int i = r.VisibleIndex, last = _visible.Count - 1;
+        r.VisibleIndex = -1;
+        if ((uint)i > (uint)last || _visible[i] != r) return;
+        if (i != last)
+        {
+            var moved = _visible[last];
+            _visible[i] = moved;
+            moved.VisibleIndex = i;
+        }
+        _visible.RemoveAt(last);
+    }
+
     internal void Add(Camera c) => _cameras.Add(c);
     internal void Remove(Camera c) => _cameras.Remove(c); // keeps creation order for equal depths
     internal void Add(Light l) => _lights.Add(l);
