@@ -48,10 +48,10 @@ public static class IntroStageBuilder
             e.SetSeed(5);
         });
 
-        Sleigh(stage, new Vector3(-3.6f, 0f, 1.8f));
+        Sleigh(stage, new Vector3(-3.1f, 0f, 3.2f));
         for (int i = 0; i < 6; i++)
         {
-            float z = 3f + i * 5f;
+            float z = 5f + i * 5f;
             Lantern(stage, "Lantern L" + i, new Vector3(-2.3f, 0f, z));
             Lantern(stage, "Lantern R" + i, new Vector3(2.3f, 0f, z + 2.5f));
         }
@@ -71,8 +71,9 @@ public static class IntroStageBuilder
         }
 
         var flakes = new GameObject("Intro Snowfall", stage);
-        flakes.Transform.LocalPosition = new Vector3(0f, 6f, 2f);
-        flakes.AddComponent<ParticleEmitter>(e => { e.ApplyPreset(ParticlePreset.Snow); e.BoxSize = new Vector3(16f, 1f, 14f); e.SetSeed(23); });
+        // Kept a few steps in front of the camera, so no flake passes close enough to blur into a blob.
+        flakes.Transform.LocalPosition = new Vector3(0f, 6f, 4f);
+        flakes.AddComponent<ParticleEmitter>(e => { e.ApplyPreset(ParticlePreset.Snow); e.BoxSize = new Vector3(16f, 1f, 10f); e.Size = 0.1f; e.Rate = 70f; e.SetSeed(23); });
     }
 
     /// <summary>A round pedestal: a wide base under a thick cap of snow, a drift at its foot.</summary>
