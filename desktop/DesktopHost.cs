@@ -13,6 +13,7 @@ public sealed class DesktopHost
     readonly DebugOverlay _overlay = new();
     readonly AdOverlay _ads = new();
     readonly UiRenderer _ui = new();
+    bool _hadFocus;
 
     string? _screenshot;
 
@@ -93,6 +94,7 @@ public sealed class DesktopHost
 
             Application.ScreenWidth = Raylib.GetScreenWidth();
             Application.ScreenHeight = Raylib.GetScreenHeight();
+            ReportFocus();
             _input.Poll();
             if (_input.Pressed(KeyboardKey.F3)) _overlay.Visible = !_overlay.Visible;
             _ads.HandleInput();
@@ -150,5 +152,13 @@ public sealed class DesktopHost
         if (!_options.FailIfBlank || blank == false) return 0;
         Log.Error(blank == true ? "The last frame is one flat colour: nothing was drawn." : "The last frame could not be checked.");
         return 3;
+    }
+
+    // A window that never had the keyboard (a display without a window manager) has not lost it.
+    void ReportFocus()
+    {
+        bool focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
+        if (focused) _hadFocus = true;
+        Application.SetFocused(focused || !_hadFocus);
     }
 }

@@ -57,12 +57,13 @@ public sealed class RaylibInput
 
         if (Raylib.IsGamepadAvailable(0))
         {
-            Input.SetStick(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX));
+            // Raylib's stick y grows downward; the engine's grows upward.
+            Input.SetStick(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY));
             foreach (var (b, rb) in Pad) Input.SetButtonHeld(b, Raylib.IsGamepadButtonDown(0, rb));
         }
         else
         {
-            Input.SetStick(0f);
+            Input.SetStick(0f, 0f);
             foreach (var (b, _) in Pad) Input.SetButtonHeld(b, false);
         }
     }

@@ -45,6 +45,7 @@ public sealed class UiRenderer : IDisposable
         // The frame was laid out with estimated text sizes; measure it again with the fonts just loaded.
         if (first) system.LayoutNow();
         _screenHeight = Application.ScreenHeight;
+        var (ringWidget, ringStrength) = RingTarget(system);
         var list = system.DrawList;
         for (int i = 0; i < list.Count; i++)
         {
@@ -53,15 +54,69 @@ public sealed class UiRenderer : IDisposable
             if (w.FinalColor.A <= 0.002f) continue;
             float scale = w.Root.Scale;
             SetClip(w.IsClipped, w.ClipRect, scale);
+            bool drawn = true;
             switch (w)
             {
                 case Sprite s: DrawSprite(s, scale); break;
                 case Label l: DrawLabel(l, scale); break;
-                default: continue;
+                default: drawn = false; break;
             }
-            DrawnWidgets++;
+            // The ring sits right above its widget, so a dialog drawn later still covers it.
+            if (ReferenceEquals(w, ringWidget)) DrawFocusRing(system, w, scale, ringStrength);
+            if (drawn) DrawnWidgets++;
         }
         SetClip(false, default, 1f);
+    }
+
+    // ---- focus ring ----
+
+    static readonly Vector3 RingGlow = new(0.36f, 0.74f, 1f);
+    static readonly Vector3 RingLine = new(0.22f, 0.62f, 1f);
+    static readonly Vector3 RingFrost = new(0.93f, 0.98f, 1f);
+
+    /// <summary>The keyboard focus gets the full ring; a check box or slider under the mouse a faint one (buttons light up by themselves).</summary>
+    static (Widget? Widget, float Strength) RingTarget(UiSystem system)
+    {
+        var nav = system.Focus;
+        if (nav.Visible && nav.Focused?.Widget is { } focused) return (focused, 1f);
+        var hovered = system.Hovered;
+        if (hovered != null && !hovered.IsDestroyed && hovered.Focusable && hovered.GameObject.GetComponent<Button>() == null)
+            return (hovered.Widget, 0.45f);
+        return (null, 0f);
+    }
+
+    void DrawFocusRing(UiSystem system, Widget w, float scale, float strength)
+    {
+        UiRect rect;
+        if (strength >= 1f) { if (!system.Focus.TryGetFocusRect(out rect)) return; }
+        else rect = w.Rect;
+        var r = ToScreen(rect, scale);
+        if (r.Width < 1f || r.Height < 1f) return;
+        float alpha = w.FinalColor.A * strength;
+        // A slow breath on real time, so the ring lives while the game is paused.
+        float pulse = 0.82f + 0.18f * MathF.Sin((float)Raylib.GetTime() * 4.4f);
+        float unit = MathF.Max(1f, scale);
+        float radius = MathF.Min(18f * unit, MathF.Min(r.Width, r.Height) * 0.5f + 6f * unit);
+        // Soft light spreading outward, a crisp ice-blue edge, and a thin frost line inside it that reads on white panels too.
+        for (int k = 5; k >= 1; k--)
+        {
+            float grow = (3f + k * 2.6f) * unit;
+            var glow = RingColor(RingGlow, alpha * pulse * (0.5f - k * 0.08f));
+            RoundedOutline(r, grow, radius + grow, 3f * unit, glow);
+        }
+        RoundedOutline(r, 4.5f * unit, radius + 4.5f * unit, 3.2f * unit, RingColor(RingLine, alpha * (0.75f + 0.25f * pulse)));
+        RoundedOutline(r, 2f * unit, radius + 2f * unit, 1.4f * unit, RingColor(RingFrost, alpha * 0.9f));
+    }
+
+    static RColor RingColor(Vector3 c, float a) =>
+        new((byte)(c.X * 255f), (byte)(c.Y * 255f), (byte)(c.Z * 255f), (byte)Math.Clamp(a * 255f, 0f, 255f));
+
+    static void RoundedOutline(Rectangle r, float grow, float radius, float thickness, RColor color)
+    {
+        var outer = new Rectangle(r.X - grow, r.Y - grow, r.Width + grow * 2f, r.Height + grow * 2f);
+        float shorter = MathF.Min(outer.Width, outer.Height);
+        float roundness = shorter > 0f ? Math.Clamp(radius * 2f / shorter, 0f, 1f) : 0f;
+        Raylib.DrawRectangleRoundedLinesEx(outer, roundness, 10, thickness, color);
     }
 
     // ---- clipping ----

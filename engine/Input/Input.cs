@@ -19,7 +19,16 @@ public static class Input
     static int s_touchCount;
     static bool s_rawPointerDown, s_pointerWasDown;
     static Vector2 s_rawPointer, s_lastPointer;
-    static float s_horizontal, s_rawStick;
+    static float s_horizontal, s_rawStick, s_rawStickY;
+    // Menus and the run read keys; a pad stands in for them: the pad's cross as arrows, A as confirm (and jump), B or Back as the back key.
+    static readonly (GamepadButton, Key)[] DefaultPadKeys =
+    [
+        (GamepadButton.DpadUp, Key.Up), (GamepadButton.DpadDown, Key.Down),
+        (GamepadButton.DpadLeft, Key.Left), (GamepadButton.DpadRight, Key.Right),
+        (GamepadButton.South, Key.Enter), (GamepadButton.South, Key.Space),
+        (GamepadButton.East, Key.Escape), (GamepadButton.Select, Key.Escape),
+    ];
+    static readonly List<(GamepadButton Button, Key Key)> s_padKeys = new(DefaultPadKeys);
     static readonly Dictionary<string, float> s_extraAxes = new(StringComparer.Ordinal);
 
     /// <summary>When false (an overlay has the input), the game sees nothing held and no touches.</summary>
@@ -39,6 +48,22 @@ public static class Input
         if (index < 0 || index >= TouchCount) throw new ArgumentOutOfRangeException(nameof(index));
         return s_touches[index];
     }
+
+    /// <summary>Left stick in [-1, 1] on both axes, y up, zero inside the dead zone.</summary>
+    public static Vector2 Stick => Enabled
+        ? new Vector2(MathF.Abs(s_rawStick) > StickDeadZone ? s_rawStick : 0f, MathF.Abs(s_rawStickY) > StickDeadZone ? s_rawStickY : 0f)
+        : Vector2.Zero;
+
+    /// <summary>The back key: Escape, which the pad's B and Back buttons also press.</summary>
+    public static bool GetBackKeyDown() => GetKeyDown(Key.Escape);
+
+    /// <summary>Makes a pad button also press a key (several keys per button are allowed).</summary>
+    public static void MapButtonToKey(GamepadButton button, Key key)
+    {
+        if (!s_padKeys.Contains((button, key))) s_padKeys.Add((button, key));
+    }
+
+    public static void UnmapButtonToKey(GamepadButton button, Key key) => s_padKeys.Remove((button, key));
 
     public static bool GetKey(Key key) => Enabled && s_held[(int)key];
     public static bool GetKeyDown(Key key) => Enabled && s_held[(int)key] && !s_heldPrev[(int)key];
@@ -61,6 +86,12 @@ public static class Input
     public static void SetButtonHeld(GamepadButton b, bool held) => s_rawPad[(int)b] = held;
     /// <summary>Left stick x in [-1, 1].</summary>
     public static void SetStick(float x) => s_rawStick = float.IsFinite(x) ? Math.Clamp(x, -1f, 1f) : 0f;
+    /// <summary>Left stick, y up, both in [-1, 1].</summary>
+    public static void SetStick(float x, float y)
+    {
+        SetStick(x);
+        s_rawStickY = float.IsFinite(y) ? Math.Clamp(y, -1f, 1f) : 0f;
+    }
     public static void SetAxis(string name, float value) => s_extraAxes[name] = value;
     /// <summary>The pointer in screen pixels (y up); a held left button is one touch.</summary>
     public static void SetPointer(Vector2 position, bool down)
@@ -79,8 +110,14 @@ public static class Input
             s_held[i] = s_rawHeld[i];
             if (s_held[i] && !s_heldPrev[i]) any = true;
         }
-        AnyKeyDown = any;
         for (int i = 0; i < s_pad.Length; i++) { s_padPrev[i] = s_pad[i]; s_pad[i] = s_rawPad[i]; }
+        foreach (var (button, key) in s_padKeys)
+        {
+            if (!s_pad[(int)button] || s_held[(int)key]) continue;
+            s_held[(int)key] = true;
+            if (!s_heldPrev[(int)key]) any = true;
+        }
+        AnyKeyDown = any;
 
         // The pointer as a single finger.
         if (s_rawPointerDown)
@@ -117,8 +154,10 @@ public static class Input
         Array.Clear(s_pad); Array.Clear(s_padPrev); Array.Clear(s_rawPad);
         s_touchCount = 0; s_rawPointerDown = s_pointerWasDown = false;
         s_rawPointer = s_lastPointer = Vector2.Zero;
-        s_horizontal = s_rawStick = 0f;
+        s_horizontal = s_rawStick = s_rawStickY = 0f;
         s_extraAxes.Clear();
+        s_padKeys.Clear();
+        s_padKeys.AddRange(DefaultPadKeys);
         Acceleration = Vector3.Zero;
         Enabled = true;
         AnyKeyDown = false;

@@ -64,6 +64,29 @@ public static class Application
         System.Diagnostics.Process.Start(psi)?.Dispose();
     }
 
+    /// <summary>The window has the keyboard and is not minimised.</summary>
+    public static bool IsFocused { get; private set; } = true;
+
+    /// <summary>Raised on the main thread, between frames, when the window gains (true) or loses (false) the focus or is minimised.</summary>
+    public static event Action<bool>? FocusChanged;
+
+    /// <summary>The host reports the window's focus once per frame, before the frame runs; only a change raises <see cref="FocusChanged"/>.</summary>
+    public static void SetFocused(bool focused)
+    {
+        if (focused == IsFocused) return;
+        IsFocused = focused;
+        var handlers = FocusChanged;
+        if (handlers == null) return;
+        foreach (var d in handlers.GetInvocationList())
+        {
+            try { ((Action<bool>)d)(focused); }
+            catch (Exception e) { Log.Error($"Window focus handler failed: {e}"); }
+        }
+    }
+
+    /// <summary>Tests only: focused again, without telling anyone.</summary>
+    public static void ResetFocusForTests() => IsFocused = true;
+
     public static void Quit()
     {
         if (QuitRequested) return;

@@ -17,6 +17,8 @@ public sealed class Button : Behaviour
     public Color PressedColor { get; set; } = new(0.78f, 0.82f, 0.9f, 1f);
     public Color DisabledColor { get; set; } = new(0.6f, 0.62f, 0.66f, 1f);
     public float PressedScale { get; set; } = 0.94f;
+    /// <summary>Grows the widget a little while it holds the focus ring.</summary>
+    public float FocusedScale { get; set; } = 1.06f;
     /// <summary>Clip played through <see cref="UiSound"/> on click; null for none.</summary>
     public string? ClickSound { get; set; } = UiSound.Click;
 
@@ -54,10 +56,11 @@ public sealed class Button : Behaviour
     {
         var w = Tinted;
         if (w == null) return;
-        bool pressed = _touch != null && _touch.IsPressed && _touch.IsHovered;
-        bool hovered = _touch != null && _touch.IsHovered;
+        bool focused = _touch != null && _touch.ShowsFocus;
+        bool pressed = _touch != null && _touch.IsPressed && (_touch.IsHovered || focused);
+        bool hovered = _touch != null && (_touch.IsHovered || focused);
         var tint = pressed ? PressedColor : hovered ? HoverColor : Color.White;
-        float scale = pressed ? PressedScale : 1f;
+        float scale = pressed ? PressedScale : focused ? FocusedScale : 1f;
         w.StateTint = Color.Lerp(w.StateTint, tint, blend);
         w.StateScale += (scale - w.StateScale) * blend;
     }

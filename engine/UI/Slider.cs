@@ -15,6 +15,8 @@ public sealed class Slider : Behaviour
     public Widget? Thumb { get; set; }
     /// <summary>More than 1 snaps the value to that many evenly spaced stops (0 and 1 included).</summary>
     public int Steps { get; set; }
+    /// <summary>Change per press of left or right while the slider has the keyboard focus (without <see cref="Steps"/>).</summary>
+    public float KeyStep { get; set; } = 0.05f;
     public string Target { get; set; } = "";
     public GameObject? TargetObject { get; set; }
     public string FunctionName { get; set; } = "";

@@ -7,7 +7,8 @@ namespace Frostline.Engine;
 /// gets the press; it is told of the press and release, of drags while held, and of a click when the
 /// pointer is released over it. Each is raised as a C# event and sent as a message to the object
 /// ("OnPress" with a bool, "OnDrag" with the movement, "OnClick"). A disabled touch area lets the pointer
-/// through to whatever lies beneath.
+/// through to whatever lies beneath. The keyboard and pad reach it through the focus (<see cref="FocusNavigator"/>):
+/// a focused area is pressed by Enter, Space or the pad's A as a click would.
 /// </summary>
 public sealed class TouchArea : Behaviour
 {
@@ -18,8 +19,42 @@ public sealed class TouchArea : Behaviour
     public event Action<TouchArea, Vector2>? Dragged;
     public event Action<TouchArea>? Clicked;
 
+    bool? _focusable;
+
     public bool IsPressed { get; internal set; }
     public bool IsHovered { get; internal set; }
+    /// <summary>Holds the keyboard and pad focus (shown or not).</summary>
+    public bool IsFocused { get; internal set; }
+    /// <summary>Holds the focus and the focus is on show (the player is steering by keys or pad).</summary>
+    public bool ShowsFocus { get; internal set; }
+
+    /// <summary>
+    /// Whether the focus can land here. By default only areas of a button, a check box or a slider can;
+    /// set true for another clickable area (a picture that closes itself), false to keep keys away from
+    /// a widget (a pause button on a screen whose arrows steer the run).
+    /// </summary>
+    public bool Focusable
+    {
+        get => _focusable ?? HasControl();
+        set => _focusable = value;
+    }
+
+    bool HasControl() =>
+        GameObject.GetComponent<Button>() != null || GameObject.GetComponent<CheckBox>() != null || GameObject.GetComponent<Slider>() != null;
+
+    /// <summary>Enabled, focusable, and its button, check box or slider (if any) enabled.</summary>
+    internal bool CanTakeFocus
+    {
+        get
+        {
+            if (IsDestroyed || !IsActiveAndEnabled || !Focusable) return false;
+            var go = GameObject;
+            if (go.GetComponent<Button>() is { } b && !b.IsActiveAndEnabled) return false;
+            if (go.GetComponent<CheckBox>() is { } c && !c.IsActiveAndEnabled) return false;
+            if (go.GetComponent<Slider>() is { } s && !s.IsActiveAndEnabled) return false;
+            return true;
+        }
+    }
     /// <summary>The pointer in the root's virtual screen, as of the last event.</summary>
     public Vector2 PointerPosition { get; internal set; }
 
@@ -63,6 +98,7 @@ public sealed class TouchArea : Behaviour
     protected internal override void OnDisable()
     {
         IsHovered = false;
+        IsFocused = ShowsFocus = false;
         UiSystem.For(GameObject.World).Cancel(this);
     }
 }

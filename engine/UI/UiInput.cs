@@ -10,4 +10,11 @@ public static class UiInput
     public static bool PointerOverUi => System?.PointerOverUi ?? false;
     public static TouchArea? Pressed => System?.Pressed;
     public static TouchArea? Hovered => System?.Hovered;
+    /// <summary>The widget holding the keyboard and pad focus.</summary>
+    public static TouchArea? Focused => System?.Focus.Focused;
+    /// <summary>The focus ring is on show (the player uses keys or a pad).</summary>
+    public static bool FocusVisible => System?.Focus.Visible ?? false;
+
+    /// <summary>Moves the focus to the widget on <paramref name="target"/> once it is on screen (a screen's default button).</summary>
+    public static void RequestFocus(GameObject? target) => UiSystem.For(World.Current).Focus.Request(target);
 }

@@ -9,6 +9,8 @@ public static class UiSound
 {
     public const string Click = "ui_click";
     public const string Toggle = "ui_toggle";
+    /// <summary>The focus moving to another widget by key or pad.</summary>
+    public const string Move = "ui_move";
 
     static float s_volume = 1f;
     static GameObject? s_speaker;
@@ -52,6 +54,10 @@ public static class UiSound
                 SoundSynth.Noise("ui_click_tick", 0.02f, 6000f, 0.25f, Envelope.Hit, seed: 11)),
             // Two quick rising notes.
             Toggle => SoundSynth.Melody(Toggle, [(SoundSynth.Note(79), 0.05f), (SoundSynth.Note(84), 0.07f)], Waveform.Triangle, 0.45f, Envelope.Pluck),
+            // A soft, low tick, quieter than a click: heard on every step through a menu.
+            Move => SoundSynth.Mix(Move, 0.22f,
+                SoundSynth.Tone("ui_move_tone", 1046.5f, 0.045f, Waveform.Sine, 0.5f, Envelope.Pluck),
+                SoundSynth.Noise("ui_move_tick", 0.012f, 4500f, 0.12f, Envelope.Hit, seed: 5)),
             _ => null,
         };
         if (clip != null) AudioLibrary.Register(clip);

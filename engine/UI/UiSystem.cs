@@ -37,8 +37,12 @@ public sealed class UiSystem : IWorldSystem
     TouchArea? _pressed;
     Widget? _pressedWidget;
     TouchArea? _hovered;
+    FocusNavigator? _focus;
 
     public int Order => 1000;
+
+    /// <summary>The keyboard and pad focus of this interface.</summary>
+    public FocusNavigator Focus => _focus ??= new FocusNavigator(this);
 
     public IReadOnlyList<UiRoot> Roots => _roots;
     /// <summary>Visible widgets of the last layout, bottom first.</summary>
@@ -68,7 +72,10 @@ public sealed class UiSystem : IWorldSystem
         if (_world != null) return;
         _world = world;
         world.FrameStarting += RoutePointer;
+        world.FrameStarting += MoveFocus;
     }
+
+    void MoveFocus() => Focus.Update(_laidOut, _layoutCount, _hovered, Input.TouchCount > 0, Time.UnscaledDeltaTime);
 
     internal void AddRoot(UiRoot root)
     {

@@ -141,4 +141,34 @@ public sealed class PlatformTests : IDisposable
         Assert.Null(Resources.LoadText("tests/no such resource"));
         Assert.Null(Resources.LoadPrefab("tests/no such prefab"));
     }
+
+    [Fact]
+    public void WindowFocusChangesAreRaisedOnceEachAndAFailingHandlerDoesNotStopTheOthers()
+    {
+        var seen = new List<bool>();
+        var logs = new List<string>();
+        Action<bool> failing = _ => throw new InvalidOperationException("boom");
+        Action<bool> record = seen.Add;
+        void OnLog(LogLevel level, string line) { if (level >= LogLevel.Error) logs.Add(line); }
+        Log.LineWritten += OnLog;
+        Application.FocusChanged += failing;
+        Application.FocusChanged += record;
+        try
+        {
+            Application.SetFocused(true);
+            Application.SetFocused(false);
+            Application.SetFocused(false);
+            Application.SetFocused(true);
+        }
+        finally
+        {
+            Application.FocusChanged -= failing;
+            Application.FocusChanged -= record;
+            Log.LineWritten -= OnLog;
+            Application.ResetFocusForTests();
+        }
+        Assert.Equal(new[] { false, true }, seen);
+        Assert.Equal(2, logs.Count);
+        Assert.True(Application.IsFocused);
+    }
 }
