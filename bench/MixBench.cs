@@ -25,7 +25,7 @@ sealed class MixBench : IBenchCommand
         Log.MinimumLevel = LogLevel.Warning;
         Preferences.Store = new MemoryPreferenceStore();
         Rng.SetSeed(seed);
-        var mixer = new AudioMixer(44100);
+        var mixer = new AudioMixer(AudioClip.DefaultSampleRate);
         AudioOutput.Backend = new MixerAudioBackend(mixer);
         var world = new World();
         GameScene.Autoplay = !idle;
@@ -38,7 +38,7 @@ sealed class MixBench : IBenchCommand
         const float dt = 1f / 60f;
         int frames = (int)(seconds / dt);
         var pcm = new List<short>(frames * 1470 + 4096);
-        var block = new float[4096];
+        var block = new float[8192];
         double due = 0;
         watch.Restart();
         for (int f = 0; f < frames; f++)
