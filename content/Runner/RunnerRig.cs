@@ -25,16 +25,17 @@ public static class RunnerRig
     /// <summary>The runner standing at <paramref name="start"/> and the camera behind it.</summary>
     public static Player Build(Vector3 start, GameObject startRoad, Spline naviDefault)
     {
-        var player = BuildPlayer(startRoad, naviDefault);
-        player.Transform.Position = start;
+        var player = BuildPlayer(startRoad, naviDefault, start);
         BuildCamera(player);
         return player;
     }
 
-    /// <summary>The runner at the origin; the caller places it.</summary>
-    public static Player BuildPlayer(GameObject startRoad, Spline naviDefault)
+    /// <summary>The runner at <paramref name="start"/> (the origin by default), where a restart puts it back.</summary>
+    public static Player BuildPlayer(GameObject startRoad, Spline naviDefault, Vector3 start = default)
     {
         var go = new GameObject("Player");
+        // Placed before the player wakes: it keeps this as its start and revive fallback.
+        go.Transform.Position = start;
         go.AddComponent<CharacterController>(c =>
         {
             c.Radius = RunnerTuning.CapsuleRadius;

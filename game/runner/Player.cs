@@ -106,9 +106,13 @@ public class Player : Behaviour
         m_gestureId = _gesture;
     }
 
-    public void Dead(bool _isHitWall)
+    /// <summary>What ended the last run: the trigger or behaviour that called <see cref="Dead"/>, or the player itself for a stall.</summary>
+    public Component? killedBy;
+
+    public void Dead(bool _isHitWall, Component? by = null)
     {
         if (m_playerState == PlayerState.dead) return;
+        killedBy = by;
         if (_isHitWall) modelControl?.HitWallSound();
         else modelControl?.FallSound();
         m_playerState = PlayerState.dead;
@@ -421,7 +425,7 @@ public class Player : Behaviour
             cantMoveCount += 1;
             if (cantMoveCount >= StallSteps)
             {
-                Dead(true);
+                Dead(true, this);
                 cantMoveCount = 0;
             }
             return;
