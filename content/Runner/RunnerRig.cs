@@ -48,10 +48,7 @@ public static class RunnerRig
         var models = RunnerCharacters.Build(roles.Transform);
         var shield = PowerUpEffects.Shield(go.Transform, RunnerTuning.CapsuleHeight);
         var magnet = PowerUpEffects.Magnet(go.Transform, RunnerTuning.CapsuleHeight);
-        var music = new GameObject("Run Music", go.Transform);
-        var background = RunnerSounds.Source(music, "background", RunnerSounds.RunMusic(), 0.35f, loop: true);
-        var water = RunnerSounds.Source(music, "water", RunnerSounds.WaterLoop(), 0.5f, loop: true);
-        var fire = RunnerSounds.Source(music, "fire", RunnerSounds.FireLoop(), 0.5f, loop: true);
+        var (background, water, fire) = RunnerSounds.AttachRunMusic(new GameObject("Run Music", go.Transform));
         return go.AddComponent<Player>(p =>
         {
             p.m_moveSpeed = RunnerTuning.MoveSpeed;
@@ -89,7 +86,7 @@ public static class RunnerRig
         }
         var path = CourseSplines.Make(wander, points, 1f, closed: true);
         var target = ModelBuilder.Group(null, "Wander Target", start + new Vector3(0f, 1.1f, 0f));
-        var menuMusic = RunnerSounds.Source(camObj, "menu music", RunnerSounds.MenuMusic(), 0.35f, loop: true);
+        var menuMusic = RunnerSounds.Source(camObj, "menu music", RunnerSounds.MenuMusic(), RunnerSounds.MusicVolume, loop: true);
         var jingle = RunnerSounds.Source(camObj, "start jingle", RunnerSounds.StartJingle(), 0.6f);
         var sky = BuildSky(camObj.Transform);
 

@@ -156,7 +156,7 @@ public class Player : Behaviour
     {
         // The camera shows the level it was last set to (the village after a reset); the level's sound and
         // speed must follow what is on screen, not a level the player cannot see.
-        curLevel = smoothfollow.self is { curLevel: > 0 } cam ? cam.curLevel : 1;
+        curLevel = smoothfollow.self is { curLevel: > 0, IsDestroyed: false } cam && cam.GameObject.World == GameObject.World ? cam.curLevel : 1;
         accelerationLastTime = -1f;
         magnetLastTime = -1f;
         canHit = false;
