@@ -203,6 +203,17 @@ public sealed class AudioSource : Component
         if (was) AudioOutput.Call(b => b.Stop(this));
     }
 
+    /// <summary>Stops at once for the game (not playing any more, free to play again) while the sound dies away over <paramref name="seconds"/>.</summary>
+    public void FadeOut(float seconds)
+    {
+        bool was = _playing || _shots.Count > 0;
+        _playing = false;
+        _paused = false;
+        _time = 0f;
+        _shots.Clear();
+        if (was) AudioOutput.Call(b => b.FadeOut(this, seconds));
+    }
+
     public void Pause()
     {
         if (!_playing || _paused) return;
