@@ -2,7 +2,8 @@ namespace Frostline.Engine;
 
 /// <summary>
 /// Textures by name, all drawn by our own code. Materials refer to them by name, so a texture can be
-/// registered after the material that uses it. The built-in winter set is registered on first use.
+/// registered after the material that uses it. The neutral built-ins and the sets a game adds with
+/// <see cref="AddBuiltIns"/> are drawn on first use.
 /// </summary>
 public static class TextureLibrary
 {
@@ -12,6 +13,7 @@ public static class TextureLibrary
     static readonly Dictionary<string, Texture> s_textures = new(StringComparer.Ordinal);
     static int s_version;
     static bool s_builtIns;
+    static readonly List<Action> s_sets = new();
 
     public static IEnumerable<string> Names
     {
@@ -71,14 +73,33 @@ public static class TextureLibrary
         lock (s_lock) return s_textures.Remove(name);
     }
 
+    /// <summary>
+    /// Adds a set of textures drawn with the built-ins, after them; drawn at once when the built-ins are
+    /// already drawn. A texture registered by name before that is replaced by the set's one of the same name.
+    /// </summary>
+    public static void AddBuiltIns(Action register)
+    {
+        ArgumentNullException.ThrowIfNull(register);
+        bool drawNow;
+        lock (s_lock)
+        {
+            s_sets.Add(register);
+            drawNow = s_builtIns;
+        }
+        if (drawNow) register();
+    }
+
     static void EnsureBuiltIns()
     {
         if (s_builtIns) return;
+        Action[] sets;
         lock (s_lock)
         {
             if (s_builtIns) return;
             s_builtIns = true;
+            sets = [.. s_sets];
         }
         ProceduralTextures.RegisterBuiltIns();
+        foreach (var set in sets) set();
     }
 }

@@ -3,8 +3,9 @@ using System.Numerics;
 namespace Frostline.Engine;
 
 /// <summary>
-/// The registry of named sprites. The toolkit's own pictures are drawn by code on first use
-/// (<see cref="DefaultSprites"/>); screens add theirs with <see cref="Register(string, PixelCanvas, float, Vector4)"/>.
+/// The registry of named sprites. The toolkit's own pictures (<see cref="DefaultSprites"/>) and the sets a game
+/// adds with <see cref="AddDefaults"/> are drawn by code on first use; screens add theirs with
+/// <see cref="Register(string, PixelCanvas, float, Vector4)"/>.
 /// </summary>
 public static class SpriteAtlas
 {
@@ -14,6 +15,7 @@ public static class SpriteAtlas
     static int s_version;
     static bool s_defaultsLoaded;
     static bool s_loadingDefaults;
+    static readonly List<Action> s_defaultSets = new();
 
     /// <summary>Bumped on every registration or removal.</summary>
     public static int Version { get { lock (s_lock) return s_version; } }
@@ -115,7 +117,29 @@ public static class SpriteAtlas
         }
     }
 
-    /// <summary>Draws the toolkit's own sprites unless they already are in the atlas.</summary>
+    /// <summary>
+    /// Adds a set of pictures drawn with the toolkit's own, after them, so that it may replace them by name;
+    /// drawn at once when the defaults are already in the atlas.
+    /// </summary>
+    public static void AddDefaults(Action register)
+    {
+        ArgumentNullException.ThrowIfNull(register);
+        bool drawNow;
+        lock (s_lock)
+        {
+            s_defaultSets.Add(register);
+            drawNow = s_defaultsLoaded;
+        }
+        if (drawNow) DrawSet(register);
+    }
+
+    static void DrawSet(Action register)
+    {
+        try { register(); }
+        catch (Exception e) { Log.Error($"Drawing the interface sprites failed: {e}"); }
+    }
+
+    /// <summary>Draws the toolkit's own sprites and the added sets unless they already are in the atlas.</summary>
     public static void EnsureDefaults()
     {
         lock (s_lock)
@@ -123,11 +147,22 @@ public static class SpriteAtlas
             if (s_defaultsLoaded || s_loadingDefaults) return;
             s_loadingDefaults = true;
         }
-        try { DefaultSprites.RegisterAll(); }
-        catch (Exception e) { Log.Error($"Drawing the interface sprites failed: {e}"); }
-        finally
+        DrawSet(DefaultSprites.RegisterAll);
+        // A set added while these are drawn is drawn here too.
+        for (int drawn = 0; ; drawn++)
         {
-            lock (s_lock) { s_loadingDefaults = false; s_defaultsLoaded = true; }
+            Action next;
+            lock (s_lock)
+            {
+                if (drawn >= s_defaultSets.Count)
+                {
+                    s_loadingDefaults = false;
+                    s_defaultsLoaded = true;
+                    return;
+                }
+                next = s_defaultSets[drawn];
+            }
+            DrawSet(next);
         }
     }
 }
