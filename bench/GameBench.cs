@@ -68,6 +68,7 @@ sealed class GameBench : IBenchCommand
             GameScene.Build();
             var pilot = _world.FindObjectOfType<Autopilot>(includeInactive: true);
             if (pilot != null) pilot.seed = seed;
+            StartRun();
             return shots != null ? Shots(shots, seed) : Rounds(seconds, seed);
         }
         finally
@@ -76,6 +77,16 @@ sealed class GameBench : IBenchCommand
             _renderer.Dispose();
             Raylib.CloseWindow();
         }
+    }
+
+    /// <summary>Straight into the run, as the play button does: the menus are not what is measured.</summary>
+    void StartRun()
+    {
+        _world.Step(1f / 60f);
+        var nav = PanelManager.self;
+        if (nav == null) return;
+        nav.ClickStart();
+        nav.ClickPlay();
     }
 
     /// <summary>Per-frame figures of the game's frames.</summary>

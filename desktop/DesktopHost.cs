@@ -99,6 +99,7 @@ public sealed class DesktopHost
             if (_input.Pressed(KeyboardKey.F3)) _overlay.Visible = !_overlay.Visible;
             _ads.HandleInput();
             world.Step(dt);
+            RetryRefusedSaves(now);
 
             Raylib.BeginDrawing();
             DrawLayers(world, renderer);
@@ -132,6 +133,16 @@ public sealed class DesktopHost
                               $"{Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}, {renderer.DrawnObjects} primitives drawn, fog {(RenderSettings.Fog ? "on" : "off")}");
         }
         return exit;
+    }
+
+    double _nextSaveRetry;
+
+    /// <summary>Values the disk refused (full, failing) are written again every few seconds until it takes them.</summary>
+    void RetryRefusedSaves(double now)
+    {
+        if (now < _nextSaveRetry) return;
+        _nextSaveRetry = now + 3.0;
+        if (Preferences.Store.HasUnsavedChanges) Preferences.Flush();
     }
 
     void DrawLayers(World world, SceneRenderer renderer)

@@ -29,11 +29,15 @@ public static class NativeStandIn
         NativeBridge.Register(new AnalyticsService(Journal));
         NativeBridge.Register(new AdSdkApiService(Journal));
         NativeBridge.Register(new PlayGameApiService());
+        // What the player must know about saved data (a full disk, a read-only folder) shows as a toast.
+        var toasts = Toasts;
+        PreferenceNotices.Listen(text => toasts.Show(text));
         Log.Info("Native services installed" + (dataFolder != null ? ", journal at " + Journal.FilePath : ""));
     }
 
     public static void Uninstall()
     {
+        PreferenceNotices.StopListening();
         foreach (var name in new[]
                  {
                      HostActivityService.NativeClassName, AdApiV2Service.NativeClassName, GpSdkService.NativeClassName,

@@ -20,6 +20,8 @@ public sealed class Autopilot : Behaviour
     // Distance before the turn point at which to swipe: the turn points sit 5 past a crossing's middle,
     // so the runner turns onto the middle of the branch.
     public float turnAt = 5f;
+    /// <summary>Whether it takes turns itself (off when someone else swipes, as in a test of the turn cues).</summary>
+    public bool turns = true;
     /// <summary>Seed of the autopilot's own choices (which way to take at a crossing); the game's random source is left alone.</summary>
     public int seed = 1;
 
@@ -65,7 +67,7 @@ public sealed class Autopilot : Behaviour
 
         Forget();
         Act(player, v);
-        Steer(player, pos, right, v);
+        Steer(player, pos, fwd, right, v);
         _lastPos = pos;
     }
 
@@ -145,7 +147,7 @@ public sealed class Autopilot : Behaviour
                 {
                     // The zone's far face lies just past its turn point.
                     float toPoint = z.far - 0.5f;
-                    if (z.id == _lastTurnBox || toPoint > turnAt + latency || toPoint < -6f || z.left > 1f || z.right < -1f) break;
+                    if (!turns || z.id == _lastTurnBox || toPoint > turnAt + latency || toPoint < -6f || z.left > 1f || z.right < -1f) break;
                     int dir = z.side != 0 ? z.side : (_choice.Next(2) == 0 ? -1 : 1);
                     p.SetGestureId(dir < 0 ? Gesture.left : Gesture.right);
                     _lastTurnBox = z.id;
@@ -157,10 +159,12 @@ public sealed class Autopilot : Behaviour
     }
 
     /// <summary>Steers to a line clear of the blocks and edges ahead, following the crystals when nothing threatens.</summary>
-    void Steer(Player p, Vector3 pos, Vector3 right, float v)
+    void Steer(Player p, Vector3 pos, Vector3 fwd, Vector3 right, float v)
     {
-        // The road's edges from the walls beside the runner; 6 where a side is open.
-        float lo = -Wall(pos, -right), hi = Wall(pos, right);
+        // The road's edges from the walls beside the runner and a little ahead (a branch's wall begins
+        // just past a crossing's corner); 6 where a side is open.
+        var ahead = pos + fwd * MathF.Max(1.5f, v * 0.15f);
+        float lo = -MathF.Min(Wall(pos, -right), Wall(ahead, -right)), hi = MathF.Min(Wall(pos, right), Wall(ahead, right));
         float preferred = (lo + hi) * 0.5f;
         float bestCrystal = float.MaxValue;
         foreach (var c in _scan.Crystals)

@@ -23,6 +23,9 @@ public static class PickupPrefabs
         (new Color(1f, 0.82f, 0.25f), 5),
     ];
 
+    /// <summary>The colour of crystal <paramref name="n"/> (1 to 4), for its picture.</summary>
+    public static Color CrystalColor(int n) => Crystals[Math.Clamp(n - 1, 0, Crystals.Length - 1)].color;
+
     public static string ItemTag(int n) => TreasureItem.PoolTagOf(n);
 
     /// <summary>Hands every pickup's name and builder to <paramref name="add"/>: the four crystals, both power-ups, treasure pieces 5 to 30.</summary>

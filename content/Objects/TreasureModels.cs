@@ -12,7 +12,7 @@ namespace Frostline.Content;
 /// </summary>
 public static class TreasureModels
 {
-    enum Form { Crown, Goblet, Key, Bell, Star, Orb, Snowflake, Amulet, Horn, Coin, Lantern, Scroll, Chalice }
+    public enum Form { Crown, Goblet, Key, Bell, Star, Orb, Snowflake, Amulet, Horn, Coin, Lantern, Scroll, Chalice }
 
     static readonly (Form form, Color main, Color accent)[] Pieces =
     [
@@ -44,10 +44,13 @@ public static class TreasureModels
         (Form.Chalice, new(0.3f, 0.85f, 0.5f), new(0.85f, 0.87f, 0.95f)),
     ];
 
+    /// <summary>The form and colours of treasure piece <paramref name="n"/> (5 to 30), for its picture.</summary>
+    public static (Form form, Color main, Color accent) Look(int n) => Pieces[Math.Clamp(n - 5, 0, Pieces.Length - 1)];
+
     /// <summary>Builds treasure piece <paramref name="n"/> (5 to 30) into its pooled root.</summary>
     public static void Build(GameObject root, int n)
     {
-        var (form, main, accent) = Pieces[Math.Clamp(n - 5, 0, Pieces.Length - 1)];
+        var (form, main, accent) = Look(n);
         root.AddComponent<SphereCollider>(c => { c.IsTrigger = true; c.Radius = ObjectsTuning.PowerUpRadius; c.Center = new Vector3(0, ObjectsTuning.PickupHeight, 0); });
         root.AddComponent<TreasureTrigger>(t => t.treasureId = TreasureItem.IdOf(n));
         AddMarker(root, n);

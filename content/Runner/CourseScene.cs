@@ -38,10 +38,9 @@ public static class CourseScene
 
         var player = RunnerRig.Build(Vector3.Zero, startRoad, naviPath);
         new GameObject("Gestures").AddComponent<Scoll>();
-        var director = new GameObject("Course Director");
-        director.AddComponent<CourseDirector>();
-        director.AddComponent<CourseAutopilot>();
         player.SetModel(PersistValues.self?.CharacterIndex ?? 0);
+        MenuScreens.Build();
+        new GameObject("Course Autopilot").AddComponent<CourseAutopilot>();
     }
 
     // ---------------------------------------------------------------- road building blocks

@@ -8,7 +8,7 @@ namespace Frostline.Content;
 /// <summary>
 /// The endless course: the village start road, the pool of every course piece and pickup, the
 /// planner and the street builder, the runner with the follow camera and each level's look.
-/// A run starts by itself; with <see cref="Autoplay"/> the autopilot plays it.
+/// The window opens on the main menu; with <see cref="Autoplay"/> the autopilot presses the menus' buttons and plays.
 /// </summary>
 public static class GameScene
 {
@@ -33,10 +33,14 @@ public static class GameScene
         var startRoad = BuildStartRoad(out var naviDefault);
         var player = RunnerRig.Build(new Vector3(0, 0, -StartRoadLength + 6f), startRoad, naviDefault);
         new GameObject("Gestures").AddComponent<Scoll>();
-        var director = new GameObject("Course Director");
-        director.AddComponent<CourseDirector>();
-        if (Autoplay) director.AddComponent<Autopilot>();
         player.SetModel(PersistValues.self?.CharacterIndex ?? 0);
+        MenuScreens.Build();
+        if (Autoplay)
+        {
+            var pilot = new GameObject("Autopilot");
+            pilot.AddComponent<Autopilot>();
+            pilot.AddComponent<MenuAutopilot>();
+        }
     }
 
     /// <summary>The pool, the planner and the street builder; the first street is laid when the camera resets.</summary>

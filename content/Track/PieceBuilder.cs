@@ -263,17 +263,23 @@ public sealed class PieceBuilder
 
     static readonly Material ChevronMat = new(new Color(1f, 0.78f, 0.15f)) { Unlit = true, IgnoreFog = true };
 
-    /// <summary>Glowing arrows on a junction's far wall pointing to its open branches (-1 left, +1 right).</summary>
-    public void Chevrons(float z, params int[] directions)
+    /// <summary>
+    /// Glowing arrows on a junction's far wall pointing to its open branches (-1 left, +1 right),
+    /// shown by a <see cref="TurnCue"/> once a swipe at <paramref name="turnPoint"/> will be taken.
+    /// </summary>
+    public void Chevrons(float z, Transform turnPoint, params int[] directions)
     {
+        var group = new GameObject("chevrons", Dangers);
+        group.Transform.LocalPosition = new Vector3(0, 2.6f, z - 0.05f);
         foreach (int dir in directions)
             for (int k = 0; k < 3; k++)
             {
                 float x = dir * (1.2f + k * 1.6f);
                 foreach (var tilt in new[] { 1f, -1f })
-                    ModelBuilder.Part(Dangers, "chevron", PrimitiveShape.Box, new Vector3(x, 2.6f + tilt * 0.45f, z - 0.05f), new Vector3(0.35f, 1.1f, 0.08f),
+                    ModelBuilder.Part(group.Transform, "chevron", PrimitiveShape.Box, new Vector3(x, tilt * 0.45f, 0f), new Vector3(0.35f, 1.1f, 0.08f),
                         new Vector3(0, 0, dir * tilt * 40f), ChevronMat);
             }
+        Root.AddComponent<TurnCue>(c => { c.turnPoint = turnPoint; c.arrows = group; });
     }
 
     /// <summary>A wall on one side of a corner, seen end on.</summary>
@@ -316,7 +322,7 @@ public sealed class PieceBuilder
     }
 
     /// <summary>A turn zone: its own position is the turn point; the volume reaches back along the approach.</summary>
-    public void TurnBox(string name, Vector3 turnPoint, float reachBack, float width = HalfWidth * 2f)
+    public Transform TurnBox(string name, Vector3 turnPoint, float reachBack, float width = HalfWidth * 2f)
     {
         var t = new GameObject(name, Markers) { Tag = "turn box" };
         t.Transform.LocalPosition = turnPoint;
@@ -326,6 +332,7 @@ public sealed class PieceBuilder
             c.Size = new Vector3(width, 4f, reachBack);
             c.Center = new Vector3(0, 2f, -reachBack * 0.5f);
         });
+        return t.Transform;
     }
 
     /// <summary>

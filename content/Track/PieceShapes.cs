@@ -51,9 +51,9 @@ public static class PieceShapes
         b.SafetyNet(approach, approach + 2f * W);
         // The crossing itself and both branches.
         b.Floor(approach, approach + 2f * W, 0f, -W - Branch, W + Branch);
-        b.TurnBox("turn_both", new Vector3(0, 0, mid + TrackTuning.TurnPointPastMiddle), TrackTuning.TurnReachBack + TrackTuning.TurnPointPastMiddle + W);
+        var turn = b.TurnBox("turn_both", new Vector3(0, 0, mid + TrackTuning.TurnPointPastMiddle), TrackTuning.TurnReachBack + TrackTuning.TurnPointPastMiddle + W);
         b.EndWall(approach + 2f * W);
-        b.Chevrons(approach + 2f * W, -1, 1);
+        b.Chevrons(approach + 2f * W, turn, -1, 1);
         // Outer walls of both branches, the walls' ends beside the approach.
         foreach (var s in new[] { -1f, 1f })
         {
@@ -80,9 +80,9 @@ public static class PieceShapes
         b.SafetyNet(approach, approach + 2f * W);
         float x0 = dir < 0 ? -W - Branch : -W, x1 = dir < 0 ? W : W + Branch;
         b.Floor(approach, approach + 2f * W, 0f, x0, x1);
-        b.TurnBox(dir < 0 ? "turn_left" : "turn_right", new Vector3(0, 0, mid + TrackTuning.TurnPointPastMiddle), TrackTuning.TurnReachBack + TrackTuning.TurnPointPastMiddle + W);
+        var turn = b.TurnBox(dir < 0 ? "turn_left" : "turn_right", new Vector3(0, 0, mid + TrackTuning.TurnPointPastMiddle), TrackTuning.TurnReachBack + TrackTuning.TurnPointPastMiddle + W);
         b.EndWall(approach + 2f * W);
-        b.Chevrons(approach + 2f * W, dir);
+        b.Chevrons(approach + 2f * W, turn, dir);
         b.SideWallsAcross(dir, approach, approach + 2f * W);
         b.SideBlockWall(-dir * (W + 0.75f), approach - 0.5f, approach + 2f * W + 1.5f);
         var endPos = new Vector3(dir * (W + Branch), 0, mid);

@@ -8,8 +8,14 @@ public static class TrackTuning
     public const float RoadHalfWidth = 6f;
     // Where the turn point sits past the middle of a crossing: the earliest turn (10 before it) lands 1 inside the branch.
     public const float TurnPointPastMiddle = 5f;
-    // A turn zone reaches this far back, so a swipe made while the crossing first shows is already counted.
+    // A turn zone reaches this far back; traps end before it, so nothing else is asked while the turn is coming.
     public const float TurnReachBack = 28f;
+    // The junction's arrows show this many seconds of running before the 10-unit turn reach: a swipe
+    // lives one second, and the rest is room for the physics step and a frame of input delay.
+    public const float TurnCueLead = 0.85f;
+    // The turn hint of the first run: at the start speed (15, a little more after the first pieces)
+    // a swipe made when it shows is still alive at the 10-unit reach.
+    public const float TurnHintBefore = 21f;
 
     // The underside of a bar to slide under: above a sliding figure, well below a standing head (1.8).
     public const float BarBottom = 1.15f;

@@ -218,11 +218,17 @@ public sealed class World
                 case 1: b.Update(); break;
                 case 2: b.FixedUpdate(); break;
                 case 3: b.LateUpdate(); break;
+                case 4: b.Awake(); break;
+                case 5: b.OnEnable(); break;
+                case 6: b.OnDisable(); break;
+                case 7: b.OnDestroy(); break;
             }
         }
         catch (Exception e)
         {
-            Log.Error($"{b.GetType().Name} on '{b.GameObject.Name}' threw in {(which switch { 0 => "Start", 1 => "Update", 2 => "FixedUpdate", _ => "LateUpdate" })}: {e}");
+            // The message is built only here: activation runs for thousands of behaviours when a piece is laid.
+            string phase = which switch { 0 => "Start", 1 => "Update", 2 => "FixedUpdate", 3 => "LateUpdate", 4 => "Awake", 5 => "OnEnable", 6 => "OnDisable", _ => "OnDestroy" };
+            Log.Error($"{b.GetType().Name} on '{b.GameObject.Name}' threw in {phase}: {e}");
         }
     }
 
@@ -240,7 +246,7 @@ public sealed class World
         if (go.ActiveInHierarchy && !b.Awoken)
         {
             b.Awoken = true;
-            Guard(b.Awake, $"{b.GetType().Name}.Awake on '{go.Name}'");
+            Call(b, 4);
         }
         bool should = b.Enabled && go.ActiveInHierarchy && !b.IsDestroyed && !go.IsDestroyed;
         if (should && !b.Running)
@@ -248,7 +254,7 @@ public sealed class World
             b.Running = true;
             b.SlotIndex = _behaviours.Count;
             _behaviours.Add(b);
-            Guard(b.OnEnable, $"{b.GetType().Name}.OnEnable on '{go.Name}'");
+            Call(b, 5);
             if (b.Running && !b.Started && !b.StartQueued) { b.StartQueued = true; _startQueue.Add(b); }
         }
         else if (!should && b.Running)
@@ -261,7 +267,7 @@ public sealed class World
             }
             b.SlotIndex = -1;
             b.StopAllCoroutines();
-            Guard(b.OnDisable, $"{b.GetType().Name}.OnDisable on '{go.Name}'");
+            Call(b, 6);
         }
     }
 
@@ -274,9 +280,9 @@ public sealed class World
             if (b.SlotIndex >= 0 && b.SlotIndex < _behaviours.Count && _behaviours[b.SlotIndex] == b) { _behaviours[b.SlotIndex] = null; _holes++; }
             b.SlotIndex = -1;
             b.StopAllCoroutines();
-            Guard(b.OnDisable, $"{b.GetType().Name}.OnDisable on '{b.GameObject.Name}'");
+            Call(b, 6);
         }
-        if (b.Awoken) Guard(b.OnDestroy, $"{b.GetType().Name}.OnDestroy on '{b.GameObject.Name}'");
+        if (b.Awoken) Call(b, 7);
         b.IsDestroyed = true;
         b.OnDetached();
     }

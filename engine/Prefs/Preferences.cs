@@ -29,10 +29,42 @@ public static class Preferences
         catch (Exception e)
         {
             Log.Error($"Preference store in '{folder}' could not be opened ({e.Message}); values of this session will not be kept.");
+            PreferenceNotices.Raise("Saved data cannot be opened: this session's progress will not be kept.");
             Store = new MemoryPreferenceStore();
         }
         return Store;
     }
+
+    /// <summary>
+    /// Runs <paramref name="body"/> as one group of writes: after a kill at any moment either all of
+    /// them are saved or none. When the body throws, every value it changed reads as before.
+    /// Groups nest; only the outermost one writes.
+    /// </summary>
+    public static void Transaction(Action body)
+    {
+        var store = s_store;
+        store.BeginBatch();
+        bool done = false;
+        try
+        {
+            body();
+            done = true;
+        }
+        finally
+        {
+            store.EndBatch(done);
+        }
+    }
+
+    public static T Transaction<T>(Func<T> body)
+    {
+        T result = default!;
+        Transaction(() => { result = body(); });
+        return result;
+    }
+
+    /// <summary>Tries again to write values the disk refused earlier; true when none are left.</summary>
+    public static bool Flush() => s_store.Flush();
 
     public static bool HasKey(string key) => s_store.Has(key);
     public static void DeleteKey(string key) => s_store.Delete(key);

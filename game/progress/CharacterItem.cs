@@ -15,15 +15,24 @@ public class CharacterItem
 
     public bool CanUnlock => PersistValues.Crystal >= price;
 
+    /// <summary>Buys the character: takes the price and marks it owned, saved together. False (nothing changed) when owned or unaffordable.</summary>
+    public bool TryBuy() => PersistValues.Transaction(() =>
+    {
+        if (Unlocked == 1 || !CanUnlock) return false;
+        PersistValues.Crystal -= price;
+        SetUnlockedById(id);
+        return true;
+    });
+
     public static int GetUnlockedById(string _id) => SavedValue.GetInt(_id + UnlockedSuffix, 0);
 
     /// <summary>Marks the character owned; an owned character changes nothing, not even the counter.</summary>
-    public static void SetUnlockedById(string _id)
+    public static void SetUnlockedById(string _id) => PersistValues.Transaction(() =>
     {
         if (GetUnlockedById(_id) == 1) return;
         SavedValue.SetInt(_id + UnlockedSuffix, 1);
         CurUnlockedCharacter += 1;
-    }
+    });
 
     public static int CurUnlockedCharacter
     {

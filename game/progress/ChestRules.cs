@@ -22,6 +22,21 @@ public static class ChestRules
         return true;
     }
 
+    /// <summary>
+    /// Opens a chest: pays, draws a position and grants what <paramref name="grantAt"/> gives for it,
+    /// saved as one transaction, so a kill never leaves a chest paid for without its prize.
+    /// Returns the position drawn, or -1 when the chest could not be paid (nothing changed) or is empty.
+    /// </summary>
+    public static int Open(string costKeyId, int costCrystalAmount, IReadOnlyList<ChestItem> contents, Action<int> grantAt) =>
+        PersistValues.Transaction(() =>
+        {
+            if (contents.Count == 0) return Pick(contents, 0f);
+            if (!Pay(costKeyId, costCrystalAmount)) return -1;
+            int position = Draw(contents);
+            grantAt(position);
+            return position;
+        });
+
     /// <summary>Draws a position with chances proportional to the weights; -1 for an empty list.</summary>
     public static int Draw(IReadOnlyList<ChestItem> contents)
     {

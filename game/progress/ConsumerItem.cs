@@ -23,6 +23,15 @@ public class ConsumerItem
         set => SavedValue.SetInt(id + AmountSuffix, value);
     }
 
+    /// <summary>Buys <see cref="quantity"/> items for <see cref="price"/>, saved together. False (nothing changed) when unaffordable.</summary>
+    public bool TryBuy() => PersistValues.Transaction(() =>
+    {
+        if (PersistValues.Crystal < price) return false;
+        PersistValues.Crystal -= price;
+        AddAmountById(id, quantity);
+        return true;
+    });
+
     public static int GetAmountById(string _id) => SavedValue.GetInt(_id + AmountSuffix, 0);
 
     /// <summary>Adds to the count (a negative amount takes items away); raises no crystal event.</summary>

@@ -41,7 +41,7 @@ public class DailyOnLine : Behaviour
     }
 
     /// <summary>On a new local day of the year: new targets, progress cleared, the day's reward pending.</summary>
-    void DailyReset()
+    void DailyReset() => PersistValues.Transaction(() =>
     {
         int today = Clock.DayOfYear;
         if (today == DailyDate)
@@ -58,7 +58,7 @@ public class DailyOnLine : Behaviour
         FirstPlayToday = 1;
         DailyMissionComplete = 0;
         DrawTargets();
-    }
+    });
 
     void DrawTargets()
     {

@@ -26,20 +26,23 @@ public class MissionItem
     public int CurProgress
     {
         get => SavedValue.GetInt(id + CurProgressSuffix, 0);
-        set
+        set => PersistValues.Transaction(() =>
         {
             bool reached = CurProgress == progress;
             SavedValue.SetInt(id + CurProgressSuffix, value);
             if (value == progress && !reached) MissionComplete();
-        }
+        });
     }
 
     /// <summary>Adds every reward line to its consumable count; it does not mark the mission completed.</summary>
     public void MissionComplete()
     {
         if (rewards == null) return;
-        foreach (var r in rewards)
-            if (r != null) ConsumerItem.AddAmountById(r.id, r.amount);
+        PersistValues.Transaction(() =>
+        {
+            foreach (var r in rewards)
+                if (r != null) ConsumerItem.AddAmountById(r.id, r.amount);
+        });
     }
 
     public int Completed

@@ -108,7 +108,8 @@ public class PersistValues : Behaviour
     /// Adds a finished run to the saved records and totals (the player's <c>checkMission</c>):
     /// balance, best crystals, best distance, best score, runs, total crystals, total distance.
     /// </summary>
-    public void RecordRun(int curCoin, float curDistance, float curScore)
+    /// <remarks>Saved as one transaction: a kill at any moment leaves the whole run recorded or none of it.</remarks>
+    public void RecordRun(int curCoin, float curDistance, float curScore) => Transaction(() =>
     {
         CryStal = SaturatingAdd(CryStal, curCoin);
         if (MaxCoin < curCoin) MaxCoin = curCoin;
@@ -117,19 +118,29 @@ public class PersistValues : Behaviour
         PlayTime = SaturatingAdd(PlayTime, 1);
         TotalCoin = SaturatingAdd(TotalCoin, curCoin);
         TotalDistance = SaturatingAdd(TotalDistance, Truncate(curDistance));
-    }
+    });
+
+    /// <summary>
+    /// Saves every value <paramref name="body"/> changes together: after a kill at any moment either
+    /// all of them are saved or none. Use it wherever several saved values belong together (a
+    /// purchase: balance and level or amount; a chest: payment and prize). If the body throws, the
+    /// values it changed read as before. Transactions nest; only the outermost one writes.
+    /// </summary>
+    public static void Transaction(Action body) => Preferences.Transaction(body);
+
+    public static T Transaction<T>(Func<T> body) => Preferences.Transaction(body);
 
     /// <summary>Deletes every saved value; the characters that are always owned stay owned.</summary>
-    public static void EraseAll()
+    public static void EraseAll() => Transaction(() =>
     {
         Preferences.DeleteAll();
         MarkAlwaysOwned();
-    }
+    });
 
-    static void MarkAlwaysOwned()
+    static void MarkAlwaysOwned() => Transaction(() =>
     {
         foreach (var id in AlwaysOwnedCharacters) SavedValue.SetInt(id + CharacterItem.UnlockedSuffix, 1);
-    }
+    });
 
     /// <summary>The integer part, held inside the 32-bit range (a non-number counts as 0).</summary>
     internal static int Truncate(float v)

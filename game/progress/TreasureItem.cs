@@ -29,9 +29,12 @@ public class TreasureItem
     {
         var key = _id + CharacterItem.UnlockedSuffix;
         if (SavedValue.GetInt(key, 0) == 1) return;
-        SavedValue.SetInt(key, 1);
         int c = CurTreasure + 1;
-        CurTreasure = c;
+        PersistValues.Transaction(() =>
+        {
+            SavedValue.SetInt(key, 1);
+            CurTreasure = c;
+        });
         if (c >= 5) AchievementHook.Pass("nU");
         if (c >= 15) AchievementHook.Pass("nr");
         if (c >= 30) AchievementHook.Pass("nM");

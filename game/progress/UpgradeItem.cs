@@ -30,12 +30,12 @@ public class UpgradeItem
     public int Level
     {
         get => GetLevelById(id);
-        set
+        set => PersistValues.Transaction(() =>
         {
             SavedValue.SetInt(id + LevelSuffix, value);
             if (value == 1) CurLevel1 += 1;
             if (value == MaxLevel) CurLevel5 += 1;
-        }
+        });
     }
 
     /// <summary>The saved level, held to 0..5 (with a warning) so the bonus tables can be indexed with it.</summary>
@@ -69,6 +69,19 @@ public class UpgradeItem
             if (value >= 4) AchievementHook.Pass("9u");
         }
     }
+
+    /// <summary>
+    /// Buys the next level: takes its price from the balance and raises the level, saved together.
+    /// False (nothing changed) at the highest level or when the balance does not cover the price.
+    /// </summary>
+    public bool TryBuyNextLevel() => PersistValues.Transaction(() =>
+    {
+        int level = Level;
+        if (CostOfNextLevel(level) is not int price || PersistValues.Crystal < price) return false;
+        PersistValues.Crystal -= price;
+        Level = level + 1;
+        return true;
+    });
 
     /// <summary>Crystals for the next level, or null at the highest level.</summary>
     public static int? CostOfNextLevel(int level) => level >= 0 && level < levelCost.Length ? levelCost[level] : null;

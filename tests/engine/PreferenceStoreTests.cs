@@ -185,8 +185,8 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal("3", again.Get("x"));
     }
 
-    [Fact]
-    public void AKilledWriterLosesNothingItReportedWritten()
+    /// <summary>Runs the writer program on the folder until it has acknowledged <paramref name="steps"/> steps, then kills it; returns the last step it acknowledged.</summary>
+    int RunWriterAndKill(string mode, string prefix, int steps)
     {
         var writer = typeof(PreferenceStoreTests).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
             .Single(a => a.Key == "PrefsWriterPath").Value!;
@@ -195,28 +195,33 @@ public sealed class PreferenceStoreTests : IDisposable
         var psi = new ProcessStartInfo(host) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         psi.ArgumentList.Add(writer);
         psi.ArgumentList.Add(_folder);
+        psi.ArgumentList.Add(mode);
 
-        int lastReported = 0;
-        using (var child = Process.Start(psi)!)
+        int lastReported = 0, seen = 0;
+        using var child = Process.Start(psi)!;
+        try
         {
-            try
+            var deadline = DateTime.UtcNow.AddSeconds(60);
+            while (seen < steps && DateTime.UtcNow < deadline)
             {
-                var deadline = DateTime.UtcNow.AddSeconds(60);
-                while (lastReported < 150 && DateTime.UtcNow < deadline)
-                {
-                    var line = child.StandardOutput.ReadLine();
-                    if (line == null) break;
-                    if (line.StartsWith("written ")) lastReported = int.Parse(line["written ".Length..]);
-                }
+                var line = child.StandardOutput.ReadLine();
+                if (line == null) break;
+                if (line.StartsWith(prefix, StringComparison.Ordinal)) { lastReported = int.Parse(line[prefix.Length..]); seen++; }
             }
-            finally
-            {
-                child.Kill(entireProcessTree: true);
-                child.WaitForExit();
-            }
-            Assert.True(lastReported >= 150, "the writer stopped early: " + child.StandardError.ReadToEnd());
         }
+        finally
+        {
+            child.Kill(entireProcessTree: true);
+            child.WaitForExit();
+        }
+        Assert.True(seen >= steps, "the writer stopped early: " + child.StandardError.ReadToEnd());
+        return lastReported;
+    }
 
+    [Fact]
+    public void AKilledWriterLosesNothingItReportedWritten()
+    {
+        int lastReported = RunWriterAndKill("values", "written ", 150);
         Preferences.Store = Open();
         int crystals = PersistValues.Crystal, revives = ConsumerItem.GetAmountById(ConsumerItem.ReviveId);
         Assert.True(crystals >= lastReported, $"balance {crystals} < reported {lastReported}");
@@ -224,6 +229,34 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(1, CharacterItem.GetUnlockedById("10001"));
         Assert.Null(((SqlitePreferenceStore)Preferences.Store).SetAsidePath);
         Preferences.Store.Dispose();
+    }
+
+    [Fact]
+    public void RunsAndPurchasesKilledAtRandomMomentsAreSavedWholeOrNotAtAll()
+    {
+        var random = new Random();
+        int previous = 0;
+        for (int round = 0; round < 5; round++)
+        {
+            int steps = random.Next(1, 80);
+            int acknowledged = RunWriterAndKill("runs", "acknowledged ", steps);
+            Preferences.Store = Open();
+            _ = new World();
+            int n = SavedValue.GetInt(PersistValues.PlayTimeKey, 0);
+            long coins = (long)n * (n + 1) / 2;
+            int bought = ConsumerItem.GetAmountById(ConsumerItem.ReviveId);
+            var what = $"round {round} after {steps} steps: {n} runs, {bought} revives, acknowledged {acknowledged}";
+            Assert.True(n >= acknowledged && n >= previous, what);
+            Assert.Equal(coins, SavedValue.GetInt(PersistValues.TotalCoinKey, 0));
+            Assert.Equal(5L * n * (n + 1), SavedValue.GetInt(PersistValues.TotalDistanceKey, 0));
+            Assert.Equal((n, 10 * n, 100 * n), (SavedValue.GetInt(PersistValues.MaxCoinKey, 0), SavedValue.GetInt(PersistValues.MaxDistanceKey, 0), SavedValue.GetInt(PersistValues.MaxScoreKey, 0)));
+            // A kill between a run and its purchase leaves that one revive unbought for good.
+            Assert.InRange(bought, n - round - 1, n);
+            Assert.Equal(coins - bought, PersistValues.Crystal);
+            Preferences.Store.Dispose();
+            Preferences.Store = new MemoryPreferenceStore();
+            previous = n;
+        }
     }
 
     [Theory]

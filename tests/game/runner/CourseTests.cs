@@ -21,7 +21,11 @@ public class CourseTests : IDisposable
         player = Player.self;
         pilot = World.Current.FindObjectOfType<CourseAutopilot>()!;
         pilot.on = false; // these tests play by hand
-        // The director starts the run after its short look around.
+        // Start and play, as the menus' buttons do, without the intro.
+        PersistValues.self.SkipAnimation = 1;
+        world.Step(Frame);
+        PanelManager.self.ClickStart();
+        PanelManager.self.ClickPlay();
         world.RunFor(2f, Frame);
     }
 
@@ -51,7 +55,7 @@ public class CourseTests : IDisposable
     }
 
     [Fact]
-    public void TheRunStartsByItselfWithTheChosenFigure()
+    public void PlayStartsTheRunWithTheChosenFigure()
     {
         Assert.Equal(PlayerState.normal, player.m_playerState);
         Assert.Equal(RunnerCharacters.ModelName(0), player.curRoleTrans!.GameObject.Name);

@@ -1,0 +1,130 @@
+using System.Numerics;
+using Frostline.Engine;
+using Frostline.Game;
+using static Frostline.Content.UiStyle;
+
+namespace Frostline.Content;
+
+/// <summary>The choose screen before a run (consumables, runner, skip-intro) and its help pages.</summary>
+public static class ChooseScreen
+{
+    public static int Characters => CharacterModels.Count;
+
+    public static GameObject Build(ScreenLayout layout)
+    {
+        var nav = layout.NavigatorObject;
+        var screen = Screen(layout.Root, "Choose Screen");
+        var card = Card(screen.Transform, "Card", new Vector2(0f, -24f), new Vector2(860f, 600f), "GET READY").Transform;
+
+        Text(card, "Take Along", "TAKE ALONG", new Vector2(-390f, 222f), 22f, SoftInk, TextAlign.Left);
+        (string Id, string Name, string What, string Icon, string Handler)[] items =
+        [
+            (ChoosePanel.ReviveId, "Revive", "get up again once after a fall", HeartIcon, nameof(ChoosePanel.OnSelectRevive)),
+            (ChoosePanel.ColorCrystalId, "Colour crystals", "coloured crystals worth more", StarIcon, nameof(ChoosePanel.OnSelectColorCrystal)),
+            (ChoosePanel.DoubleCrystalId, "Double crystals", "every crystal counts twice", CrystalIcon, nameof(ChoosePanel.OnSelectDoubleCrystal)),
+        ];
+        var boxes = new GameObject[items.Length];
+        var amounts = new Label[items.Length];
+        for (int i = 0; i < items.Length; i++)
+        {
+            float y = 170f - i * 64f;
+            RowBand(card, "Row " + i, new Vector2(0f, y), new Vector2(790f, 56f));
+            var box = Check(card, items[i].Name, new Vector2(-360f, y), "", screen, items[i].Handler);
+            box.GameObject.GetComponent<TouchArea>()!.Padding = new Vector4(8f, 8f, 560f, 8f);
+            boxes[i] = box.GameObject;
+            Icon(card, "Icon " + i, items[i].Icon, new Vector2(-300f, y), 40f);
+            Text(card, "Name " + i, items[i].Name, new Vector2(-266f, y + 10f), 26f, Ink, TextAlign.Left);
+            Text(card, "What " + i, items[i].What, new Vector2(-266f, y - 14f), 18f, SoftInk, TextAlign.Left);
+            Text(card, "Owned " + i, "owned", new Vector2(300f, y), 20f, SoftInk, TextAlign.Right);
+            amounts[i] = Text(card, "Amount " + i, "0", new Vector2(366f, y), 30f, DeepIce, TextAlign.Right);
+        }
+
+        Text(card, "Runner", "RUNNER", new Vector2(-390f, -18f), 22f, SoftInk, TextAlign.Left);
+        var strip = UiBuilder.Container(card, "Characters", new Vector2(0f, -86f), new Vector2(800f, 96f));
+        var ring = UiBuilder.Sprite(strip.Transform, "Chosen", ScreenSprites.Ring, Vector2.Zero, new Vector2(100f, 100f));
+        ring.Depth = -1;
+        for (int i = 0; i < Characters; i++)
+        {
+            string sprite = CharacterIcon(i);
+            var icon = UiBuilder.Sprite(strip.Transform, "Character " + i, sprite, new Vector2(-351f + i * 78f, 0f), new Vector2(70f, 70f));
+            int index = i;
+            icon.GameObject.AddComponent<TouchArea>(a => a.Padding = new Vector4(4f, 4f, 4f, 4f));
+            icon.GameObject.AddComponent<CharacterIcon>(c =>
+            {
+                c.index = index;
+                c.id = CharacterId(index);
+                c.spriteName = sprite;
+                c.chooseIcon = ring.Transform;
+            });
+        }
+
+        var skip = Check(card, "Skip Intro", new Vector2(-370f, -206f), "Skip the intro", screen, nameof(ChoosePanel.OnSkipAnimationChecked));
+        Button(card, "Help", new Vector2(-20f, -206f), new Vector2(150f, 70f), "HELP", nav, nameof(PanelManager.ShowHelp), ButtonBlue, null, 26f);
+        Button(card, "Back", new Vector2(150f, -206f), new Vector2(170f, 70f), "BACK", nav, nameof(PanelManager.ChooseBack), ButtonGrey, ArrowLeft, 26f);
+        Button(card, "Play", new Vector2(336f, -206f), new Vector2(190f, 84f), "PLAY", nav, nameof(PanelManager.ClickPlay), ButtonGreen, PlayIcon, 34f);
+
+        screen.AddComponent<ChoosePanel>(p =>
+        {
+            p.reviveLabel = amounts[0];
+            p.colorCrystalLabel = amounts[1];
+            p.doubleCrystalLabel = amounts[2];
+            p.reviveCollider = boxes[0];
+            p.colorCrystalCollider = boxes[1];
+            p.doubleCrystalCollider = boxes[2];
+            p.skipAnimationCheckBox = skip;
+        });
+        return screen;
+    }
+
+    /// <summary>The saved record id of character <paramref name="index"/>: "10001" for 0 up to "10010" for 9.</summary>
+    public static string CharacterId(int index) => (10001 + index).ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    public static GameObject BuildHelp(ScreenLayout layout)
+    {
+        var nav = layout.NavigatorObject;
+        var screen = Screen(layout.Root, "Help Screen");
+        var card = Card(screen.Transform, "Card", new Vector2(0f, -24f), new Vector2(860f, 560f), "HOW TO PLAY").Transform;
+
+        // The second page lies under the first; a click on the first takes it away.
+        var controls = UiBuilder.Container(card, "Page Controls", Vector2.Zero, new Vector2(800f, 440f));
+        (string Key, string What)[] keys =
+        [
+            ("Left / Right arrows", "steer"), ("W, Up or Space", "jump"), ("S or Down", "slide"),
+            ("A / D", "turn left / right at a crossing"), ("P or Esc", "pause"), ("Mouse: swipe", "jump, slide and turn"),
+        ];
+        for (int i = 0; i < keys.Length; i++)
+        {
+            float y = 170f - i * 58f;
+            RowBand(controls.Transform, "Row " + i, new Vector2(0f, y), new Vector2(760f, 50f));
+            Text(controls.Transform, "Key " + i, keys[i].Key, new Vector2(-360f, y), 24f, DeepIce, TextAlign.Left);
+            Text(controls.Transform, "What " + i, keys[i].What, new Vector2(-40f, y), 24f, Ink, TextAlign.Left);
+        }
+        Text(controls.Transform, "Menus", "In the menus: arrows or Tab move, Enter or Space press, Esc goes back.", new Vector2(0f, -182f), 20f, SoftInk);
+
+        var road = new GameObject("Page Road", card);
+        road.AddComponent<Sprite>(s => { s.SpriteName = ScreenSprites.Card; s.Type = SpriteType.Sliced; s.Size = new Vector2(820f, 470f); s.Depth = 5; });
+        road.Transform.LocalPosition = new Vector3(0f, -10f, 0f);
+        road.AddComponent<TouchArea>();
+        road.AddComponent<HelpPaper>();
+        (string Icon, string Text)[] tips =
+        [
+            (CrystalIcon, "Crystals buy upgrades, runners and helpers in the store."),
+            (MagnetIcon, "The magnet pulls crystals to you for a while."),
+            (ShieldIcon, "The shield lets you run through anything for a while."),
+            (ScreenSprites.Armour, "Armour takes one hit from an orange danger for you."),
+            (CloseIcon, "Red stripes end the run: jump, slide or steer around them."),
+        ];
+        for (int i = 0; i < tips.Length; i++)
+        {
+            float y = 150f - i * 62f;
+            Icon(road.Transform, "Icon " + i, tips[i].Icon, new Vector2(-350f, y), 44f);
+            Text(road.Transform, "Tip " + i, tips[i].Text, new Vector2(-310f, y), 24f, Ink, TextAlign.Left);
+        }
+        Text(road.Transform, "Next", "Click this page for the controls", new Vector2(0f, -168f), 20f, SoftInk);
+
+        screen.AddComponent<HelpPages>(h => h.pages = [road]);
+        var back = Button(card, "Back", new Vector2(0f, -282f), new Vector2(220f, 70f), "BACK", nav, nameof(PanelManager.HideHelp), ButtonGrey, ArrowLeft, 28f);
+        back.GameObject.GetComponent<Widget>()!.Depth = 10;
+        return screen;
+    }
+}

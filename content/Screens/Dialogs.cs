@@ -1,0 +1,61 @@
+using System.Numerics;
+using Frostline.Engine;
+using Frostline.Game;
+using static Frostline.Content.UiStyle;
+
+namespace Frostline.Content;
+
+/// <summary>The small dialogs: leaving a run, quitting the game, the two crystal warnings, and the tip.</summary>
+public static class Dialogs
+{
+    public static GameObject LeaveRun(ScreenLayout layout)
+    {
+        var d = Modal(layout.Root, "Confirm Exit Dialog", ScreenLayers.Dialog);
+        var card = Card(d.Transform, "Card", Vector2.Zero, new Vector2(600f, 320f), "LEAVE THE RUN?").Transform;
+        Text(card, "Message", "The crystals and the score of this run will not be kept.", new Vector2(0f, 40f), 24f, Ink).WrapWidth = 500f;
+        Button(card, "Stay", new Vector2(-140f, -84f), new Vector2(240f, 80f), "STAY", d, nameof(DialogExit.Cancel), ButtonGreen, PlayIcon);
+        Button(card, "Leave", new Vector2(140f, -84f), new Vector2(240f, 80f), "LEAVE", d, nameof(DialogExit.Confirm), ButtonOrange, HomeIcon);
+        d.AddComponent<DialogExit>();
+        return d;
+    }
+
+    public static GameObject Quit(ScreenLayout layout)
+    {
+        var d = Modal(layout.Root, "Game Exit Dialog", ScreenLayers.Dialog);
+        var card = Card(d.Transform, "Card", Vector2.Zero, new Vector2(600f, 320f), "QUIT FROSTLINE?").Transform;
+        Text(card, "Message", "Your crystals and records are saved.", new Vector2(0f, 40f), 24f, Ink);
+        Button(card, "Stay", new Vector2(-140f, -84f), new Vector2(240f, 80f), "STAY", d, nameof(GameExit.Cancel), ButtonGreen, PlayIcon);
+        Button(card, "Quit", new Vector2(140f, -84f), new Vector2(240f, 80f), "QUIT", d, nameof(GameExit.Confirm), ButtonOrange, CloseIcon);
+        d.AddComponent<GameExit>();
+        return d;
+    }
+
+    /// <summary>Not enough crystals: with the way to the crystal screen, or with a close button only.</summary>
+    public static GameObject MoneyWarn(ScreenLayout layout, bool withBuy)
+    {
+        var d = Modal(layout.Root, withBuy ? "Money Warning" : "Money Warning Without Buy", ScreenLayers.Dialog);
+        var card = Card(d.Transform, "Card", Vector2.Zero, new Vector2(600f, 330f), "NOT ENOUGH CRYSTALS").Transform;
+        Icon(card, "Crystal", CrystalIcon, new Vector2(0f, 70f), 64f);
+        Text(card, "Message", withBuy ? "Collect more on the road, or get some for free." : "Collect more on the road and come back.",
+            new Vector2(0f, 12f), 24f, Ink);
+        if (withBuy)
+        {
+            Button(card, "Get Crystals", new Vector2(-140f, -84f), new Vector2(260f, 80f), "GET CRYSTALS", d, nameof(MoneyWarnPanel.GetCrystal), ButtonOrange, CrystalIcon, 24f);
+            Button(card, "Close", new Vector2(140f, -84f), new Vector2(240f, 80f), "CLOSE", d, nameof(MoneyWarnPanel.Close), ButtonGrey, CloseIcon);
+        }
+        else Button(card, "Close", new Vector2(0f, -84f), new Vector2(240f, 80f), "OK", d, nameof(MoneyWarnPanel.Close), ButtonGreen);
+        d.AddComponent<MoneyWarnPanel>();
+        return d;
+    }
+
+    /// <summary>The self-closing tip: a dark pill low on the screen that takes no clicks.</summary>
+    public static GameObject Tip(ScreenLayout layout)
+    {
+        var tip = new GameObject("Common Tip", layout.Root, false);
+        tip.AddComponent<Panel>(p => { p.Stretch = Stretch.Both; p.Layer = ScreenLayers.Tip; });
+        var pill = DarkCard(tip.Transform, "Pill", new Vector2(0f, -210f), new Vector2(480f, 84f));
+        var label = Bright(pill.Transform, "Text", "", new Vector2(0f, 1f), 30f);
+        tip.AddComponent<CommonTipPanel>(c => c.TipLabel = label);
+        return tip;
+    }
+}

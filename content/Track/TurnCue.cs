@@ -1,0 +1,62 @@
+using System.Numerics;
+using Frostline.Engine;
+using Frostline.Game;
+
+namespace Frostline.Content;
+
+/// <summary>
+/// The arrows on a junction's far wall, shown only once a swipe will be taken: a swipe lives a
+/// second and turns the runner within ten units of the turn point, so the arrows pop up a little
+/// less than a second of running before that reach, whatever the speed. A player who swipes on
+/// seeing them always turns.
+/// </summary>
+public sealed class TurnCue : Behaviour
+{
+    public Transform? turnPoint;
+    public GameObject? arrows;
+    /// <summary>Seconds of running before the turn reach at which the arrows show; under the swipe's one second.</summary>
+    public float lead = TrackTuning.TurnCueLead;
+
+    /// <summary>Whether the arrows are showing on this laying of the piece.</summary>
+    public bool Lit { get; private set; }
+
+    /// <summary>Distance before the turn point at which the arrows show for a runner at <paramref name="speed"/>.</summary>
+    public static float ShowDistance(float speed, float lead = TrackTuning.TurnCueLead) => Player.TurnReach + speed * lead;
+
+    float _shown;
+
+    protected override void OnEnable()
+    {
+        Lit = false;
+        _shown = 0f;
+        if (arrows != null) arrows.SetActive(false);
+    }
+
+    protected override void Update()
+    {
+        if (turnPoint == null || arrows == null) return;
+        if (Lit)
+        {
+            // Pop in, then a steady beat that keeps the eye on them.
+            _shown += Time.DeltaTime;
+            float pop = MathF.Min(1f, _shown / 0.12f);
+            float beat = 1f + 0.08f * MathF.Sin(_shown * 12f);
+            arrows.Transform.LocalScale = new Vector3(pop * beat, pop * beat, 1f);
+            return;
+        }
+        var p = Player.self;
+        if (p == null || p.m_playerState != PlayerState.normal || p.autoNavigation) return;
+        var forward = turnPoint.Forward;
+        if (Vector3.Dot(p.m_forwardDirection, forward) < 0.7f) return;
+        var to = turnPoint.Position - p.tr.Position;
+        float ahead = Vector3.Dot(to, forward);
+        float across = MathF.Abs(Vector3.Dot(to, turnPoint.Right));
+        if (ahead < -2f || across > PieceBuilder.HalfWidth + 2f) return;
+        float speed = MathF.Max(p.moveDirection.Z, 0f);
+        if (ahead > ShowDistance(speed, lead)) return;
+        Lit = true;
+        _shown = 0f;
+        arrows.Transform.LocalScale = new Vector3(0.01f, 0.01f, 1f);
+        arrows.SetActive(true);
+    }
+}

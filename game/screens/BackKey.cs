@@ -1,0 +1,25 @@
+using Frostline.Engine;
+
+namespace Frostline.Game;
+
+/// <summary>
+/// The back key (Escape, or the pad's East/Select button), handed to one screen per press: the
+/// first taker of a frame's press has it, so closing a dialog never also acts on the screen beneath.
+/// </summary>
+public static class BackKey
+{
+    static int s_takenFrame = -1;
+
+    /// <summary>True when the back key went down this frame and no screen has taken the press yet.</summary>
+    public static bool Pressed =>
+        s_takenFrame != Time.FrameCount &&
+        (Input.GetKeyDown(Key.Escape) || Input.GetButtonDown(GamepadButton.East) || Input.GetButtonDown(GamepadButton.Select));
+
+    /// <summary>Takes this frame's press; false when there is none or another screen took it.</summary>
+    public static bool Take()
+    {
+        if (!Pressed) return false;
+        s_takenFrame = Time.FrameCount;
+        return true;
+    }
+}

@@ -1,0 +1,24 @@
+using System.Globalization;
+using Frostline.Engine;
+
+namespace Frostline.Game;
+
+/// <summary>A menu label showing the saved crystal balance, read again ten times a second.</summary>
+public class CrystalUpdate : Behaviour
+{
+    public Label? crystalLabel;
+    float updateTime;
+
+    protected override void Update()
+    {
+        updateTime -= Time.DeltaTime;
+        if (updateTime >= 0f) return;
+        UpdateCrystal(PersistValues.Crystal);
+        updateTime = 0.1f;
+    }
+
+    public void UpdateCrystal(int _val)
+    {
+        if (crystalLabel != null) crystalLabel.Text = _val.ToString(CultureInfo.InvariantCulture);
+    }
+}

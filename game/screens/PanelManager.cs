@@ -1,0 +1,218 @@
+using Frostline.Engine;
+using Frostline.Sdk;
+
+namespace Frostline.Game;
+
+/// <summary>
+/// The screen navigator: holds every screen and dialog and offers one operation per transition.
+/// It starts the SDK when it is created and starts each run from the choose screen.
+/// </summary>
+public class PanelManager : Behaviour, IRunScreens
+{
+    public static PanelManager self = null!;
+
+    public GameObject? panel, mainPanel, treasurePanel, scorePanel, storePanel, settingPanel, playPanel, failPanel, pausePanel;
+    public GameObject? characterPanel, skillPanel, upgradesPanel, buyCoinPanel, moneyWarnPanel, moneyWarnWithoutBuyPanel;
+    public GameObject? choosePanel, chestPanel, helpPanel, confirmExitPanel, dailyRewardPanel, gameExitPanel, CommonTip;
+    /// <summary>The back button of the store screens; its operation name is switched between the two below.</summary>
+    public Button? backMessage;
+    public string toMainName = nameof(BackToMain);
+    public string toStoreName = nameof(BackToStore);
+    /// <summary>The store page where this game is rated (a setting of the scene).</summary>
+    public string rateLink = "";
+
+    GameShowData? PushData;
+
+    /// <summary>Starts a run once play is pressed; the intro sequence when the scene has one.</summary>
+    public static Action<bool>? StartSequence { get; set; }
+
+    protected override void Awake()
+    {
+        self = this;
+        RunScreens.Current = this;
+        Show(mainPanel);
+        ZarvoSDK.Init(new SdkCallbackManager());
+        ZarvoSDK.GetGamePromotionData(false, 101, OnPromotionData);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (RunScreens.Current == this) RunScreens.Current = null;
+        if (self == this) self = null!;
+    }
+
+    void OnPromotionData(List<GameShowData>? list)
+    {
+        if (list == null || list.Count == 0) return;
+        PushData = list[Rng.Range(0, list.Count)];
+    }
+
+    // ---- main menu and the sliding screens ----
+
+    public void ClickStart() { Hide(mainPanel); Show(choosePanel); }
+    public void ChooseBack() { Hide(choosePanel); Show(mainPanel); }
+    public void ClickTreasure() { Show(treasurePanel); Slide("MoveLeft"); }
+    public void ClickScore() { Show(scorePanel); Slide("MoveLeft"); }
+    public void ClickStore() { Show(storePanel); Slide("MoveLeft"); }
+    public void ClickSetting() { Show(settingPanel); Slide("MoveLeft"); }
+    public void ClickBack() { Show(mainPanel); Slide("MoveRight"); }
+    public void BackToMain() { Show(mainPanel); Slide("MoveRight"); }
+
+    public void BackToStore()
+    {
+        SetBackTarget(toMainName);
+        Hide(characterPanel); Hide(skillPanel); Hide(upgradesPanel); Hide(buyCoinPanel);
+        Show(storePanel);
+    }
+
+    public void ShowCharacterPanel() { SetBackTarget(toStoreName); Hide(storePanel); Show(characterPanel); }
+    public void ShowSkillsPanel() { SetBackTarget(toStoreName); Hide(storePanel); Show(skillPanel); }
+    public void ShowUpgradesPanel() { SetBackTarget(toStoreName); Hide(storePanel); Show(upgradesPanel); }
+
+    public void ShowBuyCoinPanel()
+    {
+        SetBackTarget(toStoreName);
+        Hide(storePanel); Hide(characterPanel); Hide(upgradesPanel);
+        Show(buyCoinPanel);
+    }
+
+    public void ShowMoneyWarnPanel() => Show(moneyWarnPanel);
+    public void ShowMoneyWarnPanelWithoutBuy() => Show(moneyWarnWithoutBuyPanel);
+    public void ShowChestPanel() { Show(chestPanel); Hide(mainPanel); }
+    public void CloseChestPanel() { Hide(chestPanel); Show(mainPanel); }
+    public void ShowHelp() { Hide(choosePanel); Show(helpPanel); }
+    public void HideHelp() { Show(choosePanel); Hide(helpPanel); }
+
+    // ---- the run ----
+
+    public void ClickPlay()
+    {
+        var saved = PersistValues.self;
+        if (saved != null) saved.ReviveTimes = 3;
+        bool skip = saved != null && saved.SkipAnimation == 1;
+        if (StartSequence != null) StartSequence(skip);
+        else StartDirectly();
+        Hide(choosePanel);
+        var attribute = Player.self?.attribute;
+        if (attribute == null) return;
+        if (attribute.Revivable == 1) ConsumerItem.AddAmountById("20006", -1);
+        if (attribute.ColorCrystal) ConsumerItem.AddAmountById("20007", -1);
+        if (attribute.Multiplier == 2) ConsumerItem.AddAmountById("20008", -1);
+    }
+
+    // Without an intro in the scene the chosen runner starts at once, as a skipped intro would.
+    void StartDirectly()
+    {
+        var player = Player.self;
+        if (player != null) player.SetModel(PersistValues.self?.CharacterIndex ?? 0);
+        smoothfollow.self?.StartRun();
+        ShowRunningPanel();
+    }
+
+    public void ShowRunningPanel() => Show(playPanel);
+
+    public void ShowPause()
+    {
+        if (Player.self == null || Player.self.m_playerState != PlayerState.normal) return;
+        Hide(playPanel);
+        Show(pausePanel);
+    }
+
+    public void ResumeGame()
+    {
+        Hide(pausePanel);
+        Show(playPanel);
+        playPanel?.SendMessage("Resume");
+    }
+
+    public void ShowFail() { Hide(playPanel); Show(failPanel); }
+    public void ShowConfirmExit() => Show(confirmExitPanel);
+    public void ShowGameExit() => Show(gameExitPanel);
+
+    public void ShowCommonTip(string tip, float t)
+    {
+        if (CommonTip == null) return;
+        CommonTip.GetComponent<CommonTipPanel>()?.init(tip, t);
+        CommonTip.SetActive(true);
+    }
+
+    // ---- links and stored data ----
+
+    public void Rate() => Application.OpenUrl(rateLink);
+
+    public void MoreGame() => PushData?.clickEvt?.Invoke(101);
+
+    public void DeleteKey() => PersistValues.EraseAll();
+
+    public void AchievementUnlock(string achievementId) { }
+    public void ReportHighScore(int score) { }
+    public void ReportRichList(int money) { }
+
+    // ---- what the run asks of the screens ----
+
+    void IRunScreens.Revive()
+    {
+        var hud = RunningPanel.self;
+        if (hud != null && hud.IsActiveAndEnabled) hud.Revive();
+        else if (Player.self != null) Player.self.m_playerState = PlayerState.normal;
+    }
+
+    void IRunScreens.Reward() => RunningPanel.self?.Reward();
+
+    void IRunScreens.ShowDistance(int distance) => RunningPanel.self?.ShowDistance(distance);
+
+    // ---- the back key ----
+
+    /// <summary>
+    /// The screen the back key belongs to now: the top-most active of the dialogs, then the
+    /// sub-screens, then the screens under them.
+    /// </summary>
+    public GameObject? TopScreen()
+    {
+        foreach (var s in Stack())
+            if (s != null && s.ActiveInHierarchy) return s;
+        return null;
+    }
+
+    IEnumerable<GameObject?> Stack()
+    {
+        yield return gameExitPanel;
+        yield return confirmExitPanel;
+        yield return dailyRewardPanel;
+        yield return moneyWarnPanel;
+        yield return moneyWarnWithoutBuyPanel;
+        yield return helpPanel;
+        yield return buyCoinPanel;
+        yield return characterPanel;
+        yield return skillPanel;
+        yield return upgradesPanel;
+        yield return storePanel;
+        yield return chestPanel;
+        yield return treasurePanel;
+        yield return scorePanel;
+        yield return settingPanel;
+        yield return choosePanel;
+        yield return pausePanel;
+        yield return failPanel;
+        yield return playPanel;
+        yield return mainPanel;
+    }
+
+    /// <summary>True, taking the press, when the back key went down and <paramref name="screen"/> is the top-most screen.</summary>
+    public static bool TakeBackKey(GameObject screen)
+    {
+        var nav = self;
+        if (nav == null || !BackKey.Pressed || nav.TopScreen() != screen) return false;
+        return BackKey.Take();
+    }
+
+    void Slide(string message) => panel?.SendMessage(message);
+
+    void SetBackTarget(string name)
+    {
+        if (backMessage != null) backMessage.FunctionName = name;
+    }
+
+    static void Show(GameObject? g) => g?.SetActive(true);
+    static void Hide(GameObject? g) => g?.SetActive(false);
+}

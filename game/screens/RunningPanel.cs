@@ -1,0 +1,190 @@
+using System.Collections;
+using System.Numerics;
+using Frostline.Engine;
+
+namespace Frostline.Game;
+
+/// <summary>
+/// The display over a run: crystals and score, armour, the milestone board, the revive-earned text,
+/// the tutorial hints and the 3-2-1 countdown after a pause and after a revive.
+/// </summary>
+public class RunningPanel : Behaviour
+{
+    public const float CountdownSeconds = 3f;
+
+    public static RunningPanel? self;
+
+    public Label? coinLabel, scoreLabel, countDownLabel, boardLabel;
+    public GameObject[] armors = [];
+    public GameObject? reviveReward, tutorialObj, upTur, downTur, turnTur, tiltTur, distanceBoard;
+    public Color fromColor = new(1f, 1f, 1f, 0f), toColor = Color.White;
+    public Vector3 fromScale = new(0.6f, 0.6f, 1f), toScale = Vector3.One;
+
+    int shownCoin = int.MinValue;
+    int shownScore = int.MinValue;
+
+    protected override void Awake()
+    {
+        self = this;
+        TutorialHints.Show = ShowTutorial;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (self == this) self = null;
+        if (TutorialHints.Show == ShowTutorial) TutorialHints.Show = null;
+    }
+
+    protected override void OnEnable()
+    {
+        WriteLabels();
+        SetShown(countDownLabel?.GameObject, false);
+        SetShown(tutorialObj, false);
+        SetShown(reviveReward, false);
+        SetShown(distanceBoard, false);
+        PresentArmor();
+        PlayerAttribute.ArmorEvent += PresentArmor;
+    }
+
+    protected override void OnDisable() => PlayerAttribute.ArmorEvent -= PresentArmor;
+
+    protected override void Update()
+    {
+        if (Time.FrameCount % 5 == 0) WriteLabels();
+    }
+
+    void WriteLabels()
+    {
+        var a = Player.self?.attribute;
+        if (a == null) return;
+        int coin = a.CurCoin;
+        int score = Truncate(a.CurScore);
+        // The texts are rebuilt only when the numbers changed.
+        if (coin != shownCoin && coinLabel != null) coinLabel.Text = coin.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (score != shownScore && scoreLabel != null) scoreLabel.Text = score.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        shownCoin = coin;
+        shownScore = score;
+    }
+
+    /// <summary>Shows armour indicator i exactly when i is below the player's armour.</summary>
+    public void PresentArmor()
+    {
+        int armor = Player.self?.attribute?.Armor ?? 0;
+        for (int i = 0; i < armors.Length; i++) SetShown(armors[i], i < armor);
+    }
+
+    public void Resume() => StartCoroutine(ExecuteResume());
+
+    public void Revive() => StartCoroutine(ExecuteRevive());
+
+    IEnumerator ExecuteResume()
+    {
+        SetShown(countDownLabel?.GameObject, true);
+        float end = Time.RealtimeSinceStartup + CountdownSeconds;
+        while (true)
+        {
+            float left = end - Time.RealtimeSinceStartup;
+            if (left < 0f)
+            {
+                SetShown(countDownLabel?.GameObject, false);
+                Time.TimeScale = 1f;
+                yield break;
+            }
+            ShowCount(left);
+            yield return null;
+        }
+    }
+
+    IEnumerator ExecuteRevive()
+    {
+        SetShown(countDownLabel?.GameObject, true);
+        float end = Time.RealtimeSinceStartup + CountdownSeconds;
+        while (true)
+        {
+            float left = end - Time.RealtimeSinceStartup;
+            if (left < 0f)
+            {
+                SetShown(countDownLabel?.GameObject, false);
+                if (Player.self != null) Player.self.m_playerState = PlayerState.normal;
+                yield break;
+            }
+            ShowCount(left);
+            yield return null;
+        }
+    }
+
+    void ShowCount(float left)
+    {
+        if (countDownLabel == null) return;
+        // Held below 3 so a frame landing exactly on the start never reads 4.
+        int n = Math.Clamp((int)(left + 1f), 1, 3);
+        countDownLabel.Text = n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    public void ShowTutorial(TutorialType type)
+    {
+        SetShown(tutorialObj, true);
+        SetShown(upTur, false);
+        SetShown(downTur, false);
+        SetShown(turnTur, false);
+        SetShown(tiltTur, false);
+        var hint = type switch
+        {
+            TutorialType.slide => downTur,
+            TutorialType.jump => upTur,
+            TutorialType.turn => turnTur,
+            TutorialType.tilt => tiltTur,
+            _ => null,
+        };
+        if (hint == null) return;
+        SetShown(hint, true);
+        StartCoroutine(ExecuteHideTutorial(hint));
+    }
+
+    static IEnumerator ExecuteHideTutorial(GameObject hint)
+    {
+        yield return new WaitForSeconds(2f);
+        SetShown(hint, false);
+    }
+
+    public void Reward()
+    {
+        if (reviveReward == null) return;
+        reviveReward.Transform.LocalPosition = Vector3.Zero;
+        SetShown(reviveReward, true);
+        var label = reviveReward.GetComponent<Label>() ?? reviveReward.GetComponentInChildren<Label>();
+        var c = label?.Color ?? Color.White;
+        if (label != null) label.Color = c.WithAlpha(1f);
+        TweenPosition.Begin(reviveReward, 0.7f, new Vector3(0f, 500f, 0f));
+        TweenColor.Begin(reviveReward, 1.0f, c.WithAlpha(0f));
+    }
+
+    public void RewardOver() => SetShown(reviveReward, false);
+
+    public void ShowDistance(int dis)
+    {
+        if (distanceBoard == null) return;
+        if (boardLabel != null) boardLabel.Text = dis.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        SetShown(distanceBoard, true);
+        TweenColor.Begin(distanceBoard, 1f, fromColor, toColor);
+        TweenScale.Begin(distanceBoard, 1f, fromScale, toScale);
+        StartCoroutine(HideDistance());
+    }
+
+    IEnumerator HideDistance()
+    {
+        yield return new WaitForSeconds(3f);
+        if (distanceBoard == null) yield break;
+        TweenColor.Begin(distanceBoard, 1f, toColor, fromColor);
+        TweenScale.Begin(distanceBoard, 1f, toScale, fromScale);
+        yield return new WaitForSeconds(1f);
+        SetShown(distanceBoard, false);
+    }
+
+    static int Truncate(float v) => float.IsNaN(v) ? 0 : v >= int.MaxValue ? int.MaxValue : v <= int.MinValue ? int.MinValue : (int)v;
+
+    static void SetShown(GameObject? g, bool shown)
+    {
+        if (g != null && g.ActiveSelf != shown) g.SetActive(shown);
+    }
+}

@@ -1,0 +1,129 @@
+using System.Numerics;
+using Frostline.Content;
+using Frostline.Engine;
+using Frostline.Game;
+using Xunit;
+
+namespace Frostline.Tests.Content.Track;
+
+/// <summary>
+/// Every crossing and corner, at the start and the top speed of its level: the arrows on the far wall
+/// show only when a swipe will still be taken, and a swipe made at any moment from then until the
+/// runner reaches the turn point turns it safely into a branch.
+/// </summary>
+public class TurnWindowTests : IDisposable
+{
+    const float Dt = RunnerTuning.PhysicsStep;
+    const int Moments = 5;
+
+    public static TheoryData<string, float, int> Cases()
+    {
+        new World();
+        TrackCatalog.Register();
+        var data = new TheoryData<string, float, int>();
+        foreach (var name in TrackCatalog.Pieces)
+        {
+            var piece = PrefabLibrary.Get(name)!.Instantiate();
+            bool junction = piece.GetComponent<TurnCue>() != null;
+            World.Current.DestroyImmediate(piece);
+            if (!junction) continue;
+            foreach (var playTime in new[] { 1f, 2f })
+                for (int k = 0; k < Moments; k++) data.Add(name, playTime, k);
+        }
+        return data;
+    }
+
+    static int LevelOf(string piece) =>
+        piece.StartsWith("river") ? 1 : piece.StartsWith("forest") ? 2 : piece.StartsWith("cave") ? 3 : 4;
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void ASwipeFromTheFirstCueToTheTurnPointTurnsSafely(string name, float playTime, int moment)
+    {
+        new World();
+        Preferences.Store = new MemoryPreferenceStore();
+        Time.FixedDeltaTime = Dt;
+        TrackCatalog.Register();
+        var runUp = new GameObject("run-up");
+        runUp.Transform.Position = new Vector3(0, -0.5f, -30f);
+        runUp.AddComponent<BoxCollider>(b => b.Size = new Vector3(PieceBuilder.HalfWidth * 2f, 1f, 60f));
+        var map = new GameObject("map").AddComponent<MapManager>();
+        var piece = PrefabLibrary.Get(name)!.Instantiate();
+        piece.SetActive(true);
+        map.curRoads.Add(piece);
+        var cue = piece.GetComponent<TurnCue>()!;
+        var point = cue.turnPoint!;
+        var idle = new GameObject("idle path");
+        var navi = TrackSplines.AddPath(idle.Transform, "p", [new(0, 0, -60), new(0, 0, -58), new(0, 0, -56)]);
+        var player = RunnerRig.BuildPlayer(new GameObject("start road"), navi);
+        player.Transform.Position = new Vector3(0, 0, -50f);
+        new GameObject("pilot").AddComponent<Autopilot>(a => a.turns = false);
+        World.Current.Step(Dt);
+        player.SetModel(0);
+        int level = LevelOf(name);
+        player.curLevel = level;
+        player.jumpSpeed = RunnerTuning.Level(level).jumpSpeed;
+        player.m_playerState = PlayerState.normal;
+        float speed = RunnerTuning.MoveSpeed * playTime + (level == 3 ? 20f : 0f);
+        float Ahead() => Vector3.Dot(point.Position - player.tr.Position, point.Forward);
+        void Step()
+        {
+            player.playTime = playTime; // held, so the run is at the speed under test
+            World.Current.Step(Dt);
+            Assert.True(player.m_playerState != PlayerState.dead, $"{name} at {speed}: died at {player.tr.Position}, {Ahead()} before the turn point");
+        }
+
+        int frames = 0;
+        while (!cue.Lit && frames++ < 60 * 20) Step();
+        Assert.True(cue.Lit, $"{name}: the arrows never showed");
+        float atCue = Ahead();
+        // A swipe lives 60 steps; made when the arrows show, it must still be alive at the 10-unit reach.
+        Assert.True(atCue - speed * Dt * 59f <= Player.TurnReach, $"{name} at {speed}: the arrows showed {atCue} before the turn point");
+        Assert.True(atCue > Player.TurnReach, $"{name} at {speed}: the arrows showed only {atCue} before the turn point");
+
+        var exits = new List<(Transform t, int side)>();
+        int dir = point.GameObject.Name switch { "turn_left" => -1, "turn_right" => 1, _ => moment % 2 == 0 ? -1 : 1 };
+        float swipeAt = atCue * (Moments - 1 - moment) / (Moments - 1);
+        // The last frame at or before the chosen distance: the next one would be past it.
+        while (Ahead() - speed * Dt >= swipeAt) Step();
+        player.SetGestureId(dir < 0 ? Gesture.left : Gesture.right);
+        float swipedAt = Ahead();
+        var expected = point.Right * dir;
+        for (int f = 0; f < 62 && Vector3.Dot(player.m_forwardDirection, expected) < 0.99f; f++) Step();
+        Assert.True(Vector3.Dot(player.m_forwardDirection, expected) > 0.99f, $"{name} at {speed}: a swipe {swipedAt} before the turn point lapsed");
+        Assert.Equal(Player.TurnType.none, player.turnType);
+
+        var branchEnd = point.Position + expected * (PieceBuilder.HalfWidth + PieceShapes.Branch - 2f);
+        for (int f = 0; f < 60 * 3; f++)
+        {
+            Step();
+            if (Vector3.Dot(player.tr.Position - branchEnd, expected) > 0f) return;
+        }
+        Assert.Fail($"{name}: stuck at {player.tr.Position} after the turn");
+    }
+
+    [Fact]
+    public void TheFirstRunsTurnHintShowsWhenASwipeWillBeTaken()
+    {
+        new World();
+        TrackCatalog.Register();
+        var piece = PrefabLibrary.Get(TutorialPieces.Turn)!.Instantiate();
+        var point = piece.GetComponent<TurnCue>()!.turnPoint!;
+        var hint = piece.GetComponentsInChildren<TutorialTrigger>(true).Single(t => t.type == TutorialType.turn);
+        float before = Vector3.Dot(point.Position - hint.Transform.Position, point.Forward);
+        // The first run starts at 15 and is a little faster by the time it reaches this piece.
+        foreach (var speed in new[] { RunnerTuning.MoveSpeed, RunnerTuning.MoveSpeed * 1.1f })
+        {
+            Assert.True(before - speed * Dt * 59f <= Player.TurnReach, $"the hint shows {before} before the turn point");
+            Assert.True(before > Player.TurnReach + speed * 0.5f, $"the hint shows only {before} before the turn point");
+        }
+    }
+
+    public void Dispose()
+    {
+        Time.FixedDeltaTime = Time.DefaultFixedDeltaTime;
+        Input.Acceleration = Vector3.Zero;
+        Player.self = null!;
+        MapManager.self = null;
+    }
+}

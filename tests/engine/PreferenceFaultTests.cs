@@ -1,0 +1,201 @@
+using Frostline.Engine;
+using Microsoft.Data.Sqlite;
+using Xunit;
+
+namespace Frostline.Tests.Engine;
+
+/// <summary>The store on a disk that refuses writes, in batches, read-only and with odd rows.</summary>
+public sealed class PreferenceFaultTests : IDisposable
+{
+    readonly string _folder = Path.Combine(Path.GetTempPath(), "frostline-faults-" + Guid.NewGuid().ToString("N"));
+    readonly List<string> _warnings = new();
+    readonly List<string> _notices = new();
+    readonly Action<LogLevel, string> _onLog;
+
+    public PreferenceFaultTests()
+    {
+        Directory.CreateDirectory(_folder);
+        _onLog = (level, line) => { if (level >= LogLevel.Warning) _warnings.Add(line); };
+        Log.LineWritten += _onLog;
+        PreferenceNotices.Reset();
+        PreferenceNotices.Listen(_notices.Add);
+    }
+
+    public void Dispose()
+    {
+        Log.LineWritten -= _onLog;
+        PreferenceNotices.Reset();
+        Preferences.Store = new MemoryPreferenceStore();
+        SqliteConnection.ClearAllPools();
+        try { Directory.Delete(_folder, recursive: true); } catch (IOException) { }
+    }
+
+    static readonly SqliteException DiskFull = new("database or disk is full", 13);
+
+    static Dictionary<string, string?> ReadFile(string folder)
+    {
+        using var s = SqlitePreferenceStore.InFolder(folder);
+        return s.Keys.ToDictionary(k => k, k => s.Get(k));
+    }
+
+    [Fact]
+    public void AWriteTheDiskRefusesIsKeptInMemoryToldOnceAndWrittenWhenTheDiskAllows()
+    {
+        var store = SqlitePreferenceStore.InFolder(_folder);
+        store.Set("kept", "1");
+        bool full = true;
+        store.BeforeCommit = () => { if (full) throw DiskFull; };
+
+        store.Set("a", "2");
+        store.Set("b", "3");
+        store.Delete("kept");
+        Assert.Equal(("2", "3", null), (store.Get("a"), store.Get("b"), store.Get("kept")));
+        Assert.True(store.HasUnsavedChanges);
+        Assert.False(store.Flush());
+        Assert.Single(_warnings, w => w.Contains("could not be written"));
+        Assert.Single(_notices);
+        Assert.Equal(new Dictionary<string, string?> { ["kept"] = "1" }, ReadFile(_folder));
+
+        full = false;
+        Assert.True(store.Flush());
+        Assert.False(store.HasUnsavedChanges);
+        Assert.Equal(2, _notices.Count);
+        Assert.Contains("saved again", _notices[1]);
+        Assert.Equal(new Dictionary<string, string?> { ["a"] = "2", ["b"] = "3" }, ReadFile(_folder));
+        store.Dispose();
+    }
+
+    [Fact]
+    public void AFailedWriteIsRetriedWithTheNextOneAndTheWholeBatchStaysTogether()
+    {
+        using var store = SqlitePreferenceStore.InFolder(_folder);
+        int failures = 1;
+        store.BeforeCommit = () => { if (failures-- > 0) throw DiskFull; };
+        store.BeginBatch();
+        store.Set("run.coins", "5");
+        store.Set("run.count", "1");
+        store.EndBatch(keep: true);
+        Assert.Empty(ReadFile(_folder));
+        store.Set("volume", "0.5");
+        Assert.Equal(new Dictionary<string, string?> { ["run.coins"] = "5", ["run.count"] = "1", ["volume"] = "0.5" }, ReadFile(_folder));
+    }
+
+    [Fact]
+    public void ABatchReachesTheDiskWholeWhenItEndsAndNotBefore()
+    {
+        using var store = SqlitePreferenceStore.InFolder(_folder);
+        store.Set("balance", "100");
+        store.BeginBatch();
+        store.Set("balance", "50");
+        store.BeginBatch();
+        store.Set("level", "1");
+        store.EndBatch(keep: true);
+        Assert.Equal(new Dictionary<string, string?> { ["balance"] = "100" }, ReadFile(_folder));
+        Assert.Equal(("50", "1"), (store.Get("balance"), store.Get("level")));
+        store.EndBatch(keep: true);
+        Assert.Equal(new Dictionary<string, string?> { ["balance"] = "50", ["level"] = "1" }, ReadFile(_folder));
+    }
+
+    public static TheoryData<string> StoreKinds => new() { "sqlite", "memory" };
+
+    [Theory]
+    [MemberData(nameof(StoreKinds))]
+    public void ATransactionThatThrowsLeavesEveryValueAsItWas(string kind)
+    {
+        Preferences.Store = kind == "sqlite" ? SqlitePreferenceStore.InFolder(_folder) : new MemoryPreferenceStore();
+        Preferences.SetString("balance", "100");
+        Preferences.SetString("gone", "x");
+        Assert.Throws<InvalidOperationException>(() => Preferences.Transaction(() =>
+        {
+            Preferences.SetString("balance", "40");
+            Preferences.SetString("new", "1");
+            // An inner group that completed is still undone with the outer one.
+            Preferences.Transaction(() => Preferences.DeleteKey("gone"));
+            throw new InvalidOperationException("the purchase went wrong");
+        }));
+        Assert.Equal(("100", "x", false), (Preferences.GetString("balance"), Preferences.GetString("gone"), Preferences.HasKey("new")));
+
+        // An inner group that throws, caught by the outer one, undoes only itself.
+        Preferences.Transaction(() =>
+        {
+            Preferences.SetString("balance", "90");
+            try { Preferences.Transaction(() => { Preferences.DeleteAll(); throw new InvalidOperationException(); }); }
+            catch (InvalidOperationException) { }
+        });
+        Assert.Equal(("90", "x"), (Preferences.GetString("balance"), Preferences.GetString("gone")));
+        Preferences.Store.Dispose();
+        if (kind == "sqlite")
+            Assert.Equal(new Dictionary<string, string?> { ["balance"] = "90", ["gone"] = "x" }, ReadFile(_folder));
+    }
+
+    [Fact]
+    public void OnAFullFileSystemNothingThrowsAndEverythingIsWrittenOnceThereIsRoomAgain()
+    {
+        using var disk = SmallDisk.TryMount("400");
+        if (disk == null) return; // no tmpfs here: the injected failures above cover the behaviour
+        var store = SqlitePreferenceStore.InFolder(disk.Folder);
+        store.Set("before", "1");
+        var filler = disk.Fill();
+        var big = new string('s', 8 * 1024);
+        for (int i = 0; i < 20; i++) store.Set("value" + i, big + i);
+        Assert.True(store.HasUnsavedChanges);
+        Assert.Equal(big + 19, store.Get("value19"));
+        Assert.Single(_notices);
+
+        File.Delete(filler);
+        Assert.True(store.Flush());
+        store.Dispose();
+        var onDisk = ReadFile(disk.Folder);
+        Assert.Equal(21, onDisk.Count);
+        Assert.Equal(big + 7, onDisk["value7"]);
+        SqliteConnection.ClearAllPools();
+    }
+
+    [Fact]
+    public void AStoreThatCannotBeWrittenShowsTheSavedProgressAndKeepsChangesInMemory()
+    {
+        using var disk = SmallDisk.TryMount("2048");
+        var folder = disk?.Folder ?? _folder;
+        using (var s = SqlitePreferenceStore.InFolder(folder)) { s.Set("crystals", "250"); s.Set("runs", "7"); }
+        SqliteConnection.ClearAllPools();
+        if (disk != null) Assert.True(disk.SetReadOnly(true));
+        else if (Environment.UserName != "root") File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        else return; // root ignores file modes; without a mount there is no read-only folder to test
+
+        var store = Preferences.OpenInFolder(folder);
+        var sqlite = Assert.IsType<SqlitePreferenceStore>(store);
+        Assert.True(sqlite.IsReadOnly);
+        Assert.Equal(("250", "7"), (Preferences.GetString("crystals"), Preferences.GetString("runs")));
+        Preferences.SetString("crystals", "260");
+        Assert.Equal("260", Preferences.GetString("crystals"));
+        Assert.True(store.HasUnsavedChanges);
+        Assert.Single(_notices, n => n.Contains("cannot be written"));
+        store.Dispose();
+        SqliteConnection.ClearAllPools();
+
+        if (disk != null) disk.SetReadOnly(false);
+        else File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        Assert.Equal("250", ReadFile(folder)["crystals"]);
+        SqliteConnection.ClearAllPools();
+    }
+
+    [Fact]
+    public void RowsWithoutAKeyAreSkippedWithAWarningAndTheRestIsRead()
+    {
+        var path = Path.Combine(_folder, SqlitePreferenceStore.FileName);
+        using (var c = new SqliteConnection($"Data Source={path};Pooling=False"))
+        {
+            c.Open();
+            using var cmd = c.CreateCommand();
+            cmd.CommandText = "CREATE TABLE prefs (key TEXT, value TEXT); INSERT INTO prefs VALUES ('a', '1'), (NULL, 'lost'), ('b', NULL), (NULL, NULL);";
+            cmd.ExecuteNonQuery();
+        }
+        using var store = SqlitePreferenceStore.InFolder(_folder);
+        Assert.Null(store.SetAsidePath);
+        Assert.Equal(2, store.SkippedRows);
+        Assert.Equal(("1", ""), (store.Get("a"), store.Get("b")));
+        Assert.Single(_warnings, w => w.Contains("without a key"));
+        store.Set("c", "3");
+        Assert.Equal("3", store.Get("c"));
+    }
+}
