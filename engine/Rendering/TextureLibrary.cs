@@ -12,8 +12,10 @@ public static class TextureLibrary
     static readonly object s_lock = new();
     static readonly Dictionary<string, Texture> s_textures = new(StringComparer.Ordinal);
     static int s_version;
-    static bool s_builtIns;
     static readonly List<Action> s_sets = new();
+    static bool s_builtIns, s_drawing;
+    static volatile bool s_pending = true;
+    static int s_setsDrawn;
 
     public static IEnumerable<string> Names
     {
@@ -74,32 +76,45 @@ public static class TextureLibrary
     }
 
     /// <summary>
-    /// Adds a set of textures drawn with the built-ins, after them; drawn at once when the built-ins are
-    /// already drawn. A texture registered by name before that is replaced by the set's one of the same name.
+    /// Adds a set of textures drawn after the built-ins, on the next use of the library (never here: a module
+    /// initializer may add one). A texture registered by name before that is replaced by the set's one of the same name.
     /// </summary>
     public static void AddBuiltIns(Action register)
     {
         ArgumentNullException.ThrowIfNull(register);
-        bool drawNow;
         lock (s_lock)
         {
             s_sets.Add(register);
-            drawNow = s_builtIns;
+            s_pending = true;
         }
-        if (drawNow) register();
     }
 
     static void EnsureBuiltIns()
     {
-        if (s_builtIns) return;
-        Action[] sets;
+        if (!s_pending) return;
+        bool own;
         lock (s_lock)
         {
-            if (s_builtIns) return;
+            if (!s_pending || s_drawing) return;
+            s_drawing = true;
+            own = !s_builtIns;
             s_builtIns = true;
-            sets = [.. s_sets];
         }
-        ProceduralTextures.RegisterBuiltIns();
-        foreach (var set in sets) set();
+        if (own) ProceduralTextures.RegisterBuiltIns();
+        while (true)
+        {
+            Action next;
+            lock (s_lock)
+            {
+                if (s_setsDrawn >= s_sets.Count)
+                {
+                    s_pending = false;
+                    s_drawing = false;
+                    return;
+                }
+                next = s_sets[s_setsDrawn++];
+            }
+            next();
+        }
     }
 }

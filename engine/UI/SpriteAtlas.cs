@@ -16,6 +16,7 @@ public static class SpriteAtlas
     static bool s_defaultsLoaded;
     static bool s_loadingDefaults;
     static readonly List<Action> s_defaultSets = new();
+    static int s_setsDrawn;
 
     /// <summary>Bumped on every registration or removal.</summary>
     public static int Version { get { lock (s_lock) return s_version; } }
@@ -118,19 +119,13 @@ public static class SpriteAtlas
     }
 
     /// <summary>
-    /// Adds a set of pictures drawn with the toolkit's own, after them, so that it may replace them by name;
-    /// drawn at once when the defaults are already in the atlas.
+    /// Adds a set of pictures drawn after the toolkit's own, so that it may replace them by name. It is drawn
+    /// on the next use of the atlas, never here: a module initializer may add one while other threads wait for it.
     /// </summary>
     public static void AddDefaults(Action register)
     {
         ArgumentNullException.ThrowIfNull(register);
-        bool drawNow;
-        lock (s_lock)
-        {
-            s_defaultSets.Add(register);
-            drawNow = s_defaultsLoaded;
-        }
-        if (drawNow) DrawSet(register);
+        lock (s_lock) s_defaultSets.Add(register);
     }
 
     static void DrawSet(Action register)
@@ -139,28 +134,31 @@ public static class SpriteAtlas
         catch (Exception e) { Log.Error($"Drawing the interface sprites failed: {e}"); }
     }
 
-    /// <summary>Draws the toolkit's own sprites and the added sets unless they already are in the atlas.</summary>
+    /// <summary>Draws the toolkit's own sprites and the added sets that are not in the atlas yet.</summary>
     public static void EnsureDefaults()
     {
+        bool own;
         lock (s_lock)
         {
-            if (s_defaultsLoaded || s_loadingDefaults) return;
+            if (s_loadingDefaults || (s_defaultsLoaded && s_setsDrawn == s_defaultSets.Count)) return;
             s_loadingDefaults = true;
+            own = !s_defaultsLoaded;
+            if (own) s_setsDrawn = 0;
         }
-        DrawSet(DefaultSprites.RegisterAll);
+        if (own) DrawSet(DefaultSprites.RegisterAll);
         // A set added while these are drawn is drawn here too.
-        for (int drawn = 0; ; drawn++)
+        while (true)
         {
             Action next;
             lock (s_lock)
             {
-                if (drawn >= s_defaultSets.Count)
+                if (s_setsDrawn >= s_defaultSets.Count)
                 {
                     s_loadingDefaults = false;
                     s_defaultsLoaded = true;
                     return;
                 }
-                next = s_defaultSets[drawn];
+                next = s_defaultSets[s_setsDrawn++];
             }
             DrawSet(next);
         }

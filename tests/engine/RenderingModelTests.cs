@@ -45,6 +45,18 @@ public class RenderingModelTests
     }
 
     [Fact]
+    public void AnAddedTextureSetIsDrawnOnTheNextUseNotWhenAdded()
+    {
+        Assert.True(TextureLibrary.Contains(ProceduralTextures.Checker));
+        int drawn = 0;
+        TextureLibrary.AddBuiltIns(() => { drawn++; TextureLibrary.Register("test-added-set", 1, 1, [9, 9, 9, 255]); });
+        Assert.Equal(0, drawn);
+        Assert.True(TextureLibrary.Contains("test-added-set"));
+        Assert.True(TextureLibrary.Contains("test-added-set"));
+        Assert.Equal(1, drawn);
+    }
+
+    [Fact]
     public void TextureRegisteredEarlyIsNotReplacedByBuiltInsAndBadImagesAreRefused()
     {
         TextureLibrary.Register(ProceduralTextures.Noise + "-custom", 1, 1, [1, 2, 3, 4]);

@@ -20,6 +20,28 @@ public class UiSpriteAtlasTests
         Assert.Contains(image.Pixels.Where((_, i) => i % 4 == 3), a => a > 160); // something solid was drawn
     }
 
+    // A set is added from a module initializer, where drawing (on other threads) would wait for that initializer.
+    [Fact]
+    public void AnAddedSetIsDrawnOnTheNextUseOverTheToolkitsOwnAndAgainAfterAClear()
+    {
+        Assert.NotNull(SpriteAtlas.Find(DefaultSprites.Panel));
+        int drawn = 0;
+        SpriteAtlas.AddDefaults(() =>
+        {
+            drawn++;
+            var pen = new SpritePen(8, 8);
+            pen.Fill(_ => -1f, Color.Red);
+            pen.Register("test_added_set");
+        });
+        Assert.Equal(0, drawn);
+        Assert.NotNull(SpriteAtlas.Find("test_added_set"));
+        Assert.Equal(1, drawn);
+        SpriteAtlas.Clear();
+        Assert.NotNull(SpriteAtlas.Find("test_added_set"));
+        Assert.NotNull(SpriteAtlas.Find(DefaultSprites.Panel));
+        Assert.Equal(2, drawn);
+    }
+
     [Fact]
     public void ASpriteWithoutASizeTakesItsNaturalSizeAndPixelPerfectRestoresIt()
     {
