@@ -3,7 +3,11 @@ using Frostline.Engine;
 
 namespace Frostline.Game;
 
-/// <summary>Turns the keys A, W, S, D and one-finger swipes into gestures for the player, once per frame.</summary>
+/// <summary>
+/// Turns the keys A, W, S, D (with Up arrow and Space also jumping, Down arrow also sliding) and one-finger
+/// swipes into gestures for the player, once per frame. The left and right arrows are not gestures: they
+/// steer through the "Horizontal" axis.
+/// </summary>
 public class Scoll : Behaviour
 {
     /// <summary>Start of the current swipe; zero means no swipe in progress.</summary>
@@ -17,8 +21,8 @@ public class Scoll : Behaviour
     protected override void Update()
     {
         if (Input.GetKeyDown(Key.A)) Send(Gesture.left);
-        else if (Input.GetKeyDown(Key.W)) Send(Gesture.up);
-        else if (Input.GetKeyDown(Key.S)) Send(Gesture.down);
+        else if (Input.GetKeyDown(Key.W) || Input.GetKeyDown(Key.Up) || Input.GetKeyDown(Key.Space)) Send(Gesture.up);
+        else if (Input.GetKeyDown(Key.S) || Input.GetKeyDown(Key.Down)) Send(Gesture.down);
         else if (Input.GetKeyDown(Key.D)) Send(Gesture.right);
 
         int touches = Input.TouchCount;

@@ -11,7 +11,7 @@ public class UiFocusTests
         public readonly List<string> Calls = new();
         public int Backs;
 #pragma warning disable IDE0051 // reached only by message name
-        void Press(string name) => Calls.Add(name);
+        void Press(float value) => Calls.Add("Slider " + value);
         void OnPlay() => Calls.Add("Play");
         void OnStore() => Calls.Add("Store");
         void OnSkip(bool on) => Calls.Add("Skip " + on);
