@@ -41,7 +41,6 @@ sealed class SoakBench : IBenchCommand
         int frames = (int)(minutes * 60f / dt);
         var deaths = new Dictionary<string, int>();
         var runs = new List<float>();
-        var overlap = new List<Collider>();
         var samples = new List<Sample>();
         var state = PlayerState.pause;
         float best = 0f, lastDistance = 0f;
@@ -73,7 +72,7 @@ sealed class SoakBench : IBenchCommand
             {
                 if (player.m_playerState == PlayerState.dead)
                 {
-                    string cause = Cause(player, overlap);
+                    string cause = Cause(player);
                     deaths[cause] = deaths.GetValueOrDefault(cause) + 1;
                     runs.Add(player.attribute.CurDistance);
                 }
@@ -92,7 +91,14 @@ sealed class SoakBench : IBenchCommand
         var map = MapManager.self!;
         Console.WriteLine($"soak: {minutes:0.#} min of game time ({frames} frames at 60/s), seed {seed}, scene built in {buildWatch.Elapsed.TotalMilliseconds:0} ms");
         Console.WriteLine($"distance: best run {best:0} units, runs ended {runs.Count}, current run {lastDistance:0}; mean finished run {(runs.Count > 0 ? runs.Average() : 0):0}");
-        Console.WriteLine($"deaths: {runs.Count}" + (deaths.Count > 0 ? " — " + string.Join(", ", deaths.OrderByDescending(d => d.Value).Select(d => $"{d.Key} ×{d.Value}")) : ""));
+        Console.WriteLine($"deaths: {runs.Count}; unseen monster blows: {deaths.Where(d => d.Key.Contains("UNSEEN")).Sum(d => d.Value)}");
+        if (deaths.Count > 0)
+        {
+            Console.WriteLine("causes:");
+            int width = deaths.Keys.Max(k => k.Length);
+            foreach (var d in deaths.OrderByDescending(d => d.Value).ThenBy(d => d.Key, StringComparer.Ordinal))
+                Console.WriteLine($"  {d.Key.PadRight(width)}  {d.Value,4}");
+        }
         Console.WriteLine($"gestures: {pilot.Jumps} jumps, {pilot.Slides} slides, {pilot.Turns} turns");
         Console.WriteLine($"streets: built {map.StreetsBuilt}, recycled {map.StreetsRecycled}; planner at level {RoadManager.self!.m_curLevel}, {RoadManager.self.levelChangeCount - 1} level changes this course");
         Console.WriteLine("pool stock at the end: " + string.Join(", ", ObjectPool.self!.dics.OrderBy(d => d.Key, StringComparer.Ordinal).Select(d => $"{d.Key} {d.Value.Count}")));
@@ -103,21 +109,57 @@ sealed class SoakBench : IBenchCommand
         return 0;
     }
 
-    /// <summary>What the body was touching when it died: the volume's behaviour and its piece, or a stall.</summary>
-    static string Cause(Player player, List<Collider> overlap)
+    /// <summary>
+    /// Who killed the runner: the trigger or behaviour that called its death, with the piece it stands
+    /// on; a monster's blow is told apart by whether the monster was on the runner when it landed.
+    /// </summary>
+    static string Cause(Player player)
     {
-        var center = player.tr.Position + new Vector3(0, 0.9f, 0);
-        Physics.OverlapSphere(center, 1.3f, overlap);
-        foreach (var c in overlap)
+        var by = player.killedBy;
+        if (by == null) return "nothing named itself";
+        if (by == player) return "stall against something solid";
+        string what = by.GetType().Name;
+        var root = by.Transform;
+        while (root.Parent != null) root = root.Parent;
+        string piece = root.GameObject.GetComponent<RoadUtil>() != null ? root.GameObject.Name : PieceHolding(root.GameObject) is { } p ? $"{root.GameObject.Name} on {p}" : root.GameObject.Name;
+        if (by is Trap12Trigger)
         {
-            if (!c.IsTrigger) continue;
-            var b = c.GameObject.GetComponents<Behaviour>().FirstOrDefault(x => x is JumpTrigger or SlideTrigger or DeadTrigger or HurtTrigger or FallTrigger or NaviJumpTrigger or TrapTrigger);
-            if (b == null) continue;
-            var root = c.Transform;
-            while (root.Parent != null) root = root.Parent;
-            return $"{b.GetType().Name} on {root.GameObject.Name}";
+            var monster = root.GameObject.GetComponentInChildren<Trap12Movement>(true)?.monster;
+            float gap = monster == null ? float.NaN : Vector3.Distance(Flat(monster.Position), Flat(player.tr.Position));
+            return $"{what} on {piece}, " + (gap <= MonsterReach ? "blow seen (monster on the runner)" : $"UNSEEN blow (monster {gap:0.#} away)");
         }
-        // Nothing deadly within reach: a stall against something solid, or a strike that lands after a delay (the monster's).
-        return "no danger volume in reach (stall or delayed strike)";
+        return $"{what} on {piece}";
+    }
+
+    // A blow reads as the monster's when its body is within this of the runner's (arm's length).
+    const float MonsterReach = 2.5f;
+
+    static Vector3 Flat(Vector3 v) => new(v.X, 0, v.Z);
+
+    static readonly List<GameObject> s_traps = new();
+
+    /// <summary>The laid piece whose placers put <paramref name="trap"/> on the road.</summary>
+    static string? PieceHolding(GameObject trap)
+    {
+        var map = MapManager.self;
+        if (map == null) return null;
+        foreach (var street in map.curRoads)
+        {
+            if (Holds(street, trap)) return street.Name;
+            var su = street.GetComponent<StreetUtil>();
+            if (su == null) continue;
+            foreach (var r in su.roads1.Concat(su.roads2))
+                if (Holds(r, trap)) return r.Name;
+        }
+        return null;
+    }
+
+    static bool Holds(GameObject piece, GameObject trap)
+    {
+        var util = piece.GetComponent<ObjectUtil>();
+        if (util == null) return false;
+        s_traps.Clear();
+        TrapDangers.Collect(util, s_traps);
+        return s_traps.Contains(trap);
     }
 }

@@ -12,9 +12,10 @@ namespace Frostline.Desktop;
 /// </summary>
 public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
 {
-    const int Rate = 44100;
+    // The clips are made at 22050 Hz; the device's converter, with its low-pass, brings them to the device's rate.
+    const int Rate = AudioClip.DefaultSampleRate;
     // Frames per device request: about 23 ms, enough margin for a loaded machine, little enough lag for a click.
-    const int BufferFrames = 1024;
+    const int BufferFrames = 512;
 
     // raylib calls back into a static function; it reaches the one mixer through this field.
     static AudioMixer? s_mixer;
@@ -88,6 +89,11 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     public void Stop(AudioSource source)
     {
         if (HasDevice) _backend.Stop(source);
+    }
+
+    public void FadeOut(AudioSource source, float seconds)
+    {
+        if (HasDevice) _backend.FadeOut(source, seconds);
     }
 
     public void SetVolume(AudioSource source, float volume)

@@ -12,7 +12,7 @@ public sealed class CourseScanner
 {
     sealed class PieceIndex
     {
-        public readonly List<(Collider col, CourseZone.Kind kind, int side)> volumes = new();
+        public readonly List<(Collider col, CourseZone.Kind kind, int side, bool rises)> volumes = new();
         public ObjectUtil? content;
     }
 
@@ -50,7 +50,7 @@ public sealed class CourseScanner
         // A quick reject: pieces are at most a few hundred long.
         if (Vector3.DistanceSquared(piece.Transform.Position, pos) > (ahead + 260f) * (ahead + 260f)) return;
         var index = IndexOf(piece);
-        foreach (var (col, kind, side) in index.volumes) AddZone(col, kind, side, pos, fwd, right, ahead, feetY);
+        foreach (var (col, kind, side, rises) in index.volumes) AddZone(col, kind, side, pos, fwd, right, ahead, feetY, rises);
         // Traps are pooled objects the piece's placers put on it, not children of the piece.
         if (index.content != null)
         {
@@ -75,7 +75,7 @@ public sealed class CourseScanner
         }
     }
 
-    void AddZone(Collider col, CourseZone.Kind kind, int side, Vector3 pos, Vector3 fwd, Vector3 right, float ahead, float feetY)
+    void AddZone(Collider col, CourseZone.Kind kind, int side, Vector3 pos, Vector3 fwd, Vector3 right, float ahead, float feetY, bool rises = false)
     {
         if (Count >= Zones.Length) return;
         if (!col.Enabled || !col.GameObject.ActiveInHierarchy) return;
@@ -85,8 +85,9 @@ public sealed class CourseScanner
         float along = Vector3.Dot(c, fwd), ext = MathF.Abs(fwd.X) * h.X + MathF.Abs(fwd.Y) * h.Y + MathF.Abs(fwd.Z) * h.Z;
         float near = along - ext, far = along + ext;
         if (far < -2f || near > ahead) return;
-        // Volumes far above or below the runner's feet are not in its way (deep safety nets, trees).
-        if (b.Max.Y < feetY - 4f || b.Min.Y > feetY + 2.5f) return;
+        // Volumes far above or below the runner's feet are not in its way (deep safety nets, trees),
+        // except spikes sunk under a grate: they come up again.
+        if ((b.Max.Y < feetY - 4f && !rises) || b.Min.Y > feetY + 2.5f) return;
         var k = kind;
         float across = Vector3.Dot(c, right), lat = MathF.Abs(right.X) * h.X + MathF.Abs(right.Z) * h.Z;
         if (k == CourseZone.Kind.Jump && col.GetComponent<FallTrigger>() != null)
@@ -106,17 +107,18 @@ public sealed class CourseScanner
         {
             if (!col.IsTrigger) continue;
             var go = col.GameObject;
+            bool rises = go.GetComponent<SpineTrapControl>() != null;
             if (go.Tag == "turn box")
             {
                 int side = go.Name == "turn_left" ? -1 : go.Name == "turn_right" ? 1 : 0;
-                index.volumes.Add((col, CourseZone.Kind.Turn, side));
+                index.volumes.Add((col, CourseZone.Kind.Turn, side, false));
             }
             else if (go.GetComponent<JumpTrigger>() != null || go.GetComponent<NaviJumpTrigger>() != null || go.GetComponent<FallTrigger>() != null)
-                index.volumes.Add((col, CourseZone.Kind.Jump, 0));
+                index.volumes.Add((col, CourseZone.Kind.Jump, 0, false));
             else if (go.GetComponent<SlideTrigger>() != null)
-                index.volumes.Add((col, CourseZone.Kind.Slide, 0));
+                index.volumes.Add((col, CourseZone.Kind.Slide, 0, false));
             else if (go.GetComponent<DeadTrigger>() != null || go.GetComponent<HurtTrigger>() != null)
-                index.volumes.Add((col, CourseZone.Kind.Avoid, 0));
+                index.volumes.Add((col, CourseZone.Kind.Avoid, 0, rises));
         }
         _index[piece] = index;
         return index;

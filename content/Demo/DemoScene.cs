@@ -87,11 +87,27 @@ public static class DemoScene
         var sparkObj = new GameObject("Sparks", brazier.Transform);
         sparkObj.Transform.LocalPosition = new Vector3(0, 1.3f, 0);
         var sparks = sparkObj.AddComponent<ParticleEmitter>(e => { e.ApplyPreset(ParticlePreset.Sparks); e.Rate = 8f; e.SetSeed(3); });
-        var crackle = brazier.AddComponent<AudioSource>(a => { a.Clip = SoundSynth.Noise("demo_crackle", 0.25f, 2500f, 0.35f, seed: 4); a.Volume = 0.5f; });
+        // Several crackles, each played a little higher or lower, louder or softer.
+        var crackles = new[]
+        {
+            SoundSynth.Noise("demo_crackle", 0.25f, 2500f, 0.35f, seed: 4),
+            SoundSynth.Noise("demo_crackle 2", 0.12f, 3500f, 0.3f, seed: 8),
+            SoundSynth.Noise("demo_crackle 3", 0.18f, 1800f, 0.35f, seed: 15),
+            SoundSynth.Noise("demo_crackle 4", 0.08f, 5000f, 0.25f, seed: 23),
+        };
+        var crackle = brazier.AddComponent<AudioSource>(a =>
+        {
+            a.Clip = crackles[0];
+            a.Variants = crackles;
+            a.PitchVariation = 0.15f;
+            a.VolumeVariation = 0.5f;
+            a.Polyphony = 3;
+            a.Volume = 0.5f;
+        });
         brazier.AddComponent<DemoBrazier>(b => { b.sparks = sparks; b.crackle = crackle; });
 
         // A gentle wind under everything.
-        new GameObject("Wind").AddComponent<AudioSource>(a => { a.Clip = SoundSynth.Wind("demo_wind", 6f, 0.35f); a.Loop = true; a.Volume = 0.4f; a.PlayOnAwake = true; });
+        new GameObject("Wind").AddComponent<AudioSource>(a => { a.Clip = SoundSynth.Wind("demo_wind", 14f, 0.35f); a.Loop = true; a.Volume = 0.4f; a.PlayOnAwake = true; });
 
         BuildSledRun();
         BuildHud(flakes, fogZone);

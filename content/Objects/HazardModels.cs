@@ -90,12 +90,24 @@ public static class HazardModels
         return mount;
     }
 
-    /// <summary>A spiked door sweeping across the road on a long rail; being swept costs armour.</summary>
+    /// <summary>
+    /// A spiked door shuttling to and fro over the left half of the road on a striped rail; being swept
+    /// costs armour. The right half is never in its way, and the rail marks the half it rules.
+    /// </summary>
     public static GameObject SpineDoor(Transform parent, Vector3 at)
     {
         var mount = Mount(parent, "spike door", at);
-        Part(mount.Transform, "rail", PrimitiveShape.Box, new Vector3(0, 0.03f, 0), new Vector3(104f, 0.06f, 0.5f), Mat(Iron));
-        var door = new GameObject("door", mount.Transform);
+        // The door runs its full 50 units either way along a rail squeezed to DoorTravel: the squeeze
+        // is on the rail's frame only, the door itself is shown at its own size.
+        float squeeze = ObjectsTuning.DoorTravel / 50f;
+        var rail = Mount(mount.Transform, "rail", new Vector3(ObjectsTuning.DoorLaneCenter, 0, 0));
+        rail.Transform.LocalScale = new Vector3(squeeze, 1f, 1f);
+        float railLength = (ObjectsTuning.DoorTravel + 1.8f) * 2f;
+        Part(mount.Transform, "rail bed", PrimitiveShape.Box, new Vector3(ObjectsTuning.DoorLaneCenter, 0.03f, 0), new Vector3(railLength, 0.06f, 1.4f), Stripes(false, 6f));
+        foreach (var x in new[] { -railLength * 0.5f, railLength * 0.5f })
+            Part(mount.Transform, "rail stop", PrimitiveShape.Box, new Vector3(ObjectsTuning.DoorLaneCenter + x, 0.35f, 0), new Vector3(0.3f, 0.7f, 1.4f), Mat(Iron));
+        var door = new GameObject("door", rail.Transform);
+        door.Transform.LocalScale = new Vector3(1f / squeeze, 1f, 1f);
         door.AddComponent<SpineDoorControl>();
         Part(door.Transform, "panel", PrimitiveShape.Box, new Vector3(0, 1.6f, 0), new Vector3(3.6f, 3.2f, 0.4f), Mat(Wood, ProceduralTextures.Wood));
         Part(door.Transform, "bands", PrimitiveShape.Box, new Vector3(0, 1.6f, -0.22f), new Vector3(3.6f, 0.5f, 0.05f), Stripes(false, 3f));

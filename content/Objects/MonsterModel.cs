@@ -62,7 +62,8 @@ public static class MonsterModel
         attack.AddComponent<Trap12Trigger>(t => t.ani = ani);
         float reach = ObjectsTuning.MonsterWakeReach;
         var wake = Volume(root.Transform, "wake zone", new Vector3(0, 2f, -reach * 0.5f), new Vector3(ObjectsTuning.AcrossWidth + 4f, 4f, reach));
-        wake.AddComponent<Trap12Movement>(m => { m.ani = ani; m.monster = monster.Transform; });
+        var walk = wake.AddComponent<Trap12Movement>(m => { m.ani = ani; m.monster = monster.Transform; });
+        attack.GetComponent<Trap12Trigger>()!.movement = walk;
         // Taken from the pool again, the monster stands at its post, shown, even after it was hidden or walked off.
         root.AddComponent<PoseReset>(p => p.parts = [monster.Transform]);
     }
@@ -96,10 +97,10 @@ public static class MonsterModel
         }, WrapMode.Loop));
         ani.AddClip(new AnimationClip(Trap12Trigger.AttackClip, AttackLength, (_, t) =>
         {
-            float u = t / AttackLength;
-            // Arms go up over the head, then slam down in front.
-            float arms = u < 0.6f ? -170f * (u / 0.6f) : -170f + 230f * ((u - 0.6f) / 0.4f);
-            Pose(0.1f, u < 0.6f ? -8f : 20f, -10f, arms, arms, 8f, 0, 0);
+            // Arms go up over the head, then slam down in front: they land as the blow lands, and follow through.
+            const float up = 0.18f, down = Trap12Trigger.AttackDelay;
+            float arms = t < up ? -170f * (t / up) : t < down ? -170f + 230f * ((t - up) / (down - up)) : 60f;
+            Pose(0.1f, t < up ? -8f : 20f, -10f, arms, arms, 8f, 0, 0);
         }, WrapMode.ClampForever));
     }
 }

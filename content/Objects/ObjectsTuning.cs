@@ -8,6 +8,9 @@ public static class ObjectsTuning
     // The road is 12 wide (half 6): a trap across it reaches a little past the edges so no sidestep slips by.
     public const float RoadHalfWidth = 6f;
     public const float AcrossWidth = 12.6f;
+    // The spike door shuttles this far either side of the middle of the road's left half: the 3.6-wide
+    // door covers the road from its left edge to 1 right of the middle, and the right lane stays open.
+    public const float DoorTravel = 2f, DoorLaneCenter = -3f;
 
     // A beam to slide under has its underside here: over a sliding figure, under a standing head (1.8).
     public const float SlideClearance = 1.15f;

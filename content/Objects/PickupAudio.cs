@@ -34,6 +34,28 @@ public static class PickupAudio
         SoundSynth.Noise("lid creak", 0.18f, 900f, 0.25f, Envelope.Hit, seed: 4),
         SoundSynth.Melody("treasure fanfare", [(SoundSynth.Note(72), 0.1f), (SoundSynth.Note(76), 0.1f), (SoundSynth.Note(79), 0.1f), (SoundSynth.Note(84), 0.4f)], Waveform.Triangle, 0.5f, Envelope.Pad)));
 
+    /// <summary>A purchase: a bright coin-like double chime over a soft register thunk.</summary>
+    public static AudioClip Buy() => Clip("UI_buy", () => SoundSynth.Mix("UI_buy", 0.8f,
+        SoundSynth.Noise("buy thunk", 0.07f, 700f, 0.35f, Envelope.Hit, seed: 21),
+        SoundSynth.Melody("buy chime", [(SoundSynth.Note(83), 0.07f), (SoundSynth.Note(88), 0.3f)], Waveform.Sine, 0.5f, Envelope.Pluck),
+        SoundSynth.Melody("buy sparkle", [(0f, 0.07f), (SoundSynth.Note(100), 0.2f)], Waveform.Triangle, 0.12f, Envelope.Pluck)));
+
+    /// <summary>
+    /// The interface's own sounds in the game's winter style, under the names the widget toolkit plays
+    /// (a tap on ice for a button, two rising notes for a check box, a faint tick for the focus moving).
+    /// </summary>
+    public static void RegisterInterfaceSounds()
+    {
+        Clip(UiSound.Click, () => SoundSynth.Mix(UiSound.Click, 0.45f,
+            SoundSynth.Tone("ui_click_tone", SoundSynth.Note(91), 0.08f, Waveform.Sine, 0.6f, Envelope.Pluck),
+            SoundSynth.Tone("ui_click_body", SoundSynth.Note(79), 0.05f, Waveform.Triangle, 0.3f, Envelope.Pluck),
+            SoundSynth.Noise("ui_click_tick", 0.015f, 7000f, 0.2f, Envelope.Hit, seed: 11)));
+        Clip(UiSound.Toggle, () => SoundSynth.Melody(UiSound.Toggle, [(SoundSynth.Note(86), 0.05f), (SoundSynth.Note(91), 0.09f)], Waveform.Sine, 0.4f, Envelope.Pluck));
+        Clip(UiSound.Move, () => SoundSynth.Mix(UiSound.Move, 0.2f,
+            SoundSynth.Tone("ui_move_tone", SoundSynth.Note(84), 0.045f, Waveform.Sine, 0.5f, Envelope.Pluck),
+            SoundSynth.Noise("ui_move_tick", 0.01f, 5000f, 0.12f, Envelope.Hit, seed: 5)));
+    }
+
     /// <summary>Finds or makes the root "Music" object and gives it the three pickup sources it lacks.</summary>
     public static GameObject Attach()
     {
@@ -42,6 +64,8 @@ public static class PickupAudio
         Add(music, "eat_crystal", Crystal(), 0.55f, polyphony: 4);
         Add(music, "trigger skill", Skill(), 0.8f, polyphony: 2);
         Add(music, "UI_box_open", Treasure(), 0.8f, polyphony: 2);
+        Add(music, "UI_buy", Buy(), 0.8f, polyphony: 2);
+        RegisterInterfaceSounds();
         return music;
     }
 

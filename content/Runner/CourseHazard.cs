@@ -28,10 +28,10 @@ public sealed class CourseHazard : Behaviour
             case Kind.LowBar:
                 if (player.m_playerState == PlayerState.dead || player.invincibleLastTime > 0f || player.downLastTime > 0f) return;
                 if (player.attribute.Armor > 0) player.OnHurt();
-                else player.Dead(true);
+                else player.Dead(true, this);
                 break;
             case Kind.Fall:
-                player.Dead(false);
+                player.Dead(false, this);
                 break;
             case Kind.Gate:
                 player.canHit = canHit;

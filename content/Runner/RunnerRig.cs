@@ -25,16 +25,17 @@ public static class RunnerRig
     /// <summary>The runner standing at <paramref name="start"/> and the camera behind it.</summary>
     public static Player Build(Vector3 start, GameObject startRoad, Spline naviDefault)
     {
-        var player = BuildPlayer(startRoad, naviDefault);
-        player.Transform.Position = start;
+        var player = BuildPlayer(startRoad, naviDefault, start);
         BuildCamera(player);
         return player;
     }
 
-    /// <summary>The runner at the origin; the caller places it.</summary>
-    public static Player BuildPlayer(GameObject startRoad, Spline naviDefault)
+    /// <summary>The runner at <paramref name="start"/> (the origin by default), where a restart puts it back.</summary>
+    public static Player BuildPlayer(GameObject startRoad, Spline naviDefault, Vector3 start = default)
     {
         var go = new GameObject("Player");
+        // Placed before the player wakes: it keeps this as its start and revive fallback.
+        go.Transform.Position = start;
         go.AddComponent<CharacterController>(c =>
         {
             c.Radius = RunnerTuning.CapsuleRadius;
@@ -47,10 +48,7 @@ public static class RunnerRig
         var models = RunnerCharacters.Build(roles.Transform);
         var shield = PowerUpEffects.Shield(go.Transform, RunnerTuning.CapsuleHeight);
         var magnet = PowerUpEffects.Magnet(go.Transform, RunnerTuning.CapsuleHeight);
-        var music = new GameObject("Run Music", go.Transform);
-        var background = RunnerSounds.Source(music, "background", RunnerSounds.RunMusic(), 0.35f, loop: true);
-        var water = RunnerSounds.Source(music, "water", RunnerSounds.WaterLoop(), 0.5f, loop: true);
-        var fire = RunnerSounds.Source(music, "fire", RunnerSounds.FireLoop(), 0.5f, loop: true);
+        var (background, water, fire) = RunnerSounds.AttachRunMusic(new GameObject("Run Music", go.Transform));
         return go.AddComponent<Player>(p =>
         {
             p.m_moveSpeed = RunnerTuning.MoveSpeed;
@@ -88,7 +86,7 @@ public static class RunnerRig
         }
         var path = CourseSplines.Make(wander, points, 1f, closed: true);
         var target = ModelBuilder.Group(null, "Wander Target", start + new Vector3(0f, 1.1f, 0f));
-        var menuMusic = RunnerSounds.Source(camObj, "menu music", RunnerSounds.MenuMusic(), 0.35f, loop: true);
+        var menuMusic = RunnerSounds.Source(camObj, "menu music", RunnerSounds.MenuMusic(), RunnerSounds.MusicVolume, loop: true);
         var jingle = RunnerSounds.Source(camObj, "start jingle", RunnerSounds.StartJingle(), 0.6f);
         var sky = BuildSky(camObj.Transform);
 

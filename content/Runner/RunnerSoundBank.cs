@@ -27,24 +27,51 @@ public static class RunnerSoundBank
         return a;
     }
 
-    /// <summary>One crunch of a boot in dry snow: a short burst of low-passed noise.</summary>
-    static float Crunch(Noise n, ref float lp, float t, float start, float gain)
-    {
-        float u = t - start;
-        if (u < 0f || u > 0.11f) return 0f;
-        lp += (n.Next() - lp) * 0.35f;
-        float env = MathF.Exp(-u * 38f) * MathF.Min(1f, u * 400f);
-        return lp * env * gain;
-    }
+    /// <summary>How many different footsteps there are; each stride picks among them.</summary>
+    public const int StepCount = 6;
 
-    /// <summary>Two footsteps, looped while running (one stride of the run clip at its speed).</summary>
-    public static float[] Run()
+    /// <summary>
+    /// One boot in dry snow, variant <paramref name="variant"/>: a soft thump under a cluster of tiny
+    /// crunching grains, as the crust breaks and the snow packs. The clip lasts half a stride, a frame short
+    /// of it: the next step starts on the frame after this one ends, so at 60 fps the steps keep time with the feet.
+    /// </summary>
+    public static float[] Step(int variant)
     {
-        var n = new Noise(11);
-        float lp = 0f;
+        var n = new Noise((uint)(101 + 37 * variant));
         float stride = RunnerClips.RunLength / 1.2f;
-        // A frame short of the stride: it is started again on the frame after it ends, so at 60 fps the steps keep time with the feet.
-        return Make(stride - 1f / 60f, t => Crunch(n, ref lp, t, 0.005f, 0.55f) + Crunch(n, ref lp, t, stride * 0.5f, 0.5f));
+        float len = stride * 0.5f - 1f / 60f;
+        float cut = 0.18f + 0.05f * (variant % 3);
+        // The grains: short clicks of noise, thick at the start and thinning out.
+        int grainCount = 14 + (variant * 5) % 9;
+        var grainAt = new float[grainCount];
+        var grainAmp = new float[grainCount];
+        for (int g = 0; g < grainCount; g++)
+        {
+            float r = (n.Next() + 1f) * 0.5f;
+            grainAt[g] = 0.004f + 0.085f * r * r;
+            grainAmp[g] = 0.25f + 0.5f * (n.Next() + 1f) * 0.5f;
+        }
+        float lp = 0f, lp2 = 0f, prev = 0f;
+        int samples = Math.Max(1, (int)(len * Rate));
+        var a = new float[samples];
+        for (int i = 0; i < samples; i++)
+        {
+            float t = i / (float)Rate;
+            float x = n.Next();
+            lp += (x - lp) * cut;
+            lp2 += (lp - lp2) * 0.08f;
+            float body = lp * MathF.Exp(-t * 32f) * MathF.Min(1f, t * 350f) * 0.5f;
+            float thump = lp2 * MathF.Exp(-t * 22f) * MathF.Min(1f, t * 500f) * 1.6f;
+            float hi = x - prev; prev = x;
+            float grains = 0f;
+            for (int g = 0; g < grainCount; g++)
+            {
+                float u = t - grainAt[g];
+                if (u >= 0f && u < 0.004f) grains += hi * grainAmp[g] * (1f - u / 0.004f);
+            }
+            a[i] = Math.Clamp(body + thump + grains * 0.35f, -1f, 1f);
+        }
+        return a;
     }
 
     public static float[] Jump()
@@ -103,84 +130,43 @@ public static class RunnerSoundBank
         });
     }
 
-    /// <summary>Water gurgling under the ice of the river level: slow bubbles over a hiss.</summary>
-    public static float[] Water()
-    {
-        var n = new Noise(61);
-        float lp = 0f;
-        const float len = 3f;
-        return Make(len, t =>
-        {
-            lp += (n.Next() - lp) * 0.05f;
-            float bubbles = 0f;
-            for (int k = 0; k < 5; k++)
-            {
-                float at = (k * 0.61f + 0.13f) % len, u = t - at;
-                if (u > 0f && u < 0.09f) bubbles += MathF.Sin(MathF.Tau * (500f + 900f * u + 90f * k) * u) * MathF.Exp(-u * 50f);
-            }
-            return lp * 0.5f + bubbles * 0.18f;
-        });
-    }
-
-    /// <summary>The lava cave's fire: a low roar with sparse crackles.</summary>
-    public static float[] Fire()
-    {
-        var n = new Noise(71);
-        float lp = 0f;
-        const float len = 2.5f;
-        return Make(len, t =>
-        {
-            lp += (n.Next() - lp) * 0.03f;
-            float x = n.Next();
-            float crackle = MathF.Abs(x) > 0.985f ? x * 0.7f : 0f;
-            return lp * 0.9f + crackle;
-        });
-    }
-
-    // A winter tune in D major pentatonic; 0 is a rest. Eighth notes.
-    static readonly int[] Melody = { 74, 76, 78, 81, 78, 76, 74, 0, 71, 74, 76, 78, 76, 74, 71, 0, 69, 71, 74, 76, 78, 81, 83, 81, 78, 76, 74, 76, 74, 0, 0, 0 };
-    static readonly int[] Bass = { 50, 50, 47, 47, 43, 43, 45, 45 };
-
     static float Midi(int note) => 440f * MathF.Pow(2f, (note - 69) / 12f);
 
-    /// <summary>A small bell-and-pluck tune; the menu plays it slower and softer than the run.</summary>
-    public static float[] Music(float tempo, float brightness)
-    {
-        float eighth = 60f / tempo / 2f;
-        float len = eighth * Melody.Length;
-        return Make(len, t =>
-        {
-            int i = (int)(t / eighth) % Melody.Length;
-            float u = t - i * eighth;
-            float v = 0f;
-            if (Melody[i] != 0)
-            {
-                float f = Midi(Melody[i]);
-                float env = MathF.Exp(-u * 5f) * MathF.Min(1f, u * 300f);
-                v += (MathF.Sin(MathF.Tau * f * t) + brightness * 0.35f * MathF.Sin(MathF.Tau * f * 2.01f * t)) * env * 0.22f;
-            }
-            int b = (int)(t / (eighth * 4f)) % Bass.Length;
-            float ub = t - b * eighth * 4f;
-            v += MathF.Sin(MathF.Tau * Midi(Bass[b]) * t) * MathF.Exp(-ub * 2.5f) * 0.2f;
-            return v;
-        });
-    }
-
-    /// <summary>The run-start jingle: a rising arpeggio of bells.</summary>
+    /// <summary>
+    /// The run-start jingle, in the key of the village tune that follows it: bells rising through the chord
+    /// in quick steps, landing on a held chord with a shake of sleigh bells.
+    /// </summary>
     public static float[] Start()
     {
-        int[] notes = { 74, 78, 81, 86 };
-        return Make(1.3f, t =>
+        int[] notes = { 62, 66, 69, 74, 78 };
+        int[] chord = { 74, 78, 81, 86 };
+        const float step = 0.11f, land = 0.55f;
+        var n = new Noise(89);
+        float prev = 0f;
+        return Make(1.9f, t =>
         {
             float v = 0f;
             for (int k = 0; k < notes.Length; k++)
             {
-                float u = t - k * 0.14f;
+                float u = t - k * step;
                 if (u < 0f) continue;
                 float f = Midi(notes[k]);
-                v += (MathF.Sin(MathF.Tau * f * u) + 0.4f * MathF.Sin(MathF.Tau * f * 2.76f * u)) * MathF.Exp(-u * 4f) * 0.22f;
+                v += Bell(f, u, 1.2f + 0.25f * k) * 0.2f;
             }
-            return v;
+            float w = t - land;
+            if (w >= 0f)
+                foreach (int c in chord) v += Bell(Midi(c), w, 1.4f) * 0.13f;
+            // Sleigh bells shaken through the landing.
+            float x = n.Next();
+            float hi = x - prev; prev = x;
+            float shake = w >= 0f ? MathF.Exp(-w * 3.5f) * (0.6f + 0.4f * MathF.Sin(MathF.Tau * 9f * w)) : 0f;
+            v += hi * shake * 0.12f;
+            return v * MathF.Min(1f, (1.9f - t) * 8f);
         });
     }
+
+    /// <summary>A struck bell: a pure tone with a bright, quickly fading overtone.</summary>
+    static float Bell(float f, float u, float decay) =>
+        (MathF.Sin(MathF.Tau * f * u + 0.9f * MathF.Exp(-u * 9f) * MathF.Sin(MathF.Tau * f * 3.5f * u))
+         + 0.3f * MathF.Sin(MathF.Tau * f * 2f * u) * MathF.Exp(-u * 6f)) * MathF.Exp(-u * 2.2f * decay) * MathF.Min(1f, u * 700f);
 }

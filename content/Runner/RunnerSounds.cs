@@ -2,9 +2,25 @@ using Frostline.Engine;
 
 namespace Frostline.Content;
 
-/// <summary>The audio sources of the runner: a figure's own sounds, the level loops and the music.</summary>
+/// <summary>
+/// The audio sources of the runner (a figure's own sounds, the level loops and the music) and the names
+/// of every sound the screens play. Sources under the root "Music" object are found by path
+/// (GameObject.Find(...).GetComponent&lt;AudioSource&gt;()); the interface sounds by clip name through
+/// <see cref="UiSound.Play"/>, which also finds the "Music" clips by their bare names ("UI_buy").
+/// </summary>
 public static class RunnerSounds
 {
+    /// <summary>A crystal picked up.</summary>
+    public const string Crystal = "/Music/eat_crystal";
+    /// <summary>A power-up started (magnet, shield).</summary>
+    public const string Skill = "Music/trigger skill";
+    /// <summary>A chest opened, a treasure found.</summary>
+    public const string BoxOpen = "Music/UI_box_open";
+    /// <summary>Something bought in the shop.</summary>
+    public const string Buy = "Music/UI_buy";
+    /// <summary>A button pressed, a check box toggled, the focus moved (UiSound clip names).</summary>
+    public const string Click = UiSound.Click, Toggle = UiSound.Toggle, Move = UiSound.Move;
+
     public sealed record FigureSounds(AudioSource HitWall, AudioSource Slide, AudioSource Fall, AudioSource Run, AudioSource Jump);
 
     static AudioClip Clip(string name, Func<float[]> samples)
@@ -29,16 +45,81 @@ public static class RunnerSounds
         Source(voice, "sound hit wall", Clip("runner hit wall", RunnerSoundBank.HitWall), 0.9f),
         Source(figure, "sound slide", Clip("runner slide", RunnerSoundBank.Slide), 0.6f),
         Source(voice, "sound fall", Clip("runner fall", RunnerSoundBank.Fall), 0.8f),
-        // One stride of footsteps, started again whenever it ends while the figure runs: no loop, so the
-        // steps die away by themselves once the figure stands (a restart, an intro figure after its part).
-        Source(figure, "sound run", Clip("runner run", RunnerSoundBank.Run), 0.45f),
+        // One footstep, started again whenever it ends while the figure runs: no loop, so the steps die
+        // away by themselves once the figure stands (a restart, an intro figure after its part). Each step
+        // is one of several, a little higher or lower and louder or softer than the last.
+        Steps(Source(figure, "sound run", Footsteps()[0], StepVolume)),
         Source(figure, "sound jump", Clip("runner jump", RunnerSoundBank.Jump), 0.6f));
 
-    public static AudioClip RunMusic() => Clip("runner music", () => RunnerSoundBank.Music(132f, 1f));
-    public static AudioClip MenuMusic() => Clip("menu music", () => RunnerSoundBank.Music(84f, 0.3f));
+    public const float StepVolume = 0.5f;
+
+    /// <summary>The footstep variants, made once.</summary>
+    public static AudioClip[] Footsteps()
+    {
+        var steps = new AudioClip[RunnerSoundBank.StepCount];
+        for (int i = 0; i < steps.Length; i++)
+        {
+            int v = i;
+            steps[i] = Clip("runner step " + (i + 1), () => RunnerSoundBank.Step(v));
+        }
+        return steps;
+    }
+
+    static AudioSource Steps(AudioSource run)
+    {
+        run.Variants = Footsteps();
+        run.PitchVariation = 0.05f;
+        run.VolumeVariation = 0.25f;
+        return run;
+    }
+
+    public sealed record RunMusicSources(AudioSource Background, AudioSource Water, AudioSource Fire);
+
+    /// <summary>The run's music (a tune per level, switched by <see cref="LevelMusic"/>) and the two level loops, on children of <paramref name="owner"/>.</summary>
+    public static RunMusicSources AttachRunMusic(GameObject owner)
+    {
+        PrepareMusic();
+        var background = Source(owner, "background", RunMusic(4), MusicVolume, loop: true);
+        var water = Source(owner, "water", WaterLoop(), LoopVolume, loop: true);
+        var fire = Source(owner, "fire", FireLoop(), LoopVolume, loop: true);
+        owner.AddComponent<LevelMusic>(m =>
+        {
+            m.music = background;
+            m.clips = [RunMusic(0), RunMusic(1), RunMusic(2), RunMusic(3), RunMusic(4)];
+        });
+        return new RunMusicSources(background, water, fire);
+    }
+
+    // The mix: the tunes are rendered at -18 dBFS RMS; with the footsteps and a level loop the bed sits near -20.
+    public const float MusicVolume = 0.62f;
+    public const float LoopVolume = 0.5f;
+
+    static readonly (int level, RunnerMusic.Style style)[] Tunes =
+        [(1, RunnerMusic.River), (2, RunnerMusic.Forest), (3, RunnerMusic.Cave), (4, RunnerMusic.Village), (-1, RunnerMusic.Menu)];
+
+    static string TuneName(RunnerMusic.Style style) => style == RunnerMusic.Menu ? "menu music" : "run music " + style.Name;
+
+    /// <summary>Renders every tune not yet made, side by side on the machine's cores: minutes of music, made once at start-up.</summary>
+    public static void PrepareMusic()
+    {
+        var missing = Tunes.Where(t => !AudioLibrary.Contains(TuneName(t.style))).Select(t => t.style).ToArray();
+        var made = new AudioClip[missing.Length];
+        Parallel.For(0, missing.Length, i => made[i] = new AudioClip(TuneName(missing[i]), RunnerMusic.Render(missing[i]), RunnerMusic.Rate));
+        foreach (var clip in made) AudioLibrary.Register(clip);
+    }
+
+    /// <summary>The run tune of a level (1 river, 2 forest, 3 cave, 4 village; anything else the forest's).</summary>
+    public static AudioClip RunMusic(int level)
+    {
+        var style = level switch { 1 => RunnerMusic.River, 3 => RunnerMusic.Cave, 4 => RunnerMusic.Village, _ => RunnerMusic.Forest };
+        return Clip(TuneName(style), () => RunnerMusic.Render(style));
+    }
+
+    public static AudioClip RunMusic() => RunMusic(4);
+    public static AudioClip MenuMusic() => Clip(TuneName(RunnerMusic.Menu), () => RunnerMusic.Render(RunnerMusic.Menu));
     public static AudioClip StartJingle() => Clip("run start", RunnerSoundBank.Start);
-    public static AudioClip WaterLoop() => AudioLibrary.Contains("river water") ? AudioLibrary.Get("river water")! : Register(SoundSynth.Water("river water", 5f, 0.35f));
-    public static AudioClip FireLoop() => AudioLibrary.Contains("cave fire") ? AudioLibrary.Get("cave fire")! : Register(SoundSynth.Fire("cave fire", 5f, 0.4f));
+    public static AudioClip WaterLoop() => AudioLibrary.Contains("river water") ? AudioLibrary.Get("river water")! : Register(SoundSynth.Water("river water", 9f, 0.35f));
+    public static AudioClip FireLoop() => AudioLibrary.Contains("cave fire") ? AudioLibrary.Get("cave fire")! : Register(SoundSynth.Fire("cave fire", 11f, 0.4f));
 
     static AudioClip Register(AudioClip clip)
     {

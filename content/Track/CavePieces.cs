@@ -51,7 +51,8 @@ public static class CavePieces
         {
             b.Block(52f, 55.5f, -6f, -0.8f, 5f, look: BasaltColumn);
             b.Block(104f, 107.5f, 0.8f, 6f, 5f, look: BasaltColumn);
-            b.CoinPath(new(0, 0.8f, 10), new(3.2f, 0.8f, 53), new(0, 0.8f, 80), new(-3.2f, 0.8f, 105), new(-3, 0.8f, 150));
+            // The trail leaves the stone door's half before the door: it ends in the lane that stays open.
+            b.CoinPath(new(0, 0.8f, 10), new(3.2f, 0.8f, 53), new(0, 0.8f, 80), new(-3.2f, 0.8f, 105), new(3f, 0.8f, 150));
             b.Spot(new(3, 1, 80)); b.Spot(new(-3, 1, 140));
             b.TrapSpot(new(0, 0, 80));
             HazardModels.StoneDoor(b.Dangers, new(0, 0, 156));
@@ -60,7 +61,8 @@ public static class CavePieces
         {
             b.Hurdle(52f, look: RockRidge);
             b.Crack(104f, Gap);
-            b.CoinPath(new(1.5f, 0.8f, 10), new(1.5f, 2.6f, 52), new(1.5f, 0.8f, 80), new(1.5f, 2.4f, 106.5f), new(1.5f, 0.8f, 150));
+            // After the crack the trail bends away from the spike bed's half.
+            b.CoinPath(new(1.5f, 0.8f, 10), new(1.5f, 2.6f, 52), new(1.5f, 0.8f, 80), new(1.5f, 2.4f, 106.5f), new(-3f, 0.8f, 150));
             b.Spot(new(-2, 1, 78)); b.Spot(new(-2, 1, 140));
             b.TrapSpot(new(0, 0, 140));
             HazardModels.SpineTrap(b.Dangers, new(3, 0, 156));
@@ -73,7 +75,7 @@ public static class CavePieces
                 pb.Gap(90f, 90f + Gap, 2.5f, -4f, 4f);
                 pb.Floor(90f + Gap, d1, 2.5f, -4f, 4f);
             });
-            b.CoinPath(new(0, 0.8f, 10), new(0, 2.1f, 57), new(0, 3.3f, 80), new(0, 4.9f, 92.5f), new(0, 3.3f, 110), new(0, 2.1f, 131), new(0, 0.8f, 164));
+            b.CoinPath(new(0, 0.8f, 10), new(0, 2.1f, 57), new(0, 3.3f, 80), new(0, 4.9f, 92.5f), new(0, 3.3f, 110), new(0, 2.1f, 131), new(3f, 0.8f, 164));
             b.Spot(new(0, 3.5f, 76)); b.Spot(new(2, 1, 156));
             b.TrapSpot(new(0, 0, 156));
             HazardModels.SpineDoor(b.Dangers, new(0, 0, 176));

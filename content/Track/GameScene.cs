@@ -35,6 +35,7 @@ public static class GameScene
         new GameObject("Gestures").AddComponent<Scoll>();
         player.SetModel(PersistValues.self?.CharacterIndex ?? 0);
         ShopScreens.Build(MenuScreens.Build());
+        IntroScene.Build(Camera.Main);
         if (Autoplay)
         {
             var pilot = new GameObject("Autopilot");

@@ -42,6 +42,7 @@ public sealed class AdOverlay : IDisposable
     public void HandleInput()
     {
         if (Raylib.IsKeyPressed(KeyboardKey.F4)) _inspector.Toggle();
+        if (Content.GameScene.Autoplay) CloseForAutopilot();
         var mouse = Raylib.GetMousePosition();
         bool clicked = Raylib.IsMouseButtonPressed(MouseButton.Left);
         bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
@@ -56,6 +57,13 @@ public sealed class AdOverlay : IDisposable
         if (!down && !clicked) _pressOnOverlay = false;
         Claim(DialogOwner, dialog || (_pressOnOverlay && NativeStandIn.Toasts.Dialog != null));
         Claim(InspectorOwner, panel || (_pressOnOverlay && _inspector.Visible));
+    }
+
+    // Under the autopilot an ad is closed as a player would: an interstitial once it may be, a video once watched.
+    static void CloseForAutopilot()
+    {
+        if (NativeStandIn.Ads?.Stage is not { Current: { } ad } stage) return;
+        if (ad.Watched || (ad.Kind == AdShowKind.Interstitial && stage.CanClose)) stage.RequestClose();
     }
 
     static void Claim(string owner, bool claim)

@@ -38,7 +38,7 @@ public sealed class AudioMixer
         public AudioClip? Clip;
         public float[] Samples = Array.Empty<float>();
         public double Pos, Step;
-        public float Gain, Target, Scale, Pitch;
+        public float Gain, Target, Scale, Pitch, Fade;
         public long Order;
     }
 
@@ -100,6 +100,8 @@ public sealed class AudioMixer
         Post(new Command { Op = Op.Layer, Owner = owner, Clip = clip, Volume = volume, Scale = scale, Pitch = pitch, Pool = Math.Max(1, pool) });
 
     public void Stop(object owner) => Post(new Command { Op = Op.Stop, Owner = owner });
+    /// <summary>Fades the owner's voices out over <paramref name="seconds"/> (a level's music giving way to the next).</summary>
+    public void FadeOut(object owner, float seconds) => Post(new Command { Op = Op.Stop, Owner = owner, Scale = float.IsFinite(seconds) ? Math.Max(0f, seconds) : 0f });
     /// <summary>New volume of the owner's voices (one-shots keep their own scale on top).</summary>
     public void SetVolume(object owner, float volume) => Post(new Command { Op = Op.Volume, Owner = owner, Volume = volume });
     public void SetPitch(object owner, float pitch) => Post(new Command { Op = Op.Pitch, Owner = owner, Pitch = pitch });
@@ -130,7 +132,11 @@ public sealed class AudioMixer
                 break;
             case Op.Stop:
                 foreach (var v in _voices)
-                    if (v.Active && !v.Releasing && ReferenceEquals(v.Owner, c.Owner)) Release(v, stolen: false);
+                    if (v.Active && !v.Releasing && ReferenceEquals(v.Owner, c.Owner))
+                    {
+                        Release(v, stolen: false);
+                        if (c.Scale > FadeSeconds) v.Fade = MathF.Max(v.Gain, 1e-4f) / (c.Scale * SampleRate);
+                    }
                 break;
             case Op.Volume:
                 foreach (var v in _voices)
@@ -198,6 +204,7 @@ public sealed class AudioMixer
         SetStep(v, c.Pitch);
         v.Scale = Clamp01(c.Scale);
         v.Target = v.Gain = Clamp01(c.Volume) * v.Scale;
+        v.Fade = _fadeStep;
         v.Order = ++_order;
     }
 
@@ -252,7 +259,7 @@ public sealed class AudioMixer
         var s = v.Samples;
         int n = s.Length;
         double pos = v.Pos, step = v.Step;
-        float gain = v.Gain, target = v.Target, fade = _fadeStep;
+        float gain = v.Gain, target = v.Target, fade = v.Fade;
         for (int f = 0; f < frames; f++)
         {
             int i = (int)pos;

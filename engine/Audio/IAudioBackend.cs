@@ -30,4 +30,6 @@ public interface IAudioBackend
     /// <summary>A paused source goes on.</summary>
     void Resume(AudioSource source) { }
     void SetPitch(AudioSource source, float pitch) { }
+    /// <summary>Like <see cref="Stop"/>, but the sound dies away over <paramref name="seconds"/>.</summary>
+    void FadeOut(AudioSource source, float seconds) => Stop(source);
 }

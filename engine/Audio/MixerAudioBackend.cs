@@ -25,6 +25,7 @@ public sealed class MixerAudioBackend : IAudioBackend
     }
 
     public void Stop(AudioSource source) => Mixer.Stop(source);
+    public void FadeOut(AudioSource source, float seconds) => Mixer.FadeOut(source, seconds);
     public void SetVolume(AudioSource source, float volume) => Mixer.SetVolume(source, volume);
     public void SetPitch(AudioSource source, float pitch) => Mixer.SetPitch(source, pitch);
     public void Pause(AudioSource source) => Mixer.Pause(source);

@@ -132,87 +132,117 @@ public static class SoundSynth
 
     static float LowPassFactor(float cutoffHz) => 1f - MathF.Exp(-TwoPi * Math.Clamp(cutoffHz, 10f, Rate / 2f) / Rate);
 
-    /// <summary>Gusting wind: low noise whose brightness and loudness drift slowly. Loops without a seam.</summary>
-    public static AudioClip Wind(string name, float seconds = 6f, float volume = 0.5f, int seed = 3) =>
-        Loop(name, seconds, volume, seed, (buf, rng) =>
-        {
-            float y1 = 0f, y2 = 0f;
-            for (int i = 0; i < buf.Length; i++)
-            {
-                float t = i / (float)Rate;
-                float gust = 0.5f + 0.3f * MathF.Sin(TwoPi * 0.13f * t) + 0.2f * MathF.Sin(TwoPi * 0.31f * t + 1.3f);
-                float a = LowPassFactor(250f + 700f * gust);
-                y1 += a * (NextSigned(ref rng) - y1);
-                y2 += a * (y1 - y2);
-                buf[i] = y2 * (0.4f + 0.6f * gust);
-            }
-        });
+    // The ambient loops are made around a ring: the noise is one loop long and read round and round, the
+    // filters run over it twice so their state at the start is the state they reach at the end, and every
+    // slow swell turns a whole number of times per loop. The last sample so leads into the first exactly as
+    // any sample into the next, and the loudness at the seam is the loudness on either side of it.
 
-    /// <summary>Running water: a soft wash with little bubbles rising in pitch. Loops without a seam.</summary>
-    public static AudioClip Water(string name, float seconds = 5f, float volume = 0.5f, int seed = 5) =>
-        Loop(name, seconds, volume, seed, (buf, rng) =>
-        {
-            float y = 0f, a = LowPassFactor(900f);
-            for (int i = 0; i < buf.Length; i++)
-            {
-                y += a * (NextSigned(ref rng) - y);
-                buf[i] = y * 0.6f;
-            }
-            int bubbles = (int)(buf.Length / (float)Rate * 14f);
-            for (int b = 0; b < bubbles; b++)
-            {
-                int start = (int)(Next01(ref rng) * buf.Length);
-                float f0 = 350f + 900f * Next01(ref rng), len = 0.02f + 0.05f * Next01(ref rng), amp = 0.3f + 0.5f * Next01(ref rng);
-                int n = (int)(len * Rate);
-                float phase = 0f;
-                for (int i = 0; i < n; i++)
-                {
-                    float u = i / (float)n;
-                    phase += f0 * (1f + 1.5f * u) / Rate;
-                    buf[(start + i) % buf.Length] += MathF.Sin(TwoPi * phase) * amp * (1f - u) * MathF.Min(1f, u * 20f);
-                }
-            }
-        });
+    /// <summary>Whole turns per loop nearest to a rate of <paramref name="hz"/>; at least one.</summary>
+    static float Turns(float hz, int n) => MathF.Max(1f, MathF.Round(hz * n / Rate));
 
-    /// <summary>A fire: low rumble with random crackles. Loops without a seam.</summary>
-    public static AudioClip Fire(string name, float seconds = 5f, float volume = 0.5f, int seed = 9) =>
-        Loop(name, seconds, volume, seed, (buf, rng) =>
-        {
-            float y = 0f, a = LowPassFactor(160f);
-            for (int i = 0; i < buf.Length; i++)
-            {
-                y += a * (NextSigned(ref rng) - y);
-                buf[i] = y * 2.5f;
-            }
-            int crackles = (int)(buf.Length / (float)Rate * 25f);
-            for (int c = 0; c < crackles; c++)
-            {
-                int start = (int)(Next01(ref rng) * buf.Length);
-                int n = (int)((0.002f + 0.01f * Next01(ref rng)) * Rate);
-                float amp = 0.2f + 0.8f * Next01(ref rng);
-                float hp = 0f;
-                for (int i = 0; i < n; i++)
-                {
-                    float x = NextSigned(ref rng);
-                    float hi = x - hp; hp += 0.3f * (x - hp);
-                    buf[(start + i) % buf.Length] += hi * amp * (1f - i / (float)n);
-                }
-            }
-        });
+    static float[] WhiteRing(int n, ref uint rng)
+    {
+        var w = new float[n];
+        for (int i = 0; i < n; i++) w[i] = NextSigned(ref rng);
+        return w;
+    }
 
-    /// <summary>Fills a buffer a little longer than asked and folds the extra tail over the head, so the end meets the start.</summary>
-    static AudioClip Loop(string name, float seconds, float volume, int seed, Action<float[], uint> fill)
+    /// <summary>Gusting wind: low noise whose brightness and loudness swell and fall. Loops without a seam.</summary>
+    public static AudioClip Wind(string name, float seconds = 6f, float volume = 0.5f, int seed = 3)
     {
         int n = Count(seconds);
-        int fade = Math.Min(n / 4, Rate / 4);
-        var raw = new float[n + fade];
-        fill(raw, Seed(seed));
+        uint rng = Seed(seed);
+        var white = WhiteRing(n, ref rng);
+        float c1 = Turns(0.13f, n), c2 = Turns(0.31f, n), c3 = Turns(0.07f, n);
+        float ph2 = Next01(ref rng), ph3 = Next01(ref rng);
         var buf = new float[n];
-        Array.Copy(raw, buf, n);
-        for (int i = 0; i < fade; i++)
+        float y1 = 0f, y2 = 0f, b1 = 0f, b2 = 0f;
+        for (int k = 0; k < 2 * n; k++)
         {
-            float w = i / (float)fade;
-            buf[i] = raw[i] * w + raw[n + i] * (1f - w);
+            int i = k % n;
+            float u = i / (float)n;
+            float gust = 0.5f + 0.25f * MathF.Sin(TwoPi * c1 * u) + 0.15f * MathF.Sin(TwoPi * (c2 * u + ph2)) + 0.1f * MathF.Sin(TwoPi * (c3 * u + ph3));
+            float a = LowPassFactor(250f + 700f * gust);
+            y1 += a * (white[i] - y1);
+            y2 += a * (y1 - y2);
+            // A faint whistle through the gaps: a narrow band that rises with the gust.
+            float bw = LowPassFactor(700f + 500f * gust);
+            b1 += bw * (white[i] - b1);
+            b2 += bw * (b1 - b2);
+            if (k >= n) buf[i] = y2 * (0.4f + 0.6f * gust) + (b1 - b2) * 0.35f * gust * gust;
+        }
+        return new AudioClip(name, Normalize(buf, volume));
+    }
+
+    /// <summary>Running water: a soft wash with little bubbles rising in pitch. Loops without a seam.</summary>
+    public static AudioClip Water(string name, float seconds = 5f, float volume = 0.5f, int seed = 5)
+    {
+        int n = Count(seconds);
+        uint rng = Seed(seed);
+        var white = WhiteRing(n, ref rng);
+        var buf = new float[n];
+        float c1 = Turns(0.23f, n), c2 = Turns(0.57f, n);
+        float y = 0f, y2 = 0f, a = LowPassFactor(900f);
+        for (int k = 0; k < 2 * n; k++)
+        {
+            int i = k % n;
+            float u = i / (float)n;
+            y += a * (white[i] - y);
+            y2 += a * (y - y2);
+            float swell = 0.8f + 0.12f * MathF.Sin(TwoPi * c1 * u) + 0.08f * MathF.Sin(TwoPi * c2 * u + 2f);
+            if (k >= n) buf[i] = (y * 0.45f + y2 * 0.3f) * swell;
+        }
+        int bubbles = (int)(n / (float)Rate * 14f);
+        for (int b = 0; b < bubbles; b++)
+        {
+            int start = (int)(Next01(ref rng) * n);
+            float f0 = 350f + 900f * Next01(ref rng), len = 0.02f + 0.05f * Next01(ref rng), amp = 0.3f + 0.5f * Next01(ref rng);
+            int m = (int)(len * Rate);
+            float phase = 0f;
+            for (int i = 0; i < m; i++)
+            {
+                float v = i / (float)m;
+                phase += f0 * (1f + 1.5f * v) / Rate;
+                buf[(start + i) % n] += MathF.Sin(TwoPi * phase) * amp * (1f - v) * MathF.Min(1f, v * 20f);
+            }
+        }
+        return new AudioClip(name, Normalize(buf, volume));
+    }
+
+    /// <summary>A fire: low rumble that breathes, with crackles at random moments. Loops without a seam.</summary>
+    public static AudioClip Fire(string name, float seconds = 5f, float volume = 0.5f, int seed = 9)
+    {
+        int n = Count(seconds);
+        uint rng = Seed(seed);
+        var white = WhiteRing(n, ref rng);
+        var buf = new float[n];
+        float c1 = Turns(0.4f, n), c2 = Turns(0.9f, n);
+        float y = 0f, a = LowPassFactor(160f);
+        for (int k = 0; k < 2 * n; k++)
+        {
+            int i = k % n;
+            float u = i / (float)n;
+            y += a * (white[i] - y);
+            float breath = 0.8f + 0.15f * MathF.Sin(TwoPi * c1 * u) + 0.05f * MathF.Sin(TwoPi * c2 * u + 1f);
+            if (k >= n) buf[i] = y * 2.5f * breath;
+        }
+        // Crackles come at random gaps (some in little clusters), never on a beat.
+        float at = 0f;
+        float total = n / (float)Rate;
+        while (true)
+        {
+            at += -MathF.Log(MathF.Max(1e-4f, Next01(ref rng))) / 25f;
+            if (at >= total) break;
+            int start = (int)(at * Rate);
+            int m = (int)((0.002f + 0.01f * Next01(ref rng)) * Rate);
+            float amp = 0.2f + 0.8f * Next01(ref rng) * Next01(ref rng) * 1.5f;
+            float hp = 0f;
+            for (int i = 0; i < m; i++)
+            {
+                float x = NextSigned(ref rng);
+                float hi = x - hp; hp += 0.3f * (x - hp);
+                buf[(start + i) % n] += hi * amp * (1f - i / (float)m);
+            }
         }
         return new AudioClip(name, Normalize(buf, volume));
     }

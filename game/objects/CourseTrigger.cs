@@ -15,9 +15,9 @@ public static class CourseTrigger
     public static bool IsInvincible(Player p) => p.invincibleLastTime > 0f;
 
     /// <summary>Loses a point of armour while there is one to lose; otherwise the hit kills.</summary>
-    public static void HurtOrKill(Player p, bool armorSaves)
+    public static void HurtOrKill(Player p, bool armorSaves, Component? by = null)
     {
         if (armorSaves && p.attribute.Armor > 0) p.OnHurt();
-        else p.Dead(true);
+        else p.Dead(true, by);
     }
 }

@@ -11,6 +11,6 @@ public class DeadTrigger : Behaviour
     {
         var p = CourseTrigger.PlayerFor(other);
         if (p == null || CourseTrigger.IsDead(p) || CourseTrigger.IsInvincible(p)) return;
-        CourseTrigger.HurtOrKill(p, hurtArmor);
+        CourseTrigger.HurtOrKill(p, hurtArmor, this);
     }
 }

@@ -9,6 +9,6 @@ public class FallTrigger : Behaviour
     {
         var p = CourseTrigger.PlayerFor(other);
         if (p == null || CourseTrigger.IsDead(p)) return;
-        p.Dead(false);
+        p.Dead(false, this);
     }
 }

@@ -9,6 +9,6 @@ public class HurtTrigger : Behaviour
     {
         var p = CourseTrigger.PlayerFor(other);
         if (p == null || CourseTrigger.IsDead(p) || CourseTrigger.IsInvincible(p)) return;
-        CourseTrigger.HurtOrKill(p, true);
+        CourseTrigger.HurtOrKill(p, true, this);
     }
 }

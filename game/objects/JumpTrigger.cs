@@ -9,6 +9,6 @@ public class JumpTrigger : Behaviour
     {
         var p = CourseTrigger.PlayerFor(other);
         if (p == null || CourseTrigger.IsDead(p) || p.accelerationLastTime > 0f || p.doingJump) return;
-        p.Dead(true);
+        p.Dead(true, this);
     }
 }

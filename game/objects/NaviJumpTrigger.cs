@@ -10,6 +10,6 @@ public class NaviJumpTrigger : Behaviour
         var p = CourseTrigger.PlayerFor(other);
         if (p == null || CourseTrigger.IsDead(p)) return;
         p.deathForce = Transform.Forward * 1000f - Transform.Up * 1500f;
-        p.Dead(false);
+        p.Dead(false, this);
     }
 }

@@ -11,6 +11,6 @@ public class SlideTrigger : Behaviour
     {
         var p = CourseTrigger.PlayerFor(other);
         if (p == null || CourseTrigger.IsDead(p) || CourseTrigger.IsInvincible(p) || p.downLastTime > 0f) return;
-        CourseTrigger.HurtOrKill(p, hurtArmor);
+        CourseTrigger.HurtOrKill(p, hurtArmor, this);
     }
 }

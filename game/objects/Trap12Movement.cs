@@ -14,13 +14,24 @@ public class Trap12Movement : Behaviour
     /// <summary>Units per second.</summary>
     public const float Speed = 1f;
 
+    /// <summary>How far behind the runner the monster keeps while it lunges: its arms come down on the runner.</summary>
+    public const float LungeGap = 1.1f;
+
     public Animation? ani;
     public Transform? monster;
     internal bool actived;
+    float _lunge;
+
+    /// <summary>
+    /// The monster keeps pace with the runner for <paramref name="seconds"/>, so its delayed blow lands
+    /// where it can be seen instead of far behind a runner that has long passed it.
+    /// </summary>
+    public void Lunge(float seconds) => _lunge = seconds;
 
     protected override void OnEnable()
     {
         actived = false;
+        _lunge = 0f;
         ani?.Play(IdleClip);
     }
 
@@ -38,6 +49,19 @@ public class Trap12Movement : Behaviour
         if (player.m_playerState == PlayerState.dead)
         {
             monster.GameObject.SetActive(false);
+            return;
+        }
+        if (_lunge > 0f)
+        {
+            _lunge -= Time.DeltaTime;
+            var runner = player.Transform.Position;
+            var heading = player.m_forwardDirection with { Y = 0 };
+            if (heading.LengthSquared() > 1e-6f) heading = Vector3.Normalize(heading);
+            var spot = (runner - heading * LungeGap) with { Y = monster.Position.Y };
+            float pace = MathF.Max(player.moveDirection.Z, 0f) * 1.5f + 12f;
+            monster.Position = MathUtil.MoveTowards(monster.Position, spot, pace * Time.DeltaTime);
+            var toRunner = (runner - monster.Position) with { Y = 0 };
+            if (toRunner.LengthSquared() > 1e-8f) monster.Rotation = MathUtil.LookRotation(toRunner, Vector3.UnitY);
             return;
         }
         if (!actived) return;

@@ -12,7 +12,12 @@ public class Trap12Trigger : TrapTrigger
     public const string AttackClip = "chr_monster_attack";
     public const float AttackDelay = 0.3f;
 
+    /// <summary>The attack clip runs on this long after the blow: the arms follow through.</summary>
+    public const float FollowThrough = 0.2f;
+
     public Animation? ani;
+    /// <summary>The monster's walk, told to lunge with the runner while the blow comes down.</summary>
+    public Trap12Movement? movement;
 
     public override TrapDodge Dodge => TrapDodge.Steer;
     public override bool HurtsArmor => true;
@@ -22,10 +27,11 @@ public class Trap12Trigger : TrapTrigger
     IEnumerator Attack()
     {
         ani?.Play(AttackClip);
+        movement?.Lunge(AttackDelay + FollowThrough);
         yield return new WaitForSeconds(AttackDelay);
         var player = Player.self;
         if (player == null) yield break;
-        if (player.attribute.Armor <= 0) player.Dead(true);
+        if (player.attribute.Armor <= 0) player.Dead(true, this);
         else player.OnHurt();
     }
 }

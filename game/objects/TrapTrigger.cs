@@ -39,6 +39,6 @@ public abstract class TrapTrigger : Behaviour
     protected virtual void Strike(Player player)
     {
         if (HurtsArmor && player.attribute.Armor > 0) player.OnHurt();
-        else player.Dead(true);
+        else player.Dead(true, this);
     }
 }

@@ -106,9 +106,13 @@ public class Player : Behaviour
         m_gestureId = _gesture;
     }
 
-    public void Dead(bool _isHitWall)
+    /// <summary>What ended the last run: the trigger or behaviour that called <see cref="Dead"/>, or the player itself for a stall.</summary>
+    public Component? killedBy;
+
+    public void Dead(bool _isHitWall, Component? by = null)
     {
         if (m_playerState == PlayerState.dead) return;
+        killedBy = by;
         if (_isHitWall) modelControl?.HitWallSound();
         else modelControl?.FallSound();
         m_playerState = PlayerState.dead;
@@ -152,7 +156,7 @@ public class Player : Behaviour
     {
         // The camera shows the level it was last set to (the village after a reset); the level's sound and
         // speed must follow what is on screen, not a level the player cannot see.
-        curLevel = smoothfollow.self is { curLevel: > 0 } cam ? cam.curLevel : 1;
+        curLevel = smoothfollow.self is { curLevel: > 0, IsDestroyed: false } cam && cam.GameObject.World == GameObject.World ? cam.curLevel : 1;
         accelerationLastTime = -1f;
         magnetLastTime = -1f;
         canHit = false;
@@ -421,7 +425,7 @@ public class Player : Behaviour
             cantMoveCount += 1;
             if (cantMoveCount >= StallSteps)
             {
-                Dead(true);
+                Dead(true, this);
                 cantMoveCount = 0;
             }
             return;

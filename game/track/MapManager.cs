@@ -42,6 +42,11 @@ public class MapManager : Behaviour
         if (self == this) self = null;
     }
 
+    protected override void Start()
+    {
+        if (ObjectPool.self != null && RoadManager.self != null) ObjectPool.self.Reserve(PoolStock.MostAtOnce(RoadManager.self));
+    }
+
     public void StartInitRoads()
     {
         RoadManager.self?.reset();

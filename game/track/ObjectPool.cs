@@ -22,6 +22,9 @@ public class ObjectPool : Behaviour
     public List<GameObject>? tmpList;
     public Transform? trans;
 
+    readonly Dictionary<string, int> _made = new(StringComparer.Ordinal);
+    readonly Dictionary<string, int> _reserve = new(StringComparer.Ordinal);
+
     protected override void Awake()
     {
         self = this;
@@ -49,20 +52,46 @@ public class ObjectPool : Behaviour
             yield return null;
             if (copy != null) addObject(copy);
         }
-        if (coinTemplate == null) yield break;
-        for (int i = 0; i < coinPrefill; i++)
+        for (int i = 0; coinTemplate != null && i < coinPrefill; i++)
         {
             var copy = MakeCopy(coinTemplate);
             yield return null;
             if (copy != null) addObject(copy);
         }
+        // Then, still one copy a frame, as many of each tag as were reserved; asked for before, a tag
+        // is served by the fallback copy as usual and that copy counts towards its reserve.
+        for (int i = 0; i < templates.Length; i++)
+        {
+            var template = templates[i];
+            while (_made.GetValueOrDefault(template.Name) < _reserve.GetValueOrDefault(template.Name))
+            {
+                var copy = MakeCopy(template);
+                if (copy == null) break;
+                yield return null;
+                addObject(copy);
+            }
+        }
     }
+
+    /// <summary>
+    /// Asks the pre-fill to make, in time, as many copies of each tag as can be out at once, so the stock
+    /// stops growing early instead of creeping up whenever a rare combination first needs one more.
+    /// </summary>
+    public void Reserve(IReadOnlyDictionary<string, int> copiesByTag)
+    {
+        foreach (var (tag, n) in copiesByTag)
+            if (n > _reserve.GetValueOrDefault(tag)) _reserve[tag] = n;
+    }
+
+    /// <summary>Copies made of one tag so far, by the pre-fill and on demand.</summary>
+    public int MadeOf(string tag) => _made.GetValueOrDefault(tag);
 
     GameObject? MakeCopy(GameObject template)
     {
         var copy = PrefabLibrary.Instantiate(template);
         if (copy == null) return null;
         copy.Name = template.Name;
+        _made[template.Name] = _made.GetValueOrDefault(template.Name) + 1;
         copy.Transform.Position = initLocation;
         copy.Transform.Rotation = Quaternion.Identity;
         return copy;

@@ -59,6 +59,17 @@ public class RoadManager : Behaviour
         showCoin = false;
     }
 
+    /// <summary>
+    /// The straight pieces of the streets of levels 1 to 3, street after street: 'f' first, 's' second,
+    /// 't' third family of the level, one draw each, in laying order.
+    /// </summary>
+    public static readonly string[][] StraightPatterns =
+    [
+        ["fss", "s", "st", "sst"],
+        ["fss", "sfs", "tss", "fs"],
+        ["fs", "stf", "ss", "t", "s"],
+    ];
+
     public void generateNextRoad(List<NewRoadInfo> infos)
     {
         m_preLevel = m_curLevel;
@@ -108,15 +119,9 @@ public class RoadManager : Behaviour
     /// <summary>Appends the straight pieces of the current level for the street number.</summary>
     public void getRoad(List<NewRoadInfo> infos)
     {
-        // 'f' first, 's' second, 't' third family of the level, one draw each, in laying order.
-        string pattern = m_curLevel switch
-        {
-            1 => (curStreet % 4) switch { 0 => "fss", 1 => "s", 2 => "st", _ => "sst" },
-            2 => (curStreet % 4) switch { 0 => "fss", 1 => "sfs", 2 => "tss", _ => "fs" },
-            3 => (curStreet % 5) switch { 0 => "fs", 1 => "stf", 2 => "ss", 3 => "t", _ => "s" },
-            _ => "",
-        };
-        foreach (char c in pattern) Add(infos, DrawStraight(c));
+        if (m_curLevel < 1 || m_curLevel > 3) return;
+        var patterns = StraightPatterns[m_curLevel - 1];
+        foreach (char c in patterns[curStreet % patterns.Length]) Add(infos, DrawStraight(c));
     }
 
     string? DrawStraight(char family)

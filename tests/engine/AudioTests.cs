@@ -161,13 +161,24 @@ public class AudioTests : IDisposable
     [InlineData("fire")]
     public void AmbientLoopsJoinWithoutAClick(string kind)
     {
-        var clip = kind switch { "wind" => SoundSynth.Wind(kind, 2f), "water" => SoundSynth.Water(kind, 2f), _ => SoundSynth.Fire(kind, 2f) };
+        var clip = kind switch { "wind" => SoundSynth.Wind(kind, 6f), "water" => SoundSynth.Water(kind, 2f), _ => SoundSynth.Fire(kind, 2f) };
         var s = clip.Samples;
         // Wrapping from the last sample to the first jumps no further than the largest step inside the clip.
         float typical = 0f;
         for (int i = 1; i < s.Length; i++) typical = MathF.Max(typical, MathF.Abs(s[i] - s[i - 1]));
         Assert.True(MathF.Abs(s[0] - s[^1]) <= typical + 1e-4f);
-        Assert.Equal(s, (kind switch { "wind" => SoundSynth.Wind(kind, 2f), "water" => SoundSynth.Water(kind, 2f), _ => SoundSynth.Fire(kind, 2f) }).Samples);
+        // Nor does the loudness: the stretch across the seam is as loud as the stretches beside it.
+        float Db(int from, int count)
+        {
+            double sum = 0;
+            for (int i = 0; i < count; i++) { float v = s[((from + i) % s.Length + s.Length) % s.Length]; sum += v * v; }
+            return (float)(10 * Math.Log10(sum / count + 1e-12));
+        }
+        // (The gusts swell slowly, so the second before the seam and the second after it are about as loud.)
+        int w = 22050 * 3 / 4;
+        // The fire's crackles fall at random moments by design, so only its smooth part is held to this.
+        if (kind != "fire") Assert.InRange(Db(-w, w) - Db(0, w), -1.5f, 1.5f);
+        Assert.Equal(s, (kind switch { "wind" => SoundSynth.Wind(kind, 6f), "water" => SoundSynth.Water(kind, 2f), _ => SoundSynth.Fire(kind, 2f) }).Samples);
     }
 
     [Fact]

@@ -10,10 +10,12 @@ public class UiFocusTests
     {
         public readonly List<string> Calls = new();
         public int Backs;
-        void Press(string name) => Calls.Add(name);
+#pragma warning disable IDE0051 // reached only by message name
+        void Press(float value) => Calls.Add("Slider " + value);
         void OnPlay() => Calls.Add("Play");
         void OnStore() => Calls.Add("Store");
         void OnSkip(bool on) => Calls.Add("Skip " + on);
+#pragma warning restore IDE0051
         protected internal override void Update()
         {
             if (Input.GetBackKeyDown()) Backs++;

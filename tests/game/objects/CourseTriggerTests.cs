@@ -59,21 +59,23 @@ public class CourseTriggerTests : CourseTriggerFixture
         if (state.HasFlag(S.Boosted)) player.accelerationLastTime = 5f;
         player.attribute.Armor = state.HasFlag(S.Armor) ? 2 : 0;
         bool hurtArmor = state.HasFlag(S.HurtArmor);
-        switch (kind)
+        Behaviour trigger = kind switch
         {
-            case "jump": Around<JumpTrigger>(); break;
-            case "slide": Around<SlideTrigger>(t => t.hurtArmor = hurtArmor); break;
-            case "dead": Around<DeadTrigger>(t => t.hurtArmor = hurtArmor); break;
-            case "hurt": Around<HurtTrigger>(); break;
-            case "fall": Around<FallTrigger>(); break;
-            case "navijump": Around<NaviJumpTrigger>(); break;
-        }
+            "jump" => Around<JumpTrigger>(),
+            "slide" => Around<SlideTrigger>(t => t.hurtArmor = hurtArmor),
+            "dead" => Around<DeadTrigger>(t => t.hurtArmor = hurtArmor),
+            "hurt" => Around<HurtTrigger>(),
+            "fall" => Around<FallTrigger>(),
+            _ => Around<NaviJumpTrigger>(),
+        };
         int armor = player.attribute.Armor;
         world.Step(0.02f);
         var outcome = Observe(armor);
         if (state.HasFlag(S.Dead)) Assert.False(hitSound.IsPlaying || fallSound.IsPlaying);
         else Assert.Equal(expected, outcome);
         if (expected == Outcome.Hurt) Assert.Equal(armor - 1, player.attribute.Armor);
+        // The soak names the killer from what the player was told.
+        if (!state.HasFlag(S.Dead) && player.m_playerState == PlayerState.dead) Assert.Same(trigger, player.killedBy);
     }
 
     [Fact]

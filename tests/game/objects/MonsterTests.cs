@@ -22,7 +22,8 @@ public class MonsterTests : ObjectsFixture
             ani.AddClip(new AnimationClip(clip, 1f, null, WrapMode.Loop));
         var a = ani;
         wake = new GameObject("wake zone", trap.Transform).AddComponent<Trap12Movement>(m => { m.ani = a; m.monster = monster.Transform; });
-        attack = new GameObject("attack zone", monster.Transform).AddComponent<Trap12Trigger>(t => t.ani = a);
+        var walk = wake;
+        attack = new GameObject("attack zone", monster.Transform).AddComponent<Trap12Trigger>(t => { t.ani = a; t.movement = walk; });
         player.Transform.Position = Vector3.Zero;
         trap.SetActive(true);
     }
@@ -58,6 +59,33 @@ public class MonsterTests : ObjectsFixture
         player.activeInvincibleMode();
         Frames(14);
         Assert.Equal(PlayerState.dead, player.m_playerState);
+        Assert.Same(attack, player.killedBy);
+    }
+
+    [Theory]
+    [InlineData(15f)]
+    [InlineData(30f)]
+    [InlineData(50f)]
+    public void TheMonsterLungesWithTheRunnerSoItsBlowLandsOnIt(float speed)
+    {
+        player.m_moveSpeed = speed;
+        player.attribute.Armor = 2;
+        player.Transform.Position = new Vector3(0, 0, 19f);
+        Touch(attack);
+        float gapAtBlow = float.NaN;
+        for (int f = 0; f < 40; f++)
+        {
+            player.Transform.Position += Vector3.UnitZ * speed / 60f;
+            Frames(1);
+            if (player.attribute.Armor == 1 && float.IsNaN(gapAtBlow))
+            {
+                gapAtBlow = Vector3.Distance(wake.monster!.Position, player.Transform.Position);
+                Assert.True(ani.IsPlaying("chr_monster_attack"));
+            }
+        }
+        // The runner ran 0.3 s past the monster's post, 4.5 to 15 units; the monster was on it when the blow landed.
+        Assert.InRange(gapAtBlow, 0.5f, 2f);
+        Assert.True(Vector3.Dot(wake.monster!.Forward, Vector3.UnitZ) > 0.9f, "the monster faces the runner it chases");
     }
 
     [Fact]

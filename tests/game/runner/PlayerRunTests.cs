@@ -209,6 +209,7 @@ public class PlayerRunTests : RunFixture
         Assert.Equal((2, PlayerState.normal), (player.cantMoveCount, player.m_playerState));
         Steps(1);
         Assert.Equal((0, PlayerState.dead), (player.cantMoveCount, player.m_playerState));
+        Assert.Same(player, player.killedBy);
     }
 
     [Fact]

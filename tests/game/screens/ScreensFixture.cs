@@ -79,6 +79,7 @@ public sealed class ScreensFixture : IDisposable
     {
         Log.LineWritten -= _listener;
         StandIn.Dispose();
+        Input.Reset();
         Time.TimeScale = 1f;
         RunScreens.Current = null;
         TutorialHints.Show = null;

@@ -1,0 +1,69 @@
+using System.Diagnostics;
+using System.Globalization;
+using Frostline.Content;
+using Frostline.Engine;
+
+namespace Frostline.Bench;
+
+/// <summary>
+/// `bench mix OUT.wav [seconds] [seed] [idle]`: the endless course played headless (by the autopilot, or
+/// with no input at all with "idle") while the engine's mixer renders what would be heard, frame by
+/// frame as a sound device would pull it, into a 16-bit stereo WAV. Faster than a recording through a
+/// sound server and the same mix; read it with `bench levels`.
+/// </summary>
+sealed class MixBench : IBenchCommand
+{
+    public string Name => "mix";
+    public string Description => "mix OUT.wav [seconds, default 90] [seed, default 7] [idle]: the course's sound rendered headless to a WAV";
+
+    public int Run(string[] args)
+    {
+        if (args.Length < 1) { Console.Error.WriteLine("usage: bench mix OUT.wav [seconds] [seed] [idle]"); return 1; }
+        float seconds = args.Length > 1 && float.TryParse(args[1], CultureInfo.InvariantCulture, out var s) && s > 0 ? s : 90f;
+        int seed = args.Length > 2 && int.TryParse(args[2], out var sd) ? sd : 7;
+        bool idle = args.Contains("idle");
+        Log.MinimumLevel = LogLevel.Warning;
+        Preferences.Store = new MemoryPreferenceStore();
+        Rng.SetSeed(seed);
+        var mixer = new AudioMixer(AudioClip.DefaultSampleRate);
+        AudioOutput.Backend = new MixerAudioBackend(mixer);
+        var world = new World();
+        GameScene.Autoplay = !idle;
+        var watch = Stopwatch.StartNew();
+        GameScene.Build();
+        Console.WriteLine($"scene built in {watch.ElapsedMilliseconds} ms");
+        var pilot = world.FindObjectOfType<Autopilot>();
+        if (pilot != null) pilot.seed = seed;
+
+        const float dt = 1f / 60f;
+        int frames = (int)(seconds / dt);
+        var pcm = new List<short>(frames * 1470 + 4096);
+        var block = new float[8192];
+        double due = 0;
+        watch.Restart();
+        for (int f = 0; f < frames; f++)
+        {
+            world.Step(dt);
+            due += dt * mixer.SampleRate;
+            int n = (int)due;
+            due -= n;
+            mixer.Render(block, n);
+            for (int i = 0; i < n * 2; i++) pcm.Add((short)Math.Clamp(MathF.Round(block[i] * 32767f), -32768f, 32767f));
+        }
+        Console.WriteLine($"{seconds:0} s of play in {watch.Elapsed.TotalSeconds:0.0} s; {mixer.Finished} voices played out, {mixer.Stolen} stolen, {mixer.Released} faded on stop");
+        Write(args[0], pcm, mixer.SampleRate);
+        Console.WriteLine($"wrote {args[0]}");
+        AudioOutput.Backend = new SilentAudioBackend();
+        return 0;
+    }
+
+    static void Write(string path, List<short> pcm, int rate)
+    {
+        using var w = new BinaryWriter(File.Create(path));
+        int bytes = pcm.Count * 2;
+        w.Write("RIFF"u8); w.Write(36 + bytes); w.Write("WAVE"u8);
+        w.Write("fmt "u8); w.Write(16); w.Write((short)1); w.Write((short)2); w.Write(rate); w.Write(rate * 4); w.Write((short)4); w.Write((short)16);
+        w.Write("data"u8); w.Write(bytes);
+        foreach (var v in pcm) w.Write(v);
+    }
+}

@@ -1,0 +1,103 @@
+using Frostline.Content;
+using Frostline.Engine;
+using Frostline.Game;
+using Xunit;
+
+namespace Frostline.Tests.Content;
+
+/// <summary>The course's sounds as the scene builds them: every named sound there, a tune per level, the deaths heard out.</summary>
+public class RunnerSoundTests : IDisposable
+{
+    const float Dt = 1f / 60f;
+    readonly World world = new();
+
+    public RunnerSoundTests()
+    {
+        Preferences.Store = new MemoryPreferenceStore();
+        Rng.SetSeed(3);
+        GameScene.Build();
+        world.Step(Dt);
+    }
+
+    public void Dispose() => Rng.Unseed();
+
+    static void Audible(AudioClip? clip, string what)
+    {
+        Assert.True(clip != null, $"{what} has no clip");
+        Assert.True(clip!.Samples.Max(MathF.Abs) > 0.05f, $"{what} is silent");
+    }
+
+    [Fact]
+    public void EveryNamedSoundIsThereAndAudible()
+    {
+        foreach (var path in new[] { RunnerSounds.Crystal, RunnerSounds.Skill, RunnerSounds.BoxOpen, RunnerSounds.Buy })
+        {
+            var source = GameObject.Find(path)?.GetComponent<AudioSource>();
+            Assert.True(source != null, $"no source at {path}");
+            Audible(source!.Clip, path);
+            // The screens may also play them by the bare clip name.
+            Assert.True(AudioLibrary.Contains(path[(path.LastIndexOf('/') + 1)..]), $"no clip named after {path}");
+        }
+        foreach (var name in new[] { RunnerSounds.Click, RunnerSounds.Toggle, RunnerSounds.Move })
+            Audible(AudioLibrary.TryGet(name, out var c) ? c : null, name);
+
+        var p = Player.self;
+        var m = p.rolesTrans[0].GameObject.GetComponent<ModelControl>()!;
+        foreach (var (what, s) in new[] { ("hit wall", m.hitWallSound), ("slide", m.slideSound), ("fall", m.fallSound), ("run", m.runSound), ("jump", m.jumpSound),
+                     ("run music", p.backgroundSound), ("water", p.waterSound), ("fire", p.fireSound),
+                     ("menu music", smoothfollow.self!.wanderSound), ("start jingle", smoothfollow.self.startSound) })
+            Audible(s?.Clip, what);
+        Assert.True(m.runSound!.Variants!.Distinct().Count() >= 4);
+        Assert.InRange(m.runSound.PitchVariation, 0.02f, 0.1f);
+    }
+
+    [Fact]
+    public void EachLevelHasItsOwnLongTuneThatLoopsWithoutAStep()
+    {
+        var levels = Player.self.backgroundSound!.GameObject.Transform.Parent!.GameObject.GetComponent<LevelMusic>()!;
+        var tunes = Enumerable.Range(1, 4).Select(levels.ClipFor).ToList();
+        tunes.Add(smoothfollow.self!.wanderSound!.Clip);
+        Assert.Equal(5, tunes.Distinct().Count());
+        foreach (var tune in tunes)
+        {
+            Assert.True(tune!.Length >= 45f, $"{tune.Name} repeats after {tune.Length:0} s");
+            var s = tune.Samples;
+            float inner = 0f;
+            for (int i = 1; i < s.Length; i++) inner = MathF.Max(inner, MathF.Abs(s[i] - s[i - 1]));
+            Assert.True(MathF.Abs(s[0] - s[^1]) <= inner, $"{tune.Name} steps at its seam");
+        }
+    }
+
+    [Fact]
+    public void ALevelChangeBringsThatLevelsTune()
+    {
+        var p = Player.self;
+        var levels = p.backgroundSound!.GameObject.Transform.Parent!.GameObject.GetComponent<LevelMusic>()!;
+        smoothfollow.self!.StartRun();
+        world.RunFor(3f, Dt); // the start jingle, then the run music
+        Assert.True(p.backgroundSound.IsPlaying);
+        Assert.Same(levels.ClipFor(4), p.backgroundSound.Clip);
+        smoothfollow.self.SetCurAttribute(3);
+        world.RunFor(0.2f, Dt);
+        Assert.True(p.backgroundSound.IsPlaying);
+        Assert.Same(levels.ClipFor(3), p.backgroundSound.Clip);
+        Assert.True(p.fireSound!.IsPlaying);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ADeathIsHeardOutWhileTheFigureGivesWayToTheRagdoll(bool hitWall)
+    {
+        var p = Player.self;
+        smoothfollow.self!.StartRun();
+        world.RunFor(0.5f, Dt);
+        var m = p.modelControl!;
+        var sound = hitWall ? m.hitWallSound! : m.fallSound!;
+        p.Dead(hitWall);
+        Assert.True(sound.IsPlaying);
+        world.RunFor(sound.Clip!.Length - 0.1f, Dt);
+        Assert.False(m.GameObject.ActiveSelf); // the ragdoll took the figure's place...
+        Assert.True(sound.IsPlaying);          // ...and the sound still plays
+    }
+}

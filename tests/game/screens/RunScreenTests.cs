@@ -1,0 +1,261 @@
+using Frostline.Engine;
+using Frostline.Game;
+using Xunit;
+
+namespace Frostline.Tests.Game.Screens;
+
+/// <summary>The display over a run, pause and its countdown, the fail screen and the tip.</summary>
+public class RunScreenTests : IDisposable
+{
+    readonly ScreensFixture f = new();
+
+    public void Dispose() => f.Dispose();
+
+    RunningPanel Hud => f.Nav.playPanel!.GetComponent<RunningPanel>()!;
+
+    [Fact]
+    public void HudLabelsAreExactWhenShownThenRewrittenOnlyOnEveryFifthFrame()
+    {
+        f.StartRun();
+        var a = f.Player.attribute;
+        f.Nav.playPanel!.SetActive(false);
+        a.CurCoin = 41;
+        a.CurScore = 12.9f;
+        f.Nav.playPanel.SetActive(true);
+        Assert.Equal(("41", "12"), (Hud.coinLabel!.Text, Hud.scoreLabel!.Text));
+
+        f.Player.m_playerState = PlayerState.pause;
+        var seen = new List<(int Frame, string Text)>();
+        for (int i = 0; i < 10; i++)
+        {
+            a.CurCoin = 100 + i;
+            f.Steps();
+            seen.Add((Time.FrameCount, Hud.coinLabel.Text));
+        }
+        foreach (var (frame, text) in seen)
+            if (frame % 5 == 0) Assert.Equal((100 + seen.FindIndex(s => s.Frame == frame)).ToString(), text);
+        Assert.Equal(2, seen.Select(s => s.Text).Distinct().Count(t => t != "41"));
+    }
+
+    [Fact]
+    public void ArmourIndicatorsFollowTheArmour()
+    {
+        f.StartRun();
+        var shown = () => Hud.armors.Count(x => x.ActiveSelf);
+        f.Player.attribute.Armor = 0;
+        Assert.Equal(0, shown());
+        f.Player.attribute.Armor = 3;
+        Assert.Equal(3, shown());
+        f.Player.attribute.Armor = 99;
+        Assert.Equal(Hud.armors.Length, shown());
+        f.Nav.playPanel!.SetActive(false);
+        f.Player.attribute.Armor = 2;
+        Assert.Equal(Hud.armors.Length, shown());
+        f.Nav.playPanel.SetActive(true);
+        Assert.Equal(2, shown());
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.5f)]
+    public void PauseFreezesAndResumeCountsThreeTwoOneOnRealTimeThenUnfreezes(float scaleDuringCountdown)
+    {
+        f.StartRun();
+        f.Seconds(0.5f);
+        f.Nav.ShowPause();
+        Assert.True(f.Nav.pausePanel!.ActiveSelf);
+        Assert.False(f.Nav.playPanel!.ActiveSelf);
+        Assert.Equal(0f, Time.TimeScale);
+        f.Nav.ResumeGame();
+        Time.TimeScale = scaleDuringCountdown;
+        var count = Hud.countDownLabel!;
+        var digits = new List<string>();
+        float start = Time.RealtimeSinceStartup;
+        while (count.GameObject.ActiveSelf && Time.RealtimeSinceStartup - start < 5f)
+        {
+            if (digits.Count == 0 || digits[^1] != count.Text) digits.Add(count.Text);
+            f.Steps();
+        }
+        Assert.Equal(new[] { "3", "2", "1" }, digits);
+        Assert.InRange(Time.RealtimeSinceStartup - start, 2.95f, 3.1f);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.Equal(PlayerState.normal, f.Player.m_playerState);
+    }
+
+    [Fact]
+    public void ReviveCountdownEndsInTheNormalStateAndLeavesTheTimeScale()
+    {
+        f.StartRun();
+        f.Player.m_playerState = PlayerState.dead;
+        Time.TimeScale = 0.5f;
+        Hud.Revive();
+        f.Seconds(2.9f);
+        Assert.Equal(PlayerState.dead, f.Player.m_playerState);
+        Assert.True(Hud.countDownLabel!.GameObject.ActiveSelf);
+        f.Seconds(0.2f);
+        Assert.Equal(PlayerState.normal, f.Player.m_playerState);
+        Assert.False(Hud.countDownLabel.GameObject.ActiveSelf);
+        Assert.Equal(0.5f, Time.TimeScale);
+    }
+
+    [Fact]
+    public void TheBoardShowsForFourSecondsAndAHintForTwo()
+    {
+        f.StartRun();
+        Hud.ShowDistance(500);
+        Assert.Equal("500", Hud.boardLabel!.Text);
+        f.Seconds(3.9f);
+        Assert.True(Hud.distanceBoard!.ActiveSelf);
+        f.Seconds(0.2f);
+        Assert.False(Hud.distanceBoard.ActiveSelf);
+
+        TutorialHints.Show!(TutorialType.jump);
+        Assert.True(Hud.tutorialObj!.ActiveSelf && Hud.upTur!.ActiveSelf && !Hud.downTur!.ActiveSelf);
+        f.Seconds(2.1f);
+        Assert.False(Hud.upTur.ActiveSelf);
+        Hud.ShowTutorial((TutorialType)7);
+        Assert.True(Hud.tutorialObj.ActiveSelf);
+        Assert.DoesNotContain(new[] { Hud.upTur, Hud.downTur, Hud.turnTur!, Hud.tiltTur! }, h => h.ActiveSelf);
+    }
+
+    [Fact]
+    public void FailAndPauseScreensCutFractionsAndTheReviveButtonIsOffAtZero()
+    {
+        f.StartRun();
+        f.Player.attribute.CurDistance = 999.9f;
+        f.Player.attribute.CurScore = 1234.99f;
+        f.Nav.ShowPause();
+        var pause = f.Nav.pausePanel!.GetComponent<PausePanel>()!;
+        Assert.Equal(("999", "1234"), (pause.distanceLabel!.Text, pause.scoreLabel!.Text));
+        f.Nav.ResumeGame();
+        f.Seconds(3.2f);
+
+        f.Saved.ReviveTimes = 0;
+        f.Player.attribute.CurDistance = 999.9f;
+        f.Die();
+        var fail = f.Nav.failPanel!.GetComponent<FailPanel>()!;
+        Assert.True(f.Nav.failPanel.ActiveSelf);
+        Assert.False(f.Nav.playPanel!.ActiveSelf);
+        Assert.Equal("0", fail.ReviveTimes!.Text);
+        var button = fail.ReviveButton!.GetComponent<Button>()!;
+        Assert.False(button.Enabled);
+        button.Click();
+        f.AdSeconds(1);
+        Assert.Null(f.Stage.Current);
+        Assert.True(f.Nav.failPanel.ActiveSelf);
+        Assert.Equal("999", fail.distanceLabel!.Text);
+    }
+
+    [Fact]
+    public void AWatchedVideoRevivesOnceAndAClosedOneSaysPlayFailed()
+    {
+        f.StartRun();
+        f.Die();
+        var fail = f.Nav.failPanel!.GetComponent<FailPanel>()!;
+        Assert.Equal("3", fail.ReviveTimes!.Text);
+
+        fail.Revive();
+        f.AdSeconds(1);
+        Assert.True(f.Stage.RequestClose());
+        f.Steps(5);
+        var tip = f.Nav.CommonTip!;
+        Assert.True(tip.ActiveSelf);
+        Assert.Equal("Play Failed!", tip.GetComponent<CommonTipPanel>()!.TipLabel!.Text);
+        Assert.True(f.Nav.failPanel.ActiveSelf);
+        Assert.Equal(3, f.Saved.ReviveTimes);
+        f.Seconds(0.8f);
+        Assert.False(tip.ActiveSelf);
+
+        // The next video unit loads meanwhile.
+        f.AdSeconds(4);
+        Assert.True(f.Nav.failPanel.ActiveSelf);
+        fail.Revive();
+        Assert.NotNull(f.Stage.Current);
+        f.AdSeconds(5.5);
+        Assert.False(f.Nav.failPanel.ActiveSelf);
+        Assert.True(f.Nav.playPanel!.ActiveSelf);
+        Assert.Equal(2, f.Saved.ReviveTimes);
+        f.Stage.RequestClose();
+        Assert.True(Hud.countDownLabel!.GameObject.ActiveSelf);
+        f.Seconds(3.1f);
+        Assert.Equal(PlayerState.normal, f.Player.m_playerState);
+    }
+
+    [Fact]
+    public void LeavingTheFailScreenAsksForTheLeavingVideoOnlyTheFirstTime()
+    {
+        var start = f.Player.tr.Position;
+        f.StartRun();
+        f.Seconds(1f);
+        Assert.True(f.Player.attribute.CurScore > 5f);
+        f.Die();
+        f.Nav.failPanel!.GetComponent<FailPanel>()!.ClickRestart();
+        Assert.True(f.Nav.choosePanel!.ActiveSelf);
+        Assert.Equal(start, f.Player.tr.Position);
+        // The leaving video is up; closed, the game runs at full speed again.
+        Assert.NotNull(f.Stage.Current);
+        f.AdSeconds(5.5);
+        f.Stage.RequestClose();
+        Assert.Equal(1f, Time.TimeScale);
+        f.Nav.ClickPlay();
+        f.Steps(3);
+        f.Die();
+        f.Nav.failPanel.GetComponent<FailPanel>()!.ReturnToMain();
+        Assert.True(f.Nav.mainPanel!.ActiveInHierarchy);
+        Assert.Equal(1, f.AdsAsked.Count(p => p == -3));
+        Assert.Equal(2, f.AdsAsked.Count(p => p == 4));
+        Assert.Equal(2, f.AdsAsked.Count(p => p == 2));
+    }
+
+    [Fact]
+    public void TheDailyRewardOpensOnTheFirstFailAfterTheThirdTreasureOnly()
+    {
+        var daily = new GameObject("DailyOnLine").AddComponent<DailyOnLine>();
+        f.Nav.dailyRewardPanel = new GameObject("daily reward", active: false);
+        f.Steps();
+        daily.FirstPlayToday = 1;
+        daily.DailyMissionComplete = 7;
+        f.StartRun();
+        f.Die();
+        Assert.True(f.Nav.dailyRewardPanel.ActiveSelf);
+        Assert.Equal(0, daily.FirstPlayToday);
+        f.Nav.dailyRewardPanel.SetActive(false);
+        f.Nav.failPanel!.GetComponent<FailPanel>()!.ClickRestart();
+        f.Nav.ClickPlay();
+        f.Steps(3);
+        f.Die();
+        Assert.False(f.Nav.dailyRewardPanel.ActiveSelf);
+    }
+
+    [Fact]
+    public void ATipShowsItsTextForItsTimeAndOneWithTimeZeroGoesOnTheNextFrame()
+    {
+        f.Nav.ShowCommonTip("Get 250 CryStals", 0.7f);
+        var tip = f.Nav.CommonTip!;
+        Assert.Equal("Get 250 CryStals", tip.GetComponent<CommonTipPanel>()!.TipLabel!.Text);
+        f.Seconds(0.6f);
+        Assert.True(tip.ActiveSelf);
+        f.Seconds(0.2f);
+        Assert.False(tip.ActiveSelf);
+        f.Nav.ShowCommonTip("now", 0f);
+        Assert.True(tip.ActiveSelf);
+        f.Steps();
+        Assert.False(tip.ActiveSelf);
+    }
+
+    [Fact]
+    public void LeavingARunThroughTheDialogGoesToTheMenuAtFullSpeed()
+    {
+        f.StartRun();
+        f.Nav.ShowPause();
+        f.Nav.ShowConfirmExit();
+        var dialog = f.Nav.confirmExitPanel!.GetComponent<DialogExit>()!;
+        dialog.Cancel();
+        Assert.True(f.Nav.pausePanel!.ActiveSelf);
+        f.Nav.ShowConfirmExit();
+        dialog.Confirm();
+        Assert.False(f.Nav.pausePanel.ActiveSelf || f.Nav.confirmExitPanel.ActiveSelf);
+        Assert.True(f.Nav.mainPanel!.ActiveInHierarchy);
+        Assert.Equal(1f, Time.TimeScale);
+    }
+}
