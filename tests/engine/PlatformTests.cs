@@ -149,7 +149,8 @@ public sealed class PlatformTests : IDisposable
         var logs = new List<string>();
         Action<bool> failing = _ => throw new InvalidOperationException("boom");
         Action<bool> record = seen.Add;
-        void OnLog(LogLevel level, string line) { if (level >= LogLevel.Error) logs.Add(line); }
+        // Only this test's handlers count: a screen of an earlier test may still listen and log its own lines.
+        void OnLog(LogLevel level, string line) { if (level >= LogLevel.Error && line.Contains("Window focus handler failed")) logs.Add(line); }
         Log.LineWritten += OnLog;
         Application.FocusChanged += failing;
         Application.FocusChanged += record;
