@@ -80,7 +80,7 @@ public static class CharacterScreen
         stage.Transform.Position = StagePosition;
         var table = ModelBuilder.Group(stage.Transform, "Turntable");
         table.AddComponent<Turntable>();
-        ModelBuilder.Part(stage.Transform, "Pedestal", PrimitiveShape.Cylinder, new Vector3(0f, -0.15f, 0f), new Vector3(1.9f, 0.15f, 1.9f), Color.White, ProceduralTextures.Snow);
+        ModelBuilder.Part(stage.Transform, "Pedestal", PrimitiveShape.Cylinder, new Vector3(0f, -0.15f, 0f), new Vector3(1.9f, 0.15f, 1.9f), Color.White, WinterTextures.Snow);
         ModelBuilder.Part(stage.Transform, "Rim", PrimitiveShape.Cylinder, new Vector3(0f, -0.2f, 0f), new Vector3(2.05f, 0.12f, 2.05f), new Color(0.36f, 0.62f, 0.9f));
         var glow = ModelBuilder.Part(stage.Transform, "Glow", PrimitiveShape.Cylinder, new Vector3(0f, -0.32f, 0f), new Vector3(2.8f, 0.02f, 2.8f), Vector3.Zero,
             new Material(new Color(0.6f, 0.85f, 1f, 0.35f)) { Unlit = true, IgnoreFog = true });
