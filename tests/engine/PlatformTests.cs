@@ -149,8 +149,8 @@ public sealed class PlatformTests : IDisposable
         var logs = new List<string>();
         Action<bool> failing = _ => throw new InvalidOperationException("boom");
         Action<bool> record = seen.Add;
-        // Only this test's handlers count: a screen of an earlier test may still listen and log its own lines.
-        void OnLog(LogLevel level, string line) { if (level >= LogLevel.Error && line.Contains("Window focus handler failed")) logs.Add(line); }
+        // Other tests log errors of their own at the same time; only this handler's failures count.
+        void OnLog(LogLevel level, string line) { if (level >= LogLevel.Error && line.Contains("boom")) lock (logs) logs.Add(line); }
         Log.LineWritten += OnLog;
         Application.FocusChanged += failing;
         Application.FocusChanged += record;
