@@ -19,9 +19,10 @@ public static class FailScreen
         Text(card, "Videos Left Caption", "videos left this run:", new Vector2(14f, -124f), 20f, SoftInk, TextAlign.Right);
         var left = Text(card, "Videos Left", "3", new Vector2(24f, -124f), 24f, DeepIce, TextAlign.Left);
 
-        Button(card, "Restart", new Vector2(-132f, -212f), new Vector2(250f, 80f), "RESTART", screen, nameof(FailPanel.ClickRestart), ButtonGreen, RestartIcon, 30f);
+        var restart = Button(card, "Restart", new Vector2(-132f, -212f), new Vector2(250f, 80f), "RESTART", screen, nameof(FailPanel.ClickRestart), ButtonGreen, RestartIcon, 30f);
         Button(card, "Menu", new Vector2(132f, -212f), new Vector2(250f, 80f), "MENU", screen, nameof(FailPanel.ReturnToMain), ButtonBlue, HomeIcon, 30f);
 
+        Focus(screen, restart);
         screen.AddComponent<FailPanel>(p =>
         {
             p.scoreLabel = labels.Score;

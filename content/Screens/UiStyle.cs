@@ -186,6 +186,12 @@ public static class UiStyle
     public static Sprite Icon(Transform parent, string name, string sprite, Vector2 position, float size) =>
         UiBuilder.Sprite(parent, name, sprite, position, new Vector2(size, size));
 
+    /// <summary>Makes <paramref name="screen"/> hold the keyboard and pad focus while shown, starting on <paramref name="first"/>.</summary>
+    public static void Focus(GameObject screen, Component? first)
+    {
+        screen.AddComponent<FocusScope>(s => s.DefaultFocus = first?.GameObject);
+    }
+
     /// <summary>Hangs a widget from a point of its parent (a corner or an edge) with the same point of itself.</summary>
     public static T Pin<T>(T widget, Vector2 anchor) where T : Widget
     {
