@@ -3,14 +3,17 @@ using Frostline.Game;
 
 namespace Frostline.Content;
 
-/// <summary>During a run, P and the back key pause it, and so does the window losing focus or being minimised.</summary>
+/// <summary>
+/// During a run, P, the pad's Start and the back key pause it, and so does the window losing the
+/// focus or being minimised (a player who looks away must not die meanwhile).
+/// </summary>
 public sealed class RunKeys : Behaviour
 {
-    protected override void OnEnable() => Application.FocusChanged += OnFocusChanged;
+    protected override void OnEnable() => Application.FocusChanged += OnWindowFocus;
 
-    protected override void OnDisable() => Application.FocusChanged -= OnFocusChanged;
+    protected override void OnDisable() => Application.FocusChanged -= OnWindowFocus;
 
-    static void OnFocusChanged(bool focused)
+    void OnWindowFocus(bool focused)
     {
         if (!focused) PanelManager.self?.ShowPause();
     }
@@ -19,6 +22,6 @@ public sealed class RunKeys : Behaviour
     {
         var nav = PanelManager.self;
         if (nav == null) return;
-        if (Input.GetKeyDown(Key.P) || PanelManager.TakeBackKey(GameObject)) nav.ShowPause();
+        if (Input.GetKeyDown(Key.P) || Input.GetButtonDown(GamepadButton.Start) || PanelManager.TakeBackKey(GameObject)) nav.ShowPause();
     }
 }

@@ -87,7 +87,7 @@ public sealed class AudioSource : Component
         {
             if (!float.IsFinite(value)) return;
             _pitch = Math.Clamp(value, 0.05f, 3f);
-            if (IsPlaying) AudioOutput.Call(b => b.SetPitch(this, PlaybackPitch));
+            if (IsPlaying) AudioOutput.Call(static (b, s) => b.SetPitch(s, s.PlaybackPitch), this);
         }
     }
 
@@ -146,7 +146,7 @@ public sealed class AudioSource : Component
         _playing = true;
         _paused = false;
         Track();
-        AudioOutput.Call(b => b.Play(this, clip, false));
+        AudioOutput.Call(static (b, a) => b.Play(a.Source, a.Clip, false), (Source: this, Clip: clip));
     }
 
     void ChooseVariation(AudioClip[]? variants)
@@ -190,7 +190,7 @@ public sealed class AudioSource : Component
         while (CountShots(clip) > OneShotVoices) RemoveOldestShot(clip);
         Track();
         float vol = EffectiveVolume * Math.Clamp(volumeScale, 0f, 1f);
-        AudioOutput.Call(b => b.PlayOneShot(this, clip, vol));
+        AudioOutput.Call(static (b, a) => b.PlayOneShot(a.Source, a.Clip, a.Volume), (Source: this, Clip: clip, Volume: vol));
     }
 
     public void Stop()
@@ -200,7 +200,7 @@ public sealed class AudioSource : Component
         _paused = false;
         _time = 0f;
         _shots.Clear();
-        if (was) AudioOutput.Call(b => b.Stop(this));
+        if (was) AudioOutput.Call(static (b, s) => b.Stop(s), this);
     }
 
     /// <summary>Stops at once for the game (not playing any more, free to play again) while the sound dies away over <paramref name="seconds"/>.</summary>
@@ -218,14 +218,14 @@ public sealed class AudioSource : Component
     {
         if (!_playing || _paused) return;
         _paused = true;
-        AudioOutput.Call(b => b.Pause(this));
+        AudioOutput.Call(static (b, s) => b.Pause(s), this);
     }
 
     public void UnPause()
     {
         if (!_paused) return;
         _paused = false;
-        AudioOutput.Call(b => b.Resume(this));
+        AudioOutput.Call(static (b, s) => b.Resume(s), this);
     }
 
     void Track()
@@ -238,7 +238,7 @@ public sealed class AudioSource : Component
     {
         if (!IsPlaying && !_paused) return;
         float v = EffectiveVolume;
-        AudioOutput.Call(b => b.SetVolume(this, v));
+        AudioOutput.Call(static (b, a) => b.SetVolume(a.Source, a.Volume), (Source: this, Volume: v));
     }
 
     /// <summary>Moves playback on by real seconds; false once nothing is left sounding.</summary>
