@@ -45,6 +45,7 @@ public static class HazardModels
         stone.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(2.8f, 2.4f, 2.6f); });
         stone.AddComponent<DeadTrigger>();
         stone.AddComponent<FallStoneControl>();
+        GroundShadow.Under(stone.Transform, mount.Transform, 3f, castFrom: 0f, bottom: 1.3f, reach: 14f);
         // Woken when the runner is this far before it; the stone is down about half a second later.
         Volume(stone.Transform, "wake", new Vector3(-at.X, -10f, -24f), new Vector3(W, 4f, 3f)).AddComponent<IdleTrigger>();
         return mount;
@@ -63,6 +64,7 @@ public static class HazardModels
         Part(ball.Transform, "band", PrimitiveShape.Cylinder, Vector3.Zero, new Vector3(1.04f, 0.05f, 1.04f), Stripes(false, 4f));
         ball.AddComponent<SphereCollider>(c => { c.IsTrigger = true; c.Radius = 0.48f; });
         ball.AddComponent<HurtTrigger>();
+        GroundShadow.Under(ball.Transform, mount.Transform, 2.8f, castFrom: 0f, bottom: 1.4f, reach: 6f);
         return mount;
     }
 
