@@ -48,7 +48,7 @@ public static class ChooseScreen
             string sprite = CharacterIcon(i);
             var icon = UiBuilder.Sprite(strip.Transform, "Character " + i, sprite, new Vector2(-351f + i * 78f, 0f), new Vector2(70f, 70f));
             int index = i;
-            icon.GameObject.AddComponent<TouchArea>(a => { a.Padding = new Vector4(4f, 4f, 4f, 4f); a.Focusable = true; });
+            icon.GameObject.AddComponent<TouchArea>(a => a.Padding = new Vector4(4f, 4f, 4f, 4f));
             icon.GameObject.AddComponent<CharacterIcon>(c =>
             {
                 c.index = index;
@@ -63,7 +63,7 @@ public static class ChooseScreen
         Button(card, "Back", new Vector2(110f, -206f), new Vector2(160f, 70f), "BACK", nav, nameof(PanelManager.ChooseBack), ButtonGrey, ArrowLeft, 26f);
         var play = Button(card, "Play", new Vector2(298f, -206f), new Vector2(196f, 84f), "PLAY", nav, nameof(PanelManager.ClickPlay), ButtonGreen, PlayIcon, 34f);
 
-        Focus(screen, play);
+        FocusFirst(screen, play);
         screen.AddComponent<ChoosePanel>(p =>
         {
             p.reviveLabel = amounts[0];
@@ -105,7 +105,7 @@ public static class ChooseScreen
         var road = new GameObject("Page Road", card);
         road.AddComponent<Sprite>(s => { s.SpriteName = ScreenSprites.Card; s.Type = SpriteType.Sliced; s.Size = new Vector2(820f, 470f); s.Depth = 5; });
         road.Transform.LocalPosition = new Vector3(0f, -10f, 0f);
-        road.AddComponent<TouchArea>(a => a.Focusable = true);
+        road.AddComponent<TouchArea>();
         road.AddComponent<HelpPaper>();
         (string Icon, string Text)[] tips =
         [
@@ -126,7 +126,7 @@ public static class ChooseScreen
         screen.AddComponent<HelpPages>(h => h.pages = [road]);
         var back = Button(card, "Back", new Vector2(0f, -282f), new Vector2(220f, 70f), "BACK", nav, nameof(PanelManager.HideHelp), ButtonGrey, ArrowLeft, 28f);
         back.GameObject.GetComponent<Widget>()!.Depth = 10;
-        Focus(screen, back);
+        FocusFirst(screen, back);
         return screen;
     }
 }

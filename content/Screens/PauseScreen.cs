@@ -16,7 +16,7 @@ public static class PauseScreen
         var labels = StatRows.Build(card, 140f);
         var resume = Button(card, "Resume", new Vector2(0f, -94f), new Vector2(400f, 88f), "RESUME", nav, nameof(PanelManager.ResumeGame), ButtonGreen, PlayIcon, 36f);
         Button(card, "Exit", new Vector2(0f, -190f), new Vector2(400f, 70f), "LEAVE RUN", nav, nameof(PanelManager.ShowConfirmExit), ButtonGrey, HomeIcon, 28f);
-        Focus(screen, resume);
+        FocusFirst(screen, resume);
         screen.AddComponent<PausePanel>(p =>
         {
             p.scoreLabel = labels.Score;

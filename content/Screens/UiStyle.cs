@@ -68,7 +68,16 @@ public static class UiStyle
     {
         var go = new GameObject(name, parent, active);
         go.AddComponent<Widget>(w => w.Stretch = Stretch.Both);
+        // The keyboard and pad move among the widgets of the screen shown last.
+        go.AddComponent<FocusScope>();
         return go;
+    }
+
+    /// <summary>The widget the keyboard and pad focus lands on when <paramref name="screen"/> comes up.</summary>
+    public static void FocusFirst(GameObject screen, Component widget)
+    {
+        var scope = screen.GetComponent<FocusScope>() ?? screen.AddComponent<FocusScope>();
+        scope.DefaultFocus = widget.GameObject;
     }
 
     /// <summary>A screen that dims what lies beneath and takes every click: the ground of a dialog.</summary>
@@ -76,6 +85,7 @@ public static class UiStyle
     {
         var go = new GameObject(name, parent, false);
         go.AddComponent<Panel>(p => { p.Stretch = Stretch.Both; p.Layer = layer; p.BlocksPointer = true; });
+        go.AddComponent<FocusScope>();
         var shade = new GameObject("Dim", go.Transform).AddComponent<Sprite>(s =>
         {
             s.SpriteName = ScreenSprites.Dim;
@@ -185,12 +195,6 @@ public static class UiStyle
 
     public static Sprite Icon(Transform parent, string name, string sprite, Vector2 position, float size) =>
         UiBuilder.Sprite(parent, name, sprite, position, new Vector2(size, size));
-
-    /// <summary>Makes <paramref name="screen"/> hold the keyboard and pad focus while shown, starting on <paramref name="first"/>.</summary>
-    public static void Focus(GameObject screen, Component? first)
-    {
-        screen.AddComponent<FocusScope>(s => s.DefaultFocus = first?.GameObject);
-    }
 
     /// <summary>Hangs a widget from a point of its parent (a corner or an edge) with the same point of itself.</summary>
     public static T Pin<T>(T widget, Vector2 anchor) where T : Widget
