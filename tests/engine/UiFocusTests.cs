@@ -158,6 +158,29 @@ public class UiFocusTests
         Assert.True(area.ShowsFocus);
     }
 
+    sealed class ClosesOnClick : Behaviour
+    {
+        public int Clicks;
+        public void OnClick() => Clicks++;
+    }
+
+    [Fact]
+    public void AnAreaWhoseClickSomethingAnswersTakesTheFocusAndAPlainOneDoesNot()
+    {
+        var s = new Scene();
+        var page = s.Ui.Add<Sprite>("Help Page", init: w => w.Size = new Vector2(400, 300));
+        page.AddComponent<TouchArea>();
+        var closer = page.AddComponent<ClosesOnClick>();
+        var plain = s.Ui.Add<Sprite>("Backdrop", init: w => w.Size = new Vector2(100, 100));
+        plain.Transform.LocalPosition = new Vector3(400, 0, 0);
+        plain.AddComponent<TouchArea>();
+        s.Start();
+        Assert.Equal("Help Page", s.Focused);
+        Assert.Equal(1, s.Focus.CandidateCount);
+        s.Press(Key.Enter);
+        Assert.Equal(1, closer.Clicks);
+    }
+
     [Fact]
     public void EnterTogglesAFocusedCheckBox()
     {
