@@ -39,7 +39,7 @@ public static class CourseScene
         var player = RunnerRig.Build(Vector3.Zero, startRoad, naviPath);
         new GameObject("Gestures").AddComponent<Scoll>();
         player.SetModel(PersistValues.self?.CharacterIndex ?? 0);
-        MenuScreens.Build();
+        ShopScreens.Build(MenuScreens.Build());
         new GameObject("Course Autopilot").AddComponent<CourseAutopilot>();
     }
 

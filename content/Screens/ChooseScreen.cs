@@ -126,6 +126,7 @@ public static class ChooseScreen
         screen.AddComponent<HelpPages>(h => h.pages = [road]);
         var back = Button(card, "Back", new Vector2(0f, -282f), new Vector2(220f, 70f), "BACK", nav, nameof(PanelManager.HideHelp), ButtonGrey, ArrowLeft, 28f);
         back.GameObject.GetComponent<Widget>()!.Depth = 10;
+        FocusFirst(screen, back);
         return screen;
     }
 }

@@ -42,9 +42,9 @@ public static class Dialogs
         if (withBuy)
         {
             Button(card, "Get Crystals", new Vector2(-140f, -84f), new Vector2(260f, 80f), "GET CRYSTALS", d, nameof(MoneyWarnPanel.GetCrystal), ButtonOrange, CrystalIcon, 24f);
-            Button(card, "Close", new Vector2(140f, -84f), new Vector2(240f, 80f), "CLOSE", d, nameof(MoneyWarnPanel.Close), ButtonGrey, CloseIcon);
+            FocusFirst(d, Button(card, "Close", new Vector2(140f, -84f), new Vector2(240f, 80f), "CLOSE", d, nameof(MoneyWarnPanel.Close), ButtonGrey, CloseIcon));
         }
-        else Button(card, "Close", new Vector2(0f, -84f), new Vector2(240f, 80f), "OK", d, nameof(MoneyWarnPanel.Close), ButtonGreen);
+        else FocusFirst(d, Button(card, "Close", new Vector2(0f, -84f), new Vector2(240f, 80f), "OK", d, nameof(MoneyWarnPanel.Close), ButtonGreen));
         d.AddComponent<MoneyWarnPanel>();
         return d;
     }

@@ -30,6 +30,7 @@ public class PanelManager : Behaviour, IRunScreens
     {
         self = this;
         RunScreens.Current = this;
+        AchievementHook.Unlocked += AchievementUnlock;
         Show(mainPanel);
         ZarvoSDK.Init(new SdkCallbackManager());
         ZarvoSDK.GetGamePromotionData(false, 101, OnPromotionData);
@@ -38,6 +39,7 @@ public class PanelManager : Behaviour, IRunScreens
     protected override void OnDestroy()
     {
         if (RunScreens.Current == this) RunScreens.Current = null;
+        AchievementHook.Unlocked -= AchievementUnlock;
         if (self == this) self = null!;
     }
 
@@ -93,6 +95,7 @@ public class PanelManager : Behaviour, IRunScreens
         if (StartSequence != null) StartSequence(skip);
         else StartDirectly();
         Hide(choosePanel);
+        DailyMissionPanel.self?.ShowDialog();
         var attribute = Player.self?.attribute;
         if (attribute == null) return;
         if (attribute.Revivable == 1) ConsumerItem.AddAmountById("20006", -1);
