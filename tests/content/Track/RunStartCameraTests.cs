@@ -45,8 +45,7 @@ public class RunStartCameraTests : IDisposable
         var world = new World();
         Preferences.Store = new MemoryPreferenceStore();
         Rng.SetSeed(3);
-        GameScene.Autoplay = true;
-        GameScene.Build();
+        GameScene.Build(new SceneOptions { Autoplay = true });
         var cam = world.FindObjectOfType<smoothfollow>()!;
         var player = Player.self;
         int f = 0;
