@@ -100,7 +100,7 @@ public static class LoaderManager
             var flag = pool.EventName() + "_FirstHit";
             if (DataHelper.GetInt(flag, 0) == 0)
             {
-                Plat.SendFirebaseLog(pool.EventName(), PushDataManager.findAdDetailIndex(pool, item).ToString(CultureInfo.InvariantCulture));
+                Plat.SendFirebaseLog(flag, PushDataManager.findAdDetailIndex(pool, item).ToString(CultureInfo.InvariantCulture));
                 DataHelper.SetInt(flag, 1);
             }
             if (pool == AdType.Banner) BannerController.onBannerLoaded();

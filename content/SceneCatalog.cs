@@ -33,6 +33,7 @@ public static class SceneCatalog
         foreach (var e in Entries)
         {
             if (e.Name != name) continue;
+            GameLook.ApplySceneDefaults();
             e.Build();
             return;
         }

@@ -5,14 +5,31 @@ namespace Frostline.Desktop;
 /// <summary>Chooses the data folder and opens the preference store in it.</summary>
 public static class DataFolder
 {
+    /// <summary>The folder asked for on the command line, or the default one, as a full path.</summary>
+    public static string Resolve(string? dataDir) =>
+        string.IsNullOrWhiteSpace(dataDir) ? Application.DefaultDataPath() : Path.GetFullPath(dataDir);
+
+    /// <summary>Why the path cannot be the data folder (it is a file, or under one), or null when it can.</summary>
+    public static string? Problem(string path)
+    {
+        for (var p = path; !string.IsNullOrEmpty(p); p = Path.GetDirectoryName(p))
+        {
+            if (File.Exists(p))
+                return p == path
+                    ? $"The data folder '{path}' is a file, not a folder. Give --data-dir a folder (it is created if missing)."
+                    : $"The data folder '{path}' cannot be made: '{p}' is a file.";
+            if (Directory.Exists(p)) return null;
+        }
+        return null;
+    }
+
     /// <summary>
     /// Sets <see cref="Application.DataPath"/> and <see cref="Preferences.Store"/>. A damaged store
-    /// is set aside by the store itself; a folder that cannot be written gives a memory store and an
-    /// error line, so the game still runs (nothing is saved).
+    /// is set aside by the store itself; one that can be read but not written opens read-only; a
+    /// folder where neither works gives a memory store. Each of these is told on screen.
     /// </summary>
-    public static IPreferenceStore Open(string? dataDir)
+    public static IPreferenceStore Open(string path)
     {
-        var path = string.IsNullOrWhiteSpace(dataDir) ? Application.DefaultDataPath() : Path.GetFullPath(dataDir);
         Application.DataPath = path;
         return Preferences.OpenInFolder(path);
     }

@@ -13,6 +13,7 @@ public sealed class DesktopHost
     readonly DebugOverlay _overlay = new();
     readonly AdOverlay _ads = new();
     readonly UiRenderer _ui = new();
+    QuitSignals? _signals;
     bool _hadFocus;
 
     string? _screenshot;
@@ -22,9 +23,27 @@ public sealed class DesktopHost
     /// <summary>Runs until the window closes, the game quits or the frame count is reached; returns the exit code.</summary>
     public int Run()
     {
+        using var signals = new QuitSignals();
+        _signals = signals;
         Application.SetEditorMode(_options.Editor);
         if (_options.Seed is int seed) Rng.SetSeed(seed);
-        var store = DataFolder.Open(_options.DataDir);
+
+        var folder = DataFolder.Resolve(_options.DataDir);
+        if (DataFolder.Problem(folder) is string notAFolder)
+        {
+            Log.Error(notAFolder);
+            return ExitCodes.BadCommandLine;
+        }
+        using var folderLock = DataFolderLock.TryAcquire(folder);
+        if (folderLock == null) return AlreadyRunning(folder);
+        // The window library crashes the process without a display; say why and leave instead.
+        if (DisplayProbe.Problem() is string noDisplay)
+        {
+            Log.Error(noDisplay);
+            return ExitCodes.NoWindow;
+        }
+
+        var store = DataFolder.Open(folder);
         // Paths from the command line are taken before the working folder changes.
         _screenshot = _options.Screenshot != null ? Path.GetFullPath(_options.Screenshot) : null;
         Screenshots.RedirectRaylibCaptures();
@@ -40,7 +59,7 @@ public sealed class DesktopHost
             Log.Error("Could not open a window: is a display (X11 or Wayland) with OpenGL 3.3 available?");
             store.Dispose();
             Screenshots.RemoveCaptureFolder();
-            return 2;
+            return ExitCodes.NoWindow;
         }
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
         Raylib.SetWindowMinSize(HostCommandLine.MinWidth, HostCommandLine.MinHeight);
@@ -86,6 +105,8 @@ public sealed class DesktopHost
 
         while (!Raylib.WindowShouldClose() && !Application.QuitRequested)
         {
+            // A quit signal ends the game like its window's close button: this frame is the last.
+            if (_signals?.Received == true) Application.Quit();
             double now = clock.Elapsed.TotalSeconds;
             float dt = frames == 0 ? 0f : (float)(now - last);
             last = now;
@@ -135,6 +156,16 @@ public sealed class DesktopHost
         return exit;
     }
 
+    /// <summary>A second game on the same data folder says so on the console and in a small window, then leaves.</summary>
+    int AlreadyRunning(string folder)
+    {
+        var message = $"Frostline is already running with the data folder '{folder}'. Close that game first, or start this one with another --data-dir.";
+        Log.Error(message);
+        if (DisplayProbe.Problem() == null)
+            MessageWindow.Show("Frostline is already running", message, seconds: 10, frameLimit: _options.Frames);
+        return ExitCodes.DataFolderInUse;
+    }
+
     double _nextSaveRetry;
 
     /// <summary>Values the disk refused (full, failing) are written again every few seconds until it takes them.</summary>
@@ -157,12 +188,12 @@ public sealed class DesktopHost
     int SaveLastFrame()
     {
         if (_screenshot == null && !_options.FailIfBlank) return 0;
-        var file = _screenshot ?? Path.Combine(Path.GetTempPath(), $"frostline-check-{Environment.ProcessId}.png");
+        var file = _screenshot ?? Screenshots.PrivateTempFile("frostline-check.png");
         var blank = Screenshots.Save(file, announce: _screenshot != null);
         if (_screenshot == null) try { File.Delete(file); } catch (IOException) { } catch (UnauthorizedAccessException) { }
         if (!_options.FailIfBlank || blank == false) return 0;
         Log.Error(blank == true ? "The last frame is one flat colour: nothing was drawn." : "The last frame could not be checked.");
-        return 3;
+        return ExitCodes.BlankFrame;
     }
 
     // A window that never had the keyboard (a display without a window manager) has not lost it.

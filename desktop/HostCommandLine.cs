@@ -8,23 +8,24 @@ public static class HostCommandLine
     public const int MinWidth = 320, MinHeight = 240, MaxSize = 7680;
 
     static readonly Option<string?> DataDir = new("--data-dir") { Description = "Folder for saved data (default: $XDG_DATA_HOME/frostline or ~/.local/share/frostline)", HelpName = "folder" };
-    static readonly Option<int?> Seed = new("--seed") { Description = "Seed the random source so a run is reproducible", HelpName = "number" };
+    static readonly Option<int?> Seed = new("--seed") { Description = "Seed the random source so a run is reproducible", HelpName = "number", CustomParser = r => WholeNumber(r, "--seed") };
     static readonly Option<bool> Editor = new("--editor") { Description = "Start in editor mode (services answer with fixed replies)" };
-    static readonly Option<int> Width = new("--width") { Description = "Window width in pixels", DefaultValueFactory = _ => 1280 };
-    static readonly Option<int> Height = new("--height") { Description = "Window height in pixels", DefaultValueFactory = _ => 720 };
+    static readonly Option<int> Width = new("--width") { Description = "Window width in pixels", DefaultValueFactory = _ => 1280, CustomParser = r => WholeNumber(r, "--width") ?? 0 };
+    static readonly Option<int> Height = new("--height") { Description = "Window height in pixels", DefaultValueFactory = _ => 720, CustomParser = r => WholeNumber(r, "--height") ?? 0 };
     static readonly Option<bool> Fullscreen = new("--fullscreen") { Description = "Start full screen" };
     static readonly Option<bool> Mute = new("--mute") { Description = "Play no sound" };
-    static readonly Option<int?> Frames = new("--frames") { Description = "Run this many frames, then exit", HelpName = "count" };
+    static readonly Option<int?> Frames = new("--frames") { Description = "Run this many frames, then exit", HelpName = "count", CustomParser = r => WholeNumber(r, "--frames") };
     static readonly Option<string?> Screenshot = new("--screenshot") { Description = "Save the last frame as a PNG file", HelpName = "file" };
     static readonly Option<string?> Scene = new("--scene") { Description = "Scene to start: " + string.Join(", ", Content.SceneCatalog.Names), HelpName = "name" };
     static readonly Option<bool> FailIfBlank = new("--fail-if-blank") { Description = "Exit with an error when the last frame is one flat colour" };
     static readonly Option<bool> Msaa = new("--msaa") { Description = "Smooth edges with 4x multisampling (slow on software OpenGL)" };
     static readonly Option<bool> Bench = new("--bench") { Description = "Render 600 primitives with fog as fast as possible and print the mean frame time" };
+    static readonly Option<bool> Autoplay = new("--autoplay") { Description = "Let the autopilot play (demos, screenshots, soak runs)" };
 
     static RootCommand Build()
     {
         var root = new RootCommand("Frostline — a winter endless runner.");
-        foreach (var o in new Option[] { DataDir, Seed, Editor, Width, Height, Fullscreen, Mute, Frames, Screenshot, Scene, FailIfBlank, Bench, Msaa })
+        foreach (var o in new Option[] { DataDir, Seed, Editor, Width, Height, Fullscreen, Mute, Frames, Screenshot, Scene, Autoplay, FailIfBlank, Bench, Msaa })
             root.Options.Add(o);
         Width.Validators.Add(r => CheckSize(r, Width, MinWidth));
         Height.Validators.Add(r => CheckSize(r, Height, MinHeight));
@@ -33,7 +34,20 @@ public static class HostCommandLine
         {
             var name = r.GetValueOrDefault<string?>();
             if (name != null && !Content.SceneCatalog.Contains(name))
-                r.AddError($"Unknown scene '{name}'. Known scenes: {string.Join(", ", Content.SceneCatalog.Names)}.");
+                r.AddError($"Unknown scene '{Shown(name)}'. Known scenes: {string.Join(", ", Content.SceneCatalog.Names)}.");
+        });
+        DataDir.Validators.Add(r =>
+        {
+            var dir = r.GetValueOrDefault<string?>();
+            if (string.IsNullOrWhiteSpace(dir)) { r.AddError("--data-dir needs a folder."); return; }
+            string full;
+            try { full = Path.GetFullPath(dir); }
+            catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+            {
+                r.AddError($"--data-dir '{Shown(dir)}' is not a usable path.");
+                return;
+            }
+            if (DataFolder.Problem(full) is string problem) r.AddError(Shown(problem, 400));
         });
         return root;
     }
@@ -43,6 +57,27 @@ public static class HostCommandLine
         // A value that is not a number is reported by the parser itself.
         if (IntToken(r) is not int v) return;
         if (v < min || v > MaxSize) r.AddError($"{o.Name} must be between {min} and {MaxSize}.");
+    }
+
+    /// <summary>The option's value as a whole number, or an error that says so in words (not in parser type names).</summary>
+    static int? WholeNumber(System.CommandLine.Parsing.ArgumentResult r, string option)
+    {
+        if (r.Tokens.Count != 1)
+        {
+            r.AddError($"{option} needs a whole number.");
+            return null;
+        }
+        var text = r.Tokens[0].Value;
+        if (int.TryParse(text, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var v)) return v;
+        r.AddError($"{option} needs a whole number, not '{Shown(text)}'.");
+        return null;
+    }
+
+    /// <summary>Text from the command line as it may be printed: control characters as '?', long texts cut.</summary>
+    internal static string Shown(string text, int max = 80)
+    {
+        var clean = new string(text.Select(c => char.IsControl(c) || c is '\u2028' or '\u2029' ? '?' : c).ToArray());
+        return clean.Length <= max ? clean : clean[..max] + "…";
     }
 
     static int? IntToken(System.CommandLine.Parsing.OptionResult r) =>
@@ -73,12 +108,20 @@ public static class HostCommandLine
                 FailIfBlank = p.GetValue(FailIfBlank),
                 Bench = p.GetValue(Bench),
                 Msaa = p.GetValue(Msaa),
+                Autoplay = p.GetValue(Autoplay),
             };
             return 0;
         });
         var result = root.Parse(args);
+        if (result.Errors.Count > 0)
+        {
+            // Each problem once, in words and without what a terminal would act on; the option list is one --help away.
+            foreach (var message in result.Errors.Select(e => Shown(e.Message, 400)).Distinct()) error.WriteLine(message);
+            error.WriteLine("Run with --help to see the options.");
+            exitCode = ExitCodes.BadCommandLine;
+            return null;
+        }
         exitCode = result.Invoke(new InvocationConfiguration { Output = output, Error = error });
-        if (options == null && exitCode == 0 && result.Errors.Count > 0) exitCode = 1;
         return exitCode == 0 ? options : null;
     }
 }

@@ -19,4 +19,6 @@ public sealed class HostOptions
     public bool Bench { get; init; }
     /// <summary>4× multisampled edges; cheap on a graphics card, costly on a software renderer.</summary>
     public bool Msaa { get; init; }
+    /// <summary>The autopilot plays the game scene.</summary>
+    public bool Autoplay { get; init; }
 }

@@ -48,8 +48,9 @@ public static unsafe class Screenshots
     {
         try
         {
-            s_captureFolder = Path.Combine(Path.GetTempPath(), $"frostline-capture-{Environment.ProcessId}");
-            Directory.CreateDirectory(s_captureFolder);
+            // A fresh folder with an unguessable name that only this user can enter: nobody else on the
+            // machine can place a link or a file where the game is about to write.
+            s_captureFolder = Directory.CreateTempSubdirectory("frostline-capture-").FullName;
             Directory.SetCurrentDirectory(s_captureFolder);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -77,6 +78,13 @@ public static unsafe class Screenshots
         {
             Log.Error($"Could not move the screenshot into the data folder: {e.Message}");
         }
+    }
+
+    /// <summary>A path for a scratch file of this process, in its own private folder.</summary>
+    public static string PrivateTempFile(string name)
+    {
+        var folder = s_captureFolder ?? (s_captureFolder = Directory.CreateTempSubdirectory("frostline-capture-").FullName);
+        return Path.Combine(folder, name);
     }
 
     public static void RemoveCaptureFolder()

@@ -25,6 +25,14 @@ public sealed class EventJournal : IDisposable
     {
         if (folder == null) return;
         FilePath = Path.Combine(folder, FileName);
+        // Opened at once, so a journal that cannot be written is known (and said) before anyone announces it.
+        lock (_lock) OpenWriter();
+    }
+
+    /// <summary>True while lines reach the file.</summary>
+    public bool IsWritable
+    {
+        get { lock (_lock) return _writer != null; }
     }
 
     /// <summary>The newest lines, oldest first.</summary>
@@ -57,26 +65,42 @@ public sealed class EventJournal : IDisposable
     void Append(string line)
     {
         if (FilePath == null) return;
+        if (_writer == null && !OpenWriter()) return;
         try
         {
-            if (_writer == null)
-            {
-                Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-                // Broken text from a caller (a lone surrogate) is written as a replacement character, not refused.
-                _writer = new StreamWriter(new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite),
-                    new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: false)) { AutoFlush = true };
-            }
-            _writer.WriteLine(line);
+            _writer!.WriteLine(line);
             _failing = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // One warning per run of failures; the lines stay in memory.
-            if (!_failing) Log.Warning($"Event journal {FilePath} could not be written: {e.Message}");
-            _failing = true;
-            _writer?.Dispose();
-            _writer = null;
+            Fail(e);
         }
+    }
+
+    bool OpenWriter()
+    {
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+            // Broken text from a caller (a lone surrogate) is written as a replacement character, not refused.
+            _writer = new StreamWriter(new FileStream(FilePath!, FileMode.Append, FileAccess.Write, FileShare.ReadWrite),
+                new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: false)) { AutoFlush = true };
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Fail(e);
+            return false;
+        }
+    }
+
+    void Fail(Exception e)
+    {
+        // One warning per run of failures; the lines stay in memory.
+        if (!_failing) Log.Warning($"Event journal {FilePath} could not be written ({e.Message}); events are kept in memory only.");
+        _failing = true;
+        _writer?.Dispose();
+        _writer = null;
     }
 
     public void Dispose()

@@ -32,7 +32,7 @@ public static class NativeStandIn
         // What the player must know about saved data (a full disk, a read-only folder) shows as a toast.
         var toasts = Toasts;
         PreferenceNotices.Listen(text => toasts.Show(text));
-        Log.Info("Native services installed" + (dataFolder != null ? ", journal at " + Journal.FilePath : ""));
+        Log.Info("Native services installed" + (Journal.IsWritable ? ", journal at " + Journal.FilePath : ""));
     }
 
     public static void Uninstall()

@@ -48,14 +48,25 @@ public sealed class Push_GP : IPush
     {
         if (Java is not { } java) { callback?.Invoke(false); return; }
         var r = OnStringResult.Create(ReceiverNames.Next("isVideoReady__"), data => callback?.Invoke(data == "1"));
-        java.CallStatic("isVideoReadyT", r.GameObject.Name);
+        if (!java.TryCallStatic("isVideoReadyT", r.GameObject.Name)) NotReady(r, callback);
     }
 
     public override void isAdReady(int position, Action<bool>? callback)
     {
         if (Java is not { } java) { callback?.Invoke(false); return; }
         var r = OnStringResult.Create(ReceiverNames.Next("isAdReady___"), data => callback?.Invoke(data == "1"));
-        java.CallStatic("isAdReadyT", position, r.GameObject.Name);
+        if (!java.TryCallStatic("isAdReadyT", position, r.GameObject.Name)) NotReady(r, callback);
+    }
+
+    /// <summary>
+    /// A ready query whose native call failed will never be answered: it is answered "not ready" now
+    /// (a failure must not pass for a ready ad) and its receiver is removed.
+    /// </summary>
+    static void NotReady(OnStringResult receiver, Action<bool>? callback)
+    {
+        receiver.callback = null;
+        ReceiverNames.Retire(receiver.GameObject);
+        callback?.Invoke(false);
     }
 
     public override void ShowNative(int x, int y, int height, string bgColor, int position, Action<bool>? callback)

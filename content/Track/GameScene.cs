@@ -34,7 +34,8 @@ public static class GameScene
         var player = RunnerRig.Build(new Vector3(0, 0, -StartRoadLength + 6f), startRoad, naviDefault);
         new GameObject("Gestures").AddComponent<Scoll>();
         player.SetModel(PersistValues.self?.CharacterIndex ?? 0);
-        MenuScreens.Build();
+        ShopScreens.Build(MenuScreens.Build());
+        IntroScene.Build(Camera.Main);
         if (Autoplay)
         {
             var pilot = new GameObject("Autopilot");

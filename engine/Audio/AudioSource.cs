@@ -90,7 +90,7 @@ public sealed class AudioSource : Component
             // With several plays ringing, a new pitch is for the next play: the ones ringing keep theirs.
             if (_polyphony > 1) return;
             _runPitch = PlaybackPitch;
-            if (IsPlaying) AudioOutput.Call(b => b.SetPitch(this, PlaybackPitch));
+            if (IsPlaying) AudioOutput.Call(static (b, s) => b.SetPitch(s, s.PlaybackPitch), this);
         }
     }
 
@@ -150,7 +150,7 @@ public sealed class AudioSource : Component
         _playing = true;
         _paused = false;
         Track();
-        AudioOutput.Call(b => b.Play(this, clip, false));
+        AudioOutput.Call(static (b, a) => b.Play(a.Source, a.Clip, false), (Source: this, Clip: clip));
     }
 
     void ChooseVariation(AudioClip[]? variants)
@@ -194,7 +194,7 @@ public sealed class AudioSource : Component
         while (CountShots(clip) > OneShotVoices) RemoveOldestShot(clip);
         Track();
         float vol = EffectiveVolume * Math.Clamp(volumeScale, 0f, 1f);
-        AudioOutput.Call(b => b.PlayOneShot(this, clip, vol));
+        AudioOutput.Call(static (b, a) => b.PlayOneShot(a.Source, a.Clip, a.Volume), (Source: this, Clip: clip, Volume: vol));
     }
 
     public void Stop()
@@ -204,7 +204,7 @@ public sealed class AudioSource : Component
         _paused = false;
         _time = 0f;
         _shots.Clear();
-        if (was) AudioOutput.Call(b => b.Stop(this));
+        if (was) AudioOutput.Call(static (b, s) => b.Stop(s), this);
     }
 
     /// <summary>Stops at once for the game (not playing any more, free to play again) while the sound dies away over <paramref name="seconds"/>.</summary>
@@ -215,21 +215,21 @@ public sealed class AudioSource : Component
         _paused = false;
         _time = 0f;
         _shots.Clear();
-        if (was) AudioOutput.Call(b => b.FadeOut(this, seconds));
+        if (was) AudioOutput.Call(static (b, a) => b.FadeOut(a.Source, a.Seconds), (Source: this, Seconds: seconds));
     }
 
     public void Pause()
     {
         if (!_playing || _paused) return;
         _paused = true;
-        AudioOutput.Call(b => b.Pause(this));
+        AudioOutput.Call(static (b, s) => b.Pause(s), this);
     }
 
     public void UnPause()
     {
         if (!_paused) return;
         _paused = false;
-        AudioOutput.Call(b => b.Resume(this));
+        AudioOutput.Call(static (b, s) => b.Resume(s), this);
     }
 
     void Track()
@@ -242,7 +242,7 @@ public sealed class AudioSource : Component
     {
         if (!IsPlaying && !_paused) return;
         float v = EffectiveVolume;
-        AudioOutput.Call(b => b.SetVolume(this, v));
+        AudioOutput.Call(static (b, a) => b.SetVolume(a.Source, a.Volume), (Source: this, Volume: v));
     }
 
     /// <summary>Moves playback on by real seconds; false once nothing is left sounding.</summary>

@@ -15,6 +15,22 @@ public sealed class NativeClass
 
     public T CallStatic<T>(string method, params object?[] args) => Coerce<T>(Invoke(method, args));
 
+    /// <summary>Calls a method whose failure the caller must answer itself; false when the native side failed (logged).</summary>
+    public bool TryCallStatic(string method, params object?[] args)
+    {
+        NativeBridge.RecordCall(Name, method, args);
+        try
+        {
+            _provider.CallStatic(method, args ?? []);
+            return true;
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Native call {Name}.{method} failed: {e.Message}");
+            return false;
+        }
+    }
+
     public T GetStatic<T>(string field)
     {
         try { return Coerce<T>(_provider.GetStaticField(field)); }

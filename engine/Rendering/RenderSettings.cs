@@ -4,9 +4,10 @@ namespace Frostline.Engine;
 public static class RenderSettings
 {
     static float s_fogStart = 30f, s_fogEnd = 300f;
+    static readonly Color DefaultFog = new(0.7f, 0.7f, 0.7f);
 
     public static bool Fog { get; set; } = true;
-    public static Color FogColor { get; set; } = Color.FrostFog;
+    public static Color FogColor { get; set; } = DefaultFog;
 
     /// <summary>Distance from the camera where fog begins.</summary>
     public static float FogStart
@@ -34,7 +35,7 @@ public static class RenderSettings
     public static void Reset()
     {
         Fog = true;
-        FogColor = Color.FrostFog;
+        FogColor = DefaultFog;
         s_fogStart = 30f;
         s_fogEnd = 300f;
         AmbientColor = new Color(0.42f, 0.46f, 0.55f);

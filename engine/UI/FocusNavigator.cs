@@ -49,14 +49,16 @@ public sealed class FocusNavigator
     Vector2 _lastPointer;
     bool _pointerSeen;
     bool _mouseMode;
+    // The last hand on the interface was a key or the pad: the ring follows the focus from screen to screen.
+    bool _keys;
     Vector2 _held;
     float _heldFor, _nextRepeat;
     readonly UiSystem _system;
 
     /// <summary>The touch area holding the focus, if any.</summary>
     public TouchArea? Focused => _focused is { IsDestroyed: false } ? _focused : null;
-    /// <summary>The focus ring is on show: the player steers the interface by keys or pad.</summary>
-    public bool Visible { get; private set; }
+    /// <summary>The focus ring is on show: the player steers the interface by keys or pad, and something holds the focus.</summary>
+    public bool Visible => _keys && Focused != null;
     /// <summary>How many widgets the focus can reach now.</summary>
     public int CandidateCount => _candidates.Count;
 
@@ -267,11 +269,12 @@ public sealed class FocusNavigator
         _mouseMode = false;
         if (Focused == null)
         {
+            // Nothing on screen takes the focus (a run): keys steer the game and leave the mode as it is.
             SetFocus(Fallback(false), false);
-            SetVisible(Focused != null);
+            if (Focused != null) SetVisible(true);
             return false;
         }
-        if (Visible) return true;
+        if (_keys) return true;
         SetVisible(true);
         return false;
     }
@@ -367,7 +370,7 @@ public sealed class FocusNavigator
     void Confirm(TouchArea? hovered)
     {
         var focused = Focused;
-        if (focused == null) { Reveal(); return; }
+        if (focused == null) return;
         // After the mouse moved, a key presses only what the pointer is on; otherwise it first shows where the focus is.
         if (_mouseMode && !Visible && !ReferenceEquals(hovered, focused))
         {
@@ -397,7 +400,7 @@ public sealed class FocusNavigator
         _focused = area;
         if (area == null) return;
         area.IsFocused = true;
-        area.ShowsFocus = Visible;
+        area.ShowsFocus = _keys;
         _history.Remove(area);
         _history.Add(area);
         if (_history.Count > HistoryLength) _history.RemoveAt(0);
@@ -407,7 +410,7 @@ public sealed class FocusNavigator
 
     void SetVisible(bool visible)
     {
-        Visible = visible;
+        _keys = visible;
         if (_focused is { IsDestroyed: false }) _focused.ShowsFocus = visible;
     }
 }

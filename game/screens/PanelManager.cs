@@ -30,6 +30,7 @@ public class PanelManager : Behaviour, IRunScreens
     {
         self = this;
         RunScreens.Current = this;
+        AchievementHook.Unlocked += AchievementUnlock;
         Show(mainPanel);
         ZarvoSDK.Init(new SdkCallbackManager());
         ZarvoSDK.GetGamePromotionData(false, 101, OnPromotionData);
@@ -38,6 +39,7 @@ public class PanelManager : Behaviour, IRunScreens
     protected override void OnDestroy()
     {
         if (RunScreens.Current == this) RunScreens.Current = null;
+        AchievementHook.Unlocked -= AchievementUnlock;
         if (self == this) self = null!;
     }
 
@@ -93,6 +95,7 @@ public class PanelManager : Behaviour, IRunScreens
         if (StartSequence != null) StartSequence(skip);
         else StartDirectly();
         Hide(choosePanel);
+        DailyMissionPanel.self?.ShowDialog();
         var attribute = Player.self?.attribute;
         if (attribute == null) return;
         if (attribute.Revivable == 1) ConsumerItem.AddAmountById("20006", -1);
@@ -169,33 +172,40 @@ public class PanelManager : Behaviour, IRunScreens
     /// </summary>
     public GameObject? TopScreen()
     {
-        foreach (var s in Stack())
+        // Asked every frame by the menus' autopilot: a filled array rather than an iterator object each time.
+        var order = _stackOrder ??= new GameObject?[StackDepth];
+        FillStack(order);
+        foreach (var s in order)
             if (s != null && s.ActiveInHierarchy) return s;
         return null;
     }
 
-    IEnumerable<GameObject?> Stack()
+    const int StackDepth = 20;
+    GameObject?[]? _stackOrder;
+
+    void FillStack(GameObject?[] into)
     {
-        yield return gameExitPanel;
-        yield return confirmExitPanel;
-        yield return dailyRewardPanel;
-        yield return moneyWarnPanel;
-        yield return moneyWarnWithoutBuyPanel;
-        yield return helpPanel;
-        yield return buyCoinPanel;
-        yield return characterPanel;
-        yield return skillPanel;
-        yield return upgradesPanel;
-        yield return storePanel;
-        yield return chestPanel;
-        yield return treasurePanel;
-        yield return scorePanel;
-        yield return settingPanel;
-        yield return choosePanel;
-        yield return pausePanel;
-        yield return failPanel;
-        yield return playPanel;
-        yield return mainPanel;
+        int i = 0;
+        into[i++] = gameExitPanel;
+        into[i++] = confirmExitPanel;
+        into[i++] = dailyRewardPanel;
+        into[i++] = moneyWarnPanel;
+        into[i++] = moneyWarnWithoutBuyPanel;
+        into[i++] = helpPanel;
+        into[i++] = buyCoinPanel;
+        into[i++] = characterPanel;
+        into[i++] = skillPanel;
+        into[i++] = upgradesPanel;
+        into[i++] = storePanel;
+        into[i++] = chestPanel;
+        into[i++] = treasurePanel;
+        into[i++] = scorePanel;
+        into[i++] = settingPanel;
+        into[i++] = choosePanel;
+        into[i++] = pausePanel;
+        into[i++] = failPanel;
+        into[i++] = playPanel;
+        into[i++] = mainPanel;
     }
 
     /// <summary>True, taking the press, when the back key went down and <paramref name="screen"/> is the top-most screen.</summary>

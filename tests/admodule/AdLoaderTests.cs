@@ -19,7 +19,7 @@ public class AdLoaderTests
         f.Event("onLoadSuccess", "n3");
         f.Event("onLoadSuccess", "n1");
         Assert.Single(f.Native.Loads);                          // 2 ready + 1 loading: enough
-        Assert.Equal(new[] { "Video|2" }, f.Native.Firebase);   // the pool's first hit, once, with the unit's place
+        Assert.Equal(new[] { "Video_FirstHit|2" }, f.Native.Firebase); // the pool's first hit, once, under the flag's name, with the unit's place
         Assert.Equal(1, Preferences.GetInt("Video_FirstHit"));
         Assert.Equal(new[] { "n1", "n3" }, Ids(Loader.Readys, AdType.Video)); // best first
 

@@ -59,6 +59,44 @@ public class HostCommandLineTests
         Assert.False(string.IsNullOrWhiteSpace(error));
     }
 
+    [Theory]
+    [InlineData("--seed", "abc")]
+    [InlineData("--width", "x\u001b[31m")]
+    [InlineData("--frames", "\u0007")]
+    [InlineData("--scene", "\u001b]0;title\u0007")]
+    [InlineData("--bogus\u001b[2J")]
+    public void MessagesSayWhatIsWrongInWordsAndEchoNoControlCharacters(params string[] args)
+    {
+        Assert.Null(Parse(out int exit, out _, out string error, args));
+        Assert.Equal(1, exit);
+        Assert.DoesNotContain("System.", error);
+        Assert.DoesNotContain(error, c => char.IsControl(c) && c is not '\n' and not '\r');
+        Assert.Contains("--help", error);
+    }
+
+    [Fact]
+    public void ADataFolderThatIsAFileOrUnderOneIsRefused()
+    {
+        var file = Path.GetTempFileName();
+        try
+        {
+            Assert.Null(Parse(out int exit, out _, out string error, "--data-dir", file));
+            Assert.Equal((1, true), (exit, error.Contains("is a file, not a folder")));
+            Assert.Null(Parse(out exit, out _, out error, "--data-dir", Path.Combine(file, "sub")));
+            Assert.Equal((1, true), (exit, error.Contains("cannot be made")));
+        }
+        finally { File.Delete(file); }
+    }
+
+    [Fact]
+    public void AutoplayIsAnOptionLikeTheOthers()
+    {
+        Assert.True(Parse(out _, out _, out _, "--autoplay")!.Autoplay);
+        Assert.False(Parse(out _, out _, out _)!.Autoplay);
+        Parse(out _, out string help, out _, "--help");
+        Assert.Contains("--autoplay", help);
+    }
+
     [Fact]
     public void HelpListsTheOptionsAndStartsNothing()
     {

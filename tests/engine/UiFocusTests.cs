@@ -10,10 +10,12 @@ public class UiFocusTests
     {
         public readonly List<string> Calls = new();
         public int Backs;
-        void Press(string name) => Calls.Add(name);
+#pragma warning disable IDE0051 // reached only by message name
+        void Press(float value) => Calls.Add("Slider " + value);
         void OnPlay() => Calls.Add("Play");
         void OnStore() => Calls.Add("Store");
         void OnSkip(bool on) => Calls.Add("Skip " + on);
+#pragma warning restore IDE0051
         protected internal override void Update()
         {
             if (Input.GetBackKeyDown()) Backs++;
@@ -154,6 +156,29 @@ public class UiFocusTests
         s.Frame();
         Assert.False(area.IsPressed);
         Assert.True(area.ShowsFocus);
+    }
+
+    sealed class ClosesOnClick : Behaviour
+    {
+        public int Clicks;
+        public void OnClick() => Clicks++;
+    }
+
+    [Fact]
+    public void AnAreaWhoseClickSomethingAnswersTakesTheFocusAndAPlainOneDoesNot()
+    {
+        var s = new Scene();
+        var page = s.Ui.Add<Sprite>("Help Page", init: w => w.Size = new Vector2(400, 300));
+        page.AddComponent<TouchArea>();
+        var closer = page.AddComponent<ClosesOnClick>();
+        var plain = s.Ui.Add<Sprite>("Backdrop", init: w => w.Size = new Vector2(100, 100));
+        plain.Transform.LocalPosition = new Vector3(400, 0, 0);
+        plain.AddComponent<TouchArea>();
+        s.Start();
+        Assert.Equal("Help Page", s.Focused);
+        Assert.Equal(1, s.Focus.CandidateCount);
+        s.Press(Key.Enter);
+        Assert.Equal(1, closer.Clicks);
     }
 
     [Fact]

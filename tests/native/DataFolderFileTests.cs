@@ -94,6 +94,29 @@ public sealed class DataFolderFileTests : IDisposable
     }
 
     [Fact]
+    public void AJournalThatCannotBeWrittenIsNotAnnouncedAndSaysSoOnce()
+    {
+        using var f = new StandInFixture(start: false);
+        NativeStandIn.Uninstall();
+        File.Delete(Path.Combine(f.Folder, EventJournal.FileName));
+        Directory.CreateDirectory(Path.Combine(f.Folder, EventJournal.FileName));
+        var infos = new List<string>();
+        void OnLine(LogLevel level, string line) { if (level == LogLevel.Info) infos.Add(line); }
+        Log.LineWritten += OnLine;
+        try
+        {
+            NativeStandIn.Install(f.Folder, seed: 7, StandInFixture.SureNetworks);
+            NativeStandIn.Journal!.Write("test", "one");
+            NativeStandIn.Journal.Write("test", "two");
+        }
+        finally { Log.LineWritten -= OnLine; }
+        Assert.Contains(infos, l => l.StartsWith("Native services installed", StringComparison.Ordinal));
+        Assert.DoesNotContain(infos, l => l.Contains("journal at"));
+        Assert.Single(_warnings, w => w.Contains("Event journal"));
+        Assert.Equal(2, NativeStandIn.Journal.RecentLines.Count(l => l.Contains("\"test\"")));
+    }
+
+    [Fact]
     public void FilesOverTheCapAreRefusedUnreadAndAFolderInPlaceOfAFileIsNotRead()
     {
         var folder = Path.Combine(Path.GetTempPath(), "frostline-files-" + Guid.NewGuid().ToString("N"));

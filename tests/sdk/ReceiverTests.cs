@@ -253,6 +253,22 @@ public class ReceiverTests
     }
 
     [Theory]
+    [InlineData("isVideoReadyT")]
+    [InlineData("isAdReadyT")]
+    public void AReadyQueryWhoseNativeCallFailsAnswersNotReadyAtOnceAndLeavesNoReceiver(string method)
+    {
+        using var f = new SdkFixture(editor: false, Push_GP.ClassName);
+        f.Native(Push_GP.ClassName).Answer = (m, _) => m == method ? throw new InvalidOperationException("no such method on this device") : null;
+        var got = new List<bool>();
+        if (method == "isVideoReadyT") ZarvoControl.getPushImpl().isVideoReady(got.Add);
+        else ZarvoControl.getPushImpl().isAdReady(3, got.Add);
+        Assert.Equal(new[] { false }, got);
+        f.Frames(2);
+        Assert.Null(World.Current.FindObjectOfType<OnStringResult>(true));
+        Assert.Equal(new[] { false }, got);
+    }
+
+    [Theory]
     [InlineData("1", true)]
     [InlineData("0", false)]
     [InlineData("yes", false)]

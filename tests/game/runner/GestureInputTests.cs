@@ -41,11 +41,29 @@ public class GestureInputTests : RunFixture
     [InlineData(new[] { Key.A, Key.D }, Gesture.left)]
     [InlineData(new[] { Key.D, Key.S }, Gesture.down)]
     [InlineData(new[] { Key.W, Key.S, Key.D }, Gesture.up)]
-    public void KeysGiveOneGesturePerFrameInTheOrderAWSD(Key[] keys, Gesture expected)
+    [InlineData(new[] { Key.Up }, Gesture.up)]
+    [InlineData(new[] { Key.Space }, Gesture.up)]
+    [InlineData(new[] { Key.Down }, Gesture.down)]
+    [InlineData(new[] { Key.Left }, Gesture.none)]   // the arrows' sides steer, they do not turn
+    [InlineData(new[] { Key.Right }, Gesture.none)]
+    public void KeysGiveOneGesturePerFrameInTheOrderAWSDAndTheArrowsJumpAndSlide(Key[] keys, Gesture expected)
     {
         foreach (var k in keys) Input.SetKeyHeld(k, true);
         Assert.Equal(expected, Frame());
         Assert.Equal(Gesture.none, Frame()); // held keys do not repeat
+    }
+
+    [Theory]
+    [InlineData(GamepadButton.South, Gesture.up)]
+    [InlineData(GamepadButton.DpadUp, Gesture.up)]
+    [InlineData(GamepadButton.DpadDown, Gesture.down)]
+    [InlineData(GamepadButton.LeftShoulder, Gesture.left)]
+    [InlineData(GamepadButton.RightShoulder, Gesture.right)]
+    [InlineData(GamepadButton.DpadLeft, Gesture.none)]
+    public void ThePadJumpsSlidesAndTurns(GamepadButton button, Gesture expected)
+    {
+        Input.SetButtonHeld(button, true);
+        Assert.Equal(expected, Frame());
     }
 
     [Theory]

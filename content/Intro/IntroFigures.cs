@@ -1,0 +1,52 @@
+using Frostline.Engine;
+using Frostline.Game;
+
+namespace Frostline.Content;
+
+/// <summary>
+/// The figures that stand in the intro: the same models the player runs with, built by character
+/// index, with their clips but without sounds or ragdolls (nobody falls in the intro, and a figure
+/// left running behind the menus must not be heard).
+/// </summary>
+public static class IntroFigures
+{
+    public static string FigureName(int index) => $"intro {index:00}";
+
+    /// <summary>One figure, hidden, standing idle whenever it is shown.</summary>
+    public static GameObject Build(Transform? parent, int index)
+    {
+        var figure = new GameObject(FigureName(index), parent, active: false);
+        var coat = CharacterModels.BuildFigure(figure.Transform, index);
+        var ani = figure.AddComponent<Animation>();
+        RunnerClips.AddTo(ani, figure.Transform);
+        ani.Clip = ani[RunnerClips.Idle].Clip;
+        ani.PlayAutomatically = true;
+        var book = index == CharacterModels.Kid ? CharacterModels.BuildBook(figure.Transform) : null;
+        figure.AddComponent<ModelControl>(m =>
+        {
+            m.runName = RunnerClips.Run;
+            m.jumpName = RunnerClips.Jump;
+            m.slipeName = RunnerClips.Slide;
+            m.idleName = RunnerClips.Idle;
+            m.headName = RunnerClips.Head;
+            m.anryName = RunnerClips.Angry;
+            m.ani = ani;
+            m.book = book;
+            m.clothes = CharacterModels.ClothesOf(index);
+            m.clothTrans = coat;
+        });
+        return figure;
+    }
+
+    /// <summary>
+    /// The figures for the character stand, by character index: every character but Santa, who has his
+    /// own stand (choosing him shows figure 0 beside him).
+    /// </summary>
+    public static GameObject?[] BuildOthers(Transform? parent)
+    {
+        var figures = new GameObject?[CharacterModels.Count];
+        for (int i = 0; i < figures.Length; i++)
+            if (i != CharacterModels.Santa) figures[i] = Build(parent, i);
+        return figures;
+    }
+}

@@ -1,0 +1,40 @@
+using System.Globalization;
+using System.Numerics;
+using Frostline.Engine;
+using Frostline.Game;
+using static Frostline.Content.UiStyle;
+
+namespace Frostline.Content;
+
+/// <summary>The treasure collection: thirty slots, found pieces first in collection order, the rest empty.</summary>
+public static class TreasureScreen
+{
+    public static GameObject Build(ScreenLayout layout)
+    {
+        TreasurePictures.Register();
+        var nav = layout.NavigatorObject;
+        var screen = Screen(layout.RightPanels, "Treasure Screen");
+        var t = screen.Transform;
+        var card = UiBuilder.Sprite(t, "Card", ScreenSprites.Card, new Vector2(0f, -30f), new Vector2(1160f, 520f), SpriteType.Sliced);
+        ShopTexts.Ribbon(card.Transform, ShopTexts.Treasures, new Vector2(0f, 264f), 360f);
+        var count = Text(card.Transform, "Count", "", new Vector2(0f, 200f), 24f, SoftInk);
+
+        var gridObj = new GameObject("Grid", card.Transform);
+        gridObj.Transform.LocalPosition = new Vector3(0f, -20f, 0f);
+        var slots = new List<Sprite>();
+        for (int k = 0; k < TreasureItem.Count; k++)
+        {
+            int col = k % 10, row = k / 10;
+            var slot = UiBuilder.Object(gridObj.Transform, "item" + (k + 1).ToString("D2", CultureInfo.InvariantCulture), new Vector2(-486f + col * 108f, 108f - row * 112f));
+            slots.Add(UiBuilder.Sprite(slot.Transform, "treasure", TreasureItem.MissingImage, Vector2.Zero));
+        }
+        var grid = gridObj.AddComponent<TreasureGrid>(g => g.treasureImages = slots);
+        grid.UpdateData();
+        gridObj.AddComponent<TreasureCount>(c => c.label = count);
+
+        var back = Button(t, "Back", new Vector2(28f, -28f), new Vector2(190f, 70f), "BACK", nav, nameof(PanelManager.ClickBack), ButtonGrey, ArrowLeft, 28f);
+        Pin(back.GameObject.GetComponent<Widget>()!, new Vector2(0f, 1f));
+        screen.AddComponent<BackKeyTo>(b => b.back = back);
+        return screen;
+    }
+}
