@@ -29,9 +29,8 @@ sealed class MixBench : IBenchCommand
         var log = new Journal(new MixerAudioBackend(mixer));
         AudioOutput.Backend = log;
         var world = new World();
-        GameScene.Autoplay = !idle;
         var watch = Stopwatch.StartNew();
-        GameScene.Build();
+        GameScene.Build(new SceneOptions { Autoplay = !idle });
         Console.WriteLine($"scene built in {watch.ElapsedMilliseconds} ms");
         var pilot = world.FindObjectOfType<Autopilot>();
         if (pilot != null) pilot.seed = seed;
