@@ -64,8 +64,7 @@ sealed class GameBench : IBenchCommand
             _world = new World();
             Application.ScreenWidth = Raylib.GetScreenWidth();
             Application.ScreenHeight = Raylib.GetScreenHeight();
-            GameScene.Autoplay = true;
-            GameScene.Build();
+            GameScene.Build(new SceneOptions { Autoplay = true });
             var pilot = _world.FindObjectOfType<Autopilot>(includeInactive: true);
             if (pilot != null) pilot.seed = seed;
             StartRun();

@@ -8,17 +8,14 @@ namespace Frostline.Content;
 /// <summary>
 /// The endless course: the village start road, the pool of every course piece and pickup, the
 /// planner and the street builder, the runner with the follow camera and each level's look.
-/// The window opens on the main menu; with <see cref="Autoplay"/> the autopilot presses the menus' buttons and plays.
+/// The window opens on the main menu; with <see cref="SceneOptions.Autoplay"/> the autopilot presses the menus' buttons and plays.
 /// </summary>
 public static class GameScene
 {
-    /// <summary>Set before the scene is built to let the autopilot play (the desktop's --autoplay).</summary>
-    public static bool Autoplay { get; set; }
-
     // The start road: long enough for the run to get going and the first street to be laid ahead.
     public const float StartRoadLength = 48f;
 
-    public static void Build()
+    public static void Build(SceneOptions? options = null)
     {
         Time.FixedDeltaTime = RunnerTuning.PhysicsStep;
         RunnerTextures.Register();
@@ -36,7 +33,7 @@ public static class GameScene
         player.SetModel(PersistValues.self?.CharacterIndex ?? 0);
         ShopScreens.Build(MenuScreens.Build());
         IntroScene.Build(Camera.Main);
-        if (Autoplay)
+        if (options?.Autoplay == true)
         {
             var pilot = new GameObject("Autopilot");
             pilot.AddComponent<Autopilot>();

@@ -19,6 +19,7 @@ public sealed class AdOverlay : IDisposable
     readonly ToastView _toasts;
     readonly AdInspectorPanel _inspector;
     bool _pressOnOverlay;
+    bool _autoplay;
 
     public AdOverlay()
     {
@@ -30,6 +31,7 @@ public sealed class AdOverlay : IDisposable
     /// <summary>Device mode (the default) gets the native services; the editor keeps its fixed answers.</summary>
     public void Install(HostOptions options)
     {
+        _autoplay = options.Autoplay;
         if (options.Editor)
         {
             Log.Info("Editor mode: the SDK and the ad module use their editor answers; no native services.");
@@ -42,7 +44,7 @@ public sealed class AdOverlay : IDisposable
     public void HandleInput()
     {
         if (Raylib.IsKeyPressed(KeyboardKey.F4)) _inspector.Toggle();
-        if (Content.GameScene.Autoplay) CloseForAutopilot();
+        if (_autoplay) CloseForAutopilot();
         var mouse = Raylib.GetMousePosition();
         bool clicked = Raylib.IsMouseButtonPressed(MouseButton.Left);
         bool down = Raylib.IsMouseButtonDown(MouseButton.Left);

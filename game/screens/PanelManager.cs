@@ -23,9 +23,6 @@ public class PanelManager : Behaviour, IRunScreens
 
     GameShowData? PushData;
 
-    /// <summary>Starts a run once play is pressed; the intro sequence when the scene has one.</summary>
-    public static Action<bool>? StartSequence { get; set; }
-
     protected override void Awake()
     {
         self = this;
@@ -91,9 +88,10 @@ public class PanelManager : Behaviour, IRunScreens
     {
         var saved = PersistValues.self;
         if (saved != null) saved.ReviveTimes = 3;
-        bool skip = saved != null && saved.SkipAnimation == 1;
-        if (StartSequence != null) StartSequence(skip);
-        else StartDirectly();
+        var intro = StartManager.self;
+        if (intro == null || intro.IsDestroyed || intro.GameObject.World != GameObject.World) StartDirectly();
+        else if (saved != null && saved.SkipAnimation == 1) intro.DirectStart();
+        else intro.StartAnimation();
         Hide(choosePanel);
         DailyMissionPanel.self?.ShowDialog();
         var attribute = Player.self?.attribute;
@@ -103,7 +101,7 @@ public class PanelManager : Behaviour, IRunScreens
         if (attribute.Multiplier == 2) ConsumerItem.AddAmountById("20008", -1);
     }
 
-    // Without an intro in the scene the chosen runner starts at once, as a skipped intro would.
+    // A scene without an intro (the runner's test course) starts the chosen runner at once, as a skipped intro would.
     void StartDirectly()
     {
         var player = Player.self;

@@ -18,8 +18,7 @@ public class RunStartCameraTests : IDisposable
         var world = new World();
         Preferences.Store = new MemoryPreferenceStore();
         Rng.SetSeed(3);
-        GameScene.Autoplay = true;
-        GameScene.Build();
+        GameScene.Build(new SceneOptions { Autoplay = true });
         var cam = world.FindObjectOfType<smoothfollow>()!;
         var player = Player.self;
         int f = 0;
@@ -42,7 +41,6 @@ public class RunStartCameraTests : IDisposable
 
     public void Dispose()
     {
-        GameScene.Autoplay = false;
         Time.FixedDeltaTime = Time.DefaultFixedDeltaTime;
         Input.Acceleration = Vector3.Zero;
         Player.self = null!;
