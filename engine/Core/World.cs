@@ -63,6 +63,8 @@ public sealed class World
     public int RoutineCount => _routines.Count;
     public IReadOnlyList<GameObject> Objects => _objects;
     public IReadOnlyList<IWorldSystem> Systems => _systems;
+    /// <summary>This world's fog and ambient light, what <see cref="RenderSettings"/> shows while it is current.</summary>
+    public SceneLighting Lighting { get; } = new();
     /// <summary>Raised at the start of every frame, once input holds this frame's state and before anything else runs.</summary>
     public event Action? FrameStarting;
 
@@ -77,6 +79,7 @@ public sealed class World
         }
         Time.Reset();
         Input.Reset();
+        RenderSettings.Use(Lighting);
     }
 
     public T GetSystem<T>() where T : class, IWorldSystem, new()

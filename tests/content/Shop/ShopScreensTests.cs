@@ -136,7 +136,7 @@ public class ShopScreensTests : IDisposable
 
         ConsumerItem.AddAmountById(open.costKeyId, 1);
         f.Saved.CryStal = 5000;
-        open.OnClick();
+        chest.button!.GetComponent<Button>()!.Click();
         Assert.True(chest.IsOpening);
         Assert.False(chest.backCollider!.Enabled);
         Assert.Equal(0, ConsumerItem.GetAmountById(open.costKeyId));
