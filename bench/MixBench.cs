@@ -6,15 +6,16 @@ using Frostline.Engine;
 namespace Frostline.Bench;
 
 /// <summary>
-/// `bench mix OUT.wav [seconds] [seed] [idle]`: the endless course played headless (by the autopilot, or
-/// with no input at all with "idle") while the engine's mixer renders what would be heard, frame by
+/// `bench mix OUT.wav [seconds] [seed] [idle] [level=N]`: the endless course played headless (by the
+/// autopilot, or with no input at all with "idle"; with level=N the run is put on level N's look and
+/// sound as soon as it starts) while the engine's mixer renders what would be heard, frame by
 /// frame as a sound device would pull it, into a 16-bit stereo WAV. Faster than a recording through a
 /// sound server and the same mix; read it with `bench levels`.
 /// </summary>
 sealed class MixBench : IBenchCommand
 {
     public string Name => "mix";
-    public string Description => "mix OUT.wav [seconds, default 90] [seed, default 7] [idle]: the course's sound rendered headless to a WAV";
+    public string Description => "mix OUT.wav [seconds, default 90] [seed, default 7] [idle] [level=N]: the course's sound rendered headless to a WAV";
 
     public int Run(string[] args)
     {
@@ -22,6 +23,7 @@ sealed class MixBench : IBenchCommand
         float seconds = args.Length > 1 && float.TryParse(args[1], CultureInfo.InvariantCulture, out var s) && s > 0 ? s : 90f;
         int seed = args.Length > 2 && int.TryParse(args[2], out var sd) ? sd : 7;
         bool idle = args.Contains("idle");
+        int level = args.Where(a => a.StartsWith("level=")).Select(a => int.TryParse(a[6..], out var l) ? l : 0).FirstOrDefault();
         Log.MinimumLevel = LogLevel.Warning;
         Preferences.Store = new MemoryPreferenceStore();
         Rng.SetSeed(seed);
@@ -45,6 +47,8 @@ sealed class MixBench : IBenchCommand
         {
             log.Now = f * dt;
             world.Step(dt);
+            if (level > 0 && Frostline.Game.Player.self is { m_playerState: Frostline.Game.PlayerState.normal } p && p.curLevel != level)
+                Frostline.Game.smoothfollow.self?.SetCurAttribute(level);
             due += dt * mixer.SampleRate;
             int n = (int)due;
             due -= n;

@@ -47,6 +47,8 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
                 if (HasDevice)
                 {
                     s_mixer = _backend.Mixer;
+                    // The device's thread waits while a blocking collection runs: keep full collections in the background.
+                    System.Runtime.GCSettings.LatencyMode = System.Runtime.GCLatencyMode.SustainedLowLatency;
                     // raylib's pan law takes 3.25 dB off a centred stream; give it back, so what the mixer
                     // writes (limited to -1 dBFS) is what the device plays.
                     Raylib.SetAudioStreamVolume(_stream, 1f / 0.6875f);

@@ -19,7 +19,9 @@ public sealed class AdStageView(OverlayText text)
     public bool HandleInput(AdStage stage, Vector2 mouse, bool clicked)
     {
         if (stage.Current == null) return false;
-        bool back = Raylib.IsKeyPressed(KeyboardKey.Escape) || Raylib.IsKeyPressed(KeyboardKey.Backspace);
+        // The pad's B and Back are the back key too.
+        bool back = Raylib.IsKeyPressed(KeyboardKey.Escape) || Raylib.IsKeyPressed(KeyboardKey.Backspace)
+            || (Raylib.IsGamepadAvailable(0) && (Raylib.IsGamepadButtonPressed(0, Raylib_cs.GamepadButton.RightFaceRight) || Raylib.IsGamepadButtonPressed(0, Raylib_cs.GamepadButton.MiddleLeft)));
         if ((clicked && Contains(_close, mouse)) || back) stage.RequestClose();
         return true;
     }

@@ -246,4 +246,34 @@ public class ShopScreensTests : IDisposable
         var handlers = (Delegate?)typeof(AchievementHook).GetField(nameof(AchievementHook.Unlocked), System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)!.GetValue(null);
         Assert.Contains(handlers!.GetInvocationList(), d => d.Target == f.Nav);
     }
+
+    [Fact]
+    public void AReachedCollectionGoalIsRewardedOnceAndItsRowShowsTheMark()
+    {
+        for (int n = 1; n <= 5; n++) TreasureItem.SetUnlockById(TreasureItem.IdOf(n));
+        f.Saved.CryStal = 0;
+        f.Nav.ClickTreasure();
+        f.Steps(2);
+        Assert.Equal(500, f.Saved.CryStal);
+        var rows = f.Nav.treasurePanel!.GetComponentsInChildren<MissionItemData>(true);
+        Assert.Equal([true, false, false], rows.Select(r => r.completeSprite!.GameObject.ActiveSelf));
+        f.Nav.ClickBack();
+        f.Seconds(0.4f);
+        f.Nav.ClickTreasure();
+        f.Steps(2);
+        Assert.Equal(500, f.Saved.CryStal);
+    }
+
+    [Fact]
+    public void TheSoundManagerHearsEverySourceOfTheSceneAndTheEffectsSliderReachesThem()
+    {
+        var manager = AudioManager.self!;
+        var buy = World.Current.Objects.SelectMany(o => o.GetComponents<AudioSource>()).First(s => s.GameObject.Name == "UI_buy");
+        Assert.Contains(buy, manager.effects);
+        float mixed = buy.Volume;
+        f.Saved.EffectVolumn = 0.5f;
+        Assert.Equal(mixed * 0.5f, buy.Volume, 4);
+        f.Saved.EffectVolumn = 1f;
+        Assert.Equal(mixed, buy.Volume, 4);
+    }
 }
