@@ -91,7 +91,9 @@ public static class ChestScreen
             p.aniName = OpenClip;
             p.revealOffset = new Vector3(0f, -60f, 0f);
         });
-        var button = open.GameObject.AddComponent<ChestOpenButton>(b =>
+        // The open behaviour sits beside the button, not on it: the button's own click handler shares its name.
+        var logic = new GameObject("Open Logic", open.Transform);
+        var button = logic.AddComponent<ChestOpenButton>(b =>
         {
             b.costKeyId = ShopCatalog.ChestKeyId;
             b.costCrystalAmount = ShopCatalog.ChestCrystalPrice;
@@ -100,7 +102,7 @@ public static class ChestScreen
             b.crystalObj = crystalObj.GameObject;
             b.chest = chest;
         });
-        open.TargetObject = open.GameObject;
+        open.TargetObject = logic;
         open.FunctionName = nameof(ChestOpenButton.OnClick);
         open.GameObject.AddComponent<AffordLook>(a =>
         {

@@ -58,19 +58,11 @@ public static class ShopScreens
         return frame;
     }
 
-    /// <summary>
-    /// The sound manager, with every source of the scene as an effect except the music (sources named
-    /// or playing a clip named as music), so both volume settings reach everything that sounds.
-    /// </summary>
+    /// <summary>The sound manager; its lists are filled once the whole scene is built.</summary>
     static void SoundLists()
     {
-        var manager = new GameObject("AudioManager").AddComponent<AudioManager>();
-        foreach (var go in World.Current.Objects)
-            foreach (var s in go.GetComponents<AudioSource>())
-                (IsMusic(s) ? manager.musics : manager.effects).Add(s);
+        var manager = new GameObject("AudioManager");
+        manager.AddComponent<AudioManager>();
+        manager.AddComponent<SoundCollector>();
     }
-
-    static bool IsMusic(AudioSource s) =>
-        s.GameObject.Name.Contains("music", StringComparison.OrdinalIgnoreCase) && s.GameObject.Name != PickupAudio.MusicRoot
-        || (s.Clip?.Name.Contains("music", StringComparison.OrdinalIgnoreCase) ?? false);
 }

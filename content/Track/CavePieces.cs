@@ -108,11 +108,14 @@ public static class CavePieces
     /// <summary>Stalactites hanging down to the striped bar: the gap under them is the only way through.</summary>
     static void StalactiteCurtain(Transform parent, float z)
     {
+        var cones = new List<GameObject>();
         for (float x = -5.5f; x <= 5.6f; x += 1.1f)
         {
             float h = 3.2f + Scenery.Hash((int)(x * 10f) + (int)z) * 2f;
             float bottom = TrackTuning.BarBottom + 0.7f;
-            ModelBuilder.Part(parent, "stalactite", PrimitiveShape.Cone, new(x, bottom + h * 0.5f, z), new(0.7f, h, 0.7f), new Vector3(180, 0, 0), RockMat);
+            cones.Add(ModelBuilder.Part(parent, "stalactite", PrimitiveShape.Cone, new(x, bottom + h * 0.5f, z), new(0.7f, h, 0.7f), new Vector3(180, 0, 0), RockMat));
         }
+        // The camera follows the sliding runner through the curtain at head height plus 2.9.
+        parent.GameObject.AddComponent<CameraClearance>(c => c.parts = [.. cones]);
     }
 }

@@ -14,6 +14,8 @@ public static class GameScene
 {
     // The start road: long enough for the run to get going and the first street to be laid ahead.
     public const float StartRoadLength = 48f;
+    // The part of it that is never taken away: longer than the camera's distance behind the runner and its lag at speed.
+    const float StartApronLength = 16f;
 
     public static void Build(SceneOptions? options = null)
     {
@@ -77,8 +79,15 @@ public static class GameScene
         road.Transform.Position = new Vector3(0, 0, -StartRoadLength);
         var b = new PieceBuilder(road, LevelStyles.Get(4), 901);
         b.ArmWallHits(2f);
-        b.LayRoad(StartRoadLength);
-        b.Dress(0f, StartRoadLength);
+        b.LayRoad(StartRoadLength - StartApronLength);
+        b.Dress(0f, StartRoadLength - StartApronLength);
+        // The start road goes away when the runner reaches the first street; its last stretch is the
+        // apron, which stays, so the camera behind the runner never looks down past the street's edge.
+        var apron = new GameObject("Start Road Apron");
+        apron.Transform.Position = new Vector3(0, 0, -StartApronLength);
+        var a = new PieceBuilder(apron, LevelStyles.Get(4), 902);
+        a.LayRoad(StartApronLength);
+        a.Dress(0f, StartApronLength);
         b.SideWalls(-1.5f, 0f);
         var back = new GameObject("back wall", b.Ground);
         back.Transform.LocalPosition = new Vector3(0, 1.5f, -0.5f);

@@ -26,7 +26,9 @@ public sealed class AdStageView(OverlayText text)
             _holdingBack = false;
             return false;
         }
-        bool back = Raylib.IsKeyPressed(KeyboardKey.Escape) || Raylib.IsKeyPressed(KeyboardKey.Backspace);
+        // The pad's B and Back are the back key too.
+        bool back = Raylib.IsKeyPressed(KeyboardKey.Escape) || Raylib.IsKeyPressed(KeyboardKey.Backspace)
+            || (Raylib.IsGamepadAvailable(0) && (Raylib.IsGamepadButtonPressed(0, Raylib_cs.GamepadButton.RightFaceRight) || Raylib.IsGamepadButtonPressed(0, Raylib_cs.GamepadButton.MiddleLeft)));
         if ((clicked && Contains(_close, mouse)) || back) stage.RequestClose();
         // The press that closed the ad is the ad's: the screen beneath must not also go back on it.
         if (back && stage.Current == null)

@@ -22,7 +22,7 @@ public sealed class AudioSource : Component
     float _time;
     bool _attached;
     int _polyphony = 1;
-    float _playPitch = 1f, _playGain = 1f;
+    float _playPitch = 1f, _playGain = 1f, _runPitch = 1f;
     int _lastVariant = -1;
     readonly List<Shot> _shots = new();
     AudioSystem? _system;
@@ -87,6 +87,9 @@ public sealed class AudioSource : Component
         {
             if (!float.IsFinite(value)) return;
             _pitch = Math.Clamp(value, 0.05f, 3f);
+            // With several plays ringing, a new pitch is for the next play: the ones ringing keep theirs.
+            if (_polyphony > 1) return;
+            _runPitch = PlaybackPitch;
             if (IsPlaying) AudioOutput.Call(static (b, s) => b.SetPitch(s, s.PlaybackPitch), this);
         }
     }
@@ -135,11 +138,12 @@ public sealed class AudioSource : Component
         if (_polyphony > 1 && !Loop && _playing && !_paused && _clip != null)
         {
             // The earlier play rings out beside the new one, as the backend keeps its voice.
-            float left = (_clip.Length - _time) / PlaybackPitch;
+            float left = (_clip.Length - _time) / _runPitch;
             if (left > 0f) _shots.Add(new Shot { Clip = _clip, Remaining = left });
             while (CountShots(_clip) >= _polyphony) RemoveOldestShot(_clip);
         }
         ChooseVariation(variants);
+        _runPitch = PlaybackPitch;
         var clip = _clip;
         if (clip == null) { Log.Warning($"AudioSource on '{Name}' has no clip to play."); return; }
         _time = 0f;
@@ -211,7 +215,7 @@ public sealed class AudioSource : Component
         _paused = false;
         _time = 0f;
         _shots.Clear();
-        if (was) AudioOutput.Call(b => b.FadeOut(this, seconds));
+        if (was) AudioOutput.Call(static (b, a) => b.FadeOut(a.Source, a.Seconds), (Source: this, Seconds: seconds));
     }
 
     public void Pause()
@@ -247,7 +251,7 @@ public sealed class AudioSource : Component
         if (_playing && !_paused && _clip != null)
         {
             float len = _clip.Length;
-            _time += dt * PlaybackPitch;
+            _time += dt * _runPitch;
             if (_time >= len)
             {
                 if (Loop && len > 0f) _time %= len;

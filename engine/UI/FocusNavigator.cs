@@ -82,7 +82,8 @@ public sealed class FocusNavigator
 
     internal FocusNavigator(UiSystem system) => _system = system;
 
-    static UiRect Outline(Widget w)
+    /// <summary>A widget's rectangle grown to hold its direct children: where its focus ring goes.</summary>
+    public static UiRect Outline(Widget w)
     {
         var r = w.Rect;
         var t = w.Transform;
@@ -184,8 +185,9 @@ public sealed class FocusNavigator
             var scope = _all[i].Scope;
             if (scope != null && scope.ShownAt > newest) { newest = scope.ShownAt; _scope = scope; }
         }
+        // A sub-screen shown inside a screen keeps that screen's own widgets (its shared back button) in reach.
         for (int i = firstAboveModal; i < _all.Count; i++)
-            if (_scope == null || ReferenceEquals(_all[i].Scope, _scope)) _candidates.Add(_all[i]);
+            if (_scope == null || Encloses(_all[i].Scope, _scope)) _candidates.Add(_all[i]);
     }
 
     static bool OnScreen(Widget w)
@@ -199,6 +201,15 @@ public sealed class FocusNavigator
             if (c.Width <= 0f || c.Height <= 0f) return false;
         }
         return true;
+    }
+
+    /// <summary>Whether <paramref name="outer"/> is <paramref name="scope"/> or a scope above it.</summary>
+    static bool Encloses(FocusScope? outer, FocusScope scope)
+    {
+        if (outer == null) return false;
+        for (var t = scope.Transform; t != null; t = t.Parent)
+            if (ReferenceEquals(t.GameObject, outer.GameObject)) return true;
+        return false;
     }
 
     static FocusScope? ScopeOf(TouchArea area)

@@ -45,6 +45,23 @@ public class RenderingModelTests
     }
 
     [Fact]
+    public void EachWorldHasItsOwnFogAndLightAndANewOneStartsFromTheDefaults()
+    {
+        var first = new World();
+        RenderSettings.Fog = false;
+        RenderSettings.FogColor = Color.Red;
+        RenderSettings.FogStart = 5f;
+        RenderSettings.AmbientColor = Color.Blue;
+        _ = new World();
+        Assert.True(RenderSettings.Fog);
+        Assert.Equal(SceneLighting.DefaultFogColor, RenderSettings.FogColor);
+        Assert.Equal(30f, RenderSettings.FogStart);
+        Assert.Equal(SceneLighting.DefaultAmbientColor, RenderSettings.AmbientColor);
+        Assert.False(first.Lighting.Fog);
+        Assert.Equal(Color.Red, first.Lighting.FogColor);
+    }
+
+    [Fact]
     public void AnAddedTextureSetIsDrawnOnTheNextUseNotWhenAdded()
     {
         Assert.True(TextureLibrary.Contains(ProceduralTextures.Checker));

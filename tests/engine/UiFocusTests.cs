@@ -290,6 +290,28 @@ public class UiFocusTests
     }
 
     [Fact]
+    public void ASubScreenInsideAScreenKeepsTheScreensOwnButtonsButNotItsSiblings()
+    {
+        var s = new Scene();
+        var store = s.Ui.Add<Widget>("Store", init: w => w.Size = new Vector2(1280, 720));
+        store.AddComponent<FocusScope>();
+        s.Button("Back", -500, 300, store.Transform);
+        var shelf = s.Ui.Add<Widget>("Shelf", store.Transform, w => w.Size = new Vector2(600, 400));
+        shelf.AddComponent<FocusScope>();
+        s.Button("Buy", 0, 0, shelf.Transform);
+        var other = s.Ui.Add<Widget>("Other", init: w => w.Size = new Vector2(200, 200));
+        other.Transform.LocalPosition = new Vector3(0, -300, 0);
+        other.AddComponent<FocusScope>();
+        s.Button("Elsewhere", 0, 0, other.Transform);
+        shelf.SetActive(false);
+        shelf.SetActive(true); // shown last
+        s.Start();
+        var seen = new HashSet<string?>();
+        for (int i = 0; i < 4; i++) { seen.Add(s.Focused); s.Press(Key.Tab); }
+        Assert.Equal(new HashSet<string?> { "Back", "Buy" }, seen);
+    }
+
+    [Fact]
     public void AScreenCanNameTheWidgetToFocusWhenItShows()
     {
         var s = Grid();

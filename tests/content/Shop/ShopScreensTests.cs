@@ -136,7 +136,7 @@ public class ShopScreensTests : IDisposable
 
         ConsumerItem.AddAmountById(open.costKeyId, 1);
         f.Saved.CryStal = 5000;
-        open.OnClick();
+        chest.button!.GetComponent<Button>()!.Click();
         Assert.True(chest.IsOpening);
         Assert.False(chest.backCollider!.Enabled);
         Assert.Equal(0, ConsumerItem.GetAmountById(open.costKeyId));
@@ -245,5 +245,35 @@ public class ShopScreensTests : IDisposable
         Assert.Contains("nU", got);
         var handlers = (Delegate?)typeof(AchievementHook).GetField(nameof(AchievementHook.Unlocked), System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)!.GetValue(null);
         Assert.Contains(handlers!.GetInvocationList(), d => d.Target == f.Nav);
+    }
+
+    [Fact]
+    public void AReachedCollectionGoalIsRewardedOnceAndItsRowShowsTheMark()
+    {
+        for (int n = 1; n <= 5; n++) TreasureItem.SetUnlockById(TreasureItem.IdOf(n));
+        f.Saved.CryStal = 0;
+        f.Nav.ClickTreasure();
+        f.Steps(2);
+        Assert.Equal(500, f.Saved.CryStal);
+        var rows = f.Nav.treasurePanel!.GetComponentsInChildren<MissionItemData>(true);
+        Assert.Equal([true, false, false], rows.Select(r => r.completeSprite!.GameObject.ActiveSelf));
+        f.Nav.ClickBack();
+        f.Seconds(0.4f);
+        f.Nav.ClickTreasure();
+        f.Steps(2);
+        Assert.Equal(500, f.Saved.CryStal);
+    }
+
+    [Fact]
+    public void TheSoundManagerHearsEverySourceOfTheSceneAndTheEffectsSliderReachesThem()
+    {
+        var manager = AudioManager.self!;
+        var buy = World.Current.Objects.SelectMany(o => o.GetComponents<AudioSource>()).First(s => s.GameObject.Name == "UI_buy");
+        Assert.Contains(buy, manager.effects);
+        float mixed = buy.Volume;
+        f.Saved.EffectVolumn = 0.5f;
+        Assert.Equal(mixed * 0.5f, buy.Volume, 4);
+        f.Saved.EffectVolumn = 1f;
+        Assert.Equal(mixed, buy.Volume, 4);
     }
 }

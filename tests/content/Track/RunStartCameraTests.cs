@@ -39,6 +39,28 @@ public class RunStartCameraTests : IDisposable
         Assert.True(steepest < 40f, $"the camera looked down at {steepest:0} degrees");
     }
 
+    [Fact]
+    public void WhenTheStartRoadGoesTheCameraStillHasRoadUnderIt()
+    {
+        var world = new World();
+        Preferences.Store = new MemoryPreferenceStore();
+        Rng.SetSeed(3);
+        GameScene.Build(new SceneOptions { Autoplay = true });
+        var cam = world.FindObjectOfType<smoothfollow>()!;
+        var player = Player.self;
+        int f = 0;
+        while ((player.m_playerState != PlayerState.normal || player.startRoad.ActiveSelf) && f++ < 60 * 40) world.Step(1f / 60f);
+        Assert.False(player.startRoad.ActiveSelf, "the runner never reached the first street");
+        for (int i = 0; i < 120; i++)
+        {
+            var eye = cam.Transform.Position;
+            // Looking down and ahead as the camera does: there is ground below its eye and just in front of it.
+            foreach (var ahead in new[] { 0f, 3f })
+                Assert.True(Physics.Raycast(eye + new Vector3(0, 0, ahead), -Vector3.UnitY, 12f), $"no road under the camera at {eye} + {ahead} ahead, the runner at {player.tr.Position}");
+            world.Step(1f / 60f);
+        }
+    }
+
     public void Dispose()
     {
         Time.FixedDeltaTime = Time.DefaultFixedDeltaTime;

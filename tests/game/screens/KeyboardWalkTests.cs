@@ -85,4 +85,33 @@ public sealed class KeyboardWalkTests : IDisposable
         Assert.NotEqual("Revive", Focused);
         Assert.NotNull(Focused);
     }
+
+    [Fact]
+    public void ReviveByVideoThenRestartAndBackToTheMenuWithKeysOnly()
+    {
+        f.StartRun();
+        f.Die();
+        f.Steps(3);
+        Assert.Equal("Revive", Focused);
+        Press(Key.Enter);
+        Assert.NotNull(f.Stage.Current);
+        f.AdSeconds(5.5);
+        f.Stage.RequestClose(); // the window closes a watched video on Esc
+        f.Seconds(3.2f);
+        Assert.Equal(PlayerState.normal, f.Player.m_playerState);
+
+        f.Die();
+        f.Steps(3);
+        for (int i = 0; i < 8 && Focused != "Restart"; i++) Press(Key.Tab);
+        Assert.Equal("Restart", Focused);
+        Press(Key.Enter);
+        Assert.True(f.Nav.choosePanel!.ActiveSelf);
+        f.AdSeconds(5.5); // the one leaving video of the process
+        f.Stage.RequestClose();
+        f.Steps(3);
+        Assert.Equal("Play", Focused);
+        Press(Key.Escape);
+        Assert.True(f.Nav.mainPanel!.ActiveSelf);
+        Assert.Equal("Start", Focused);
+    }
 }
