@@ -106,9 +106,17 @@ sealed class GameBench : IBenchCommand
         var ratios = new List<double>();
         using var floor = new BareFloor(seed);
 
-        // Warm-up: the pool fills, the first streets are laid and the run gets going.
+        // Warm-up: the pool fills, the first streets are laid and the run gets going; the measured part
+        // starts once the pool has made its last reserved copy (the world stops growing), within a minute.
         double dt = 1.0 / 60.0;
-        for (double t = 0; t < WarmUpSeconds;) { dt = GameFrame(dt, null); t += dt; }
+        int stable = 0, last = -1;
+        for (double t = 0; t < WarmUpSeconds || (stable < 120 && t < 60);)
+        {
+            dt = GameFrame(dt, null);
+            t += dt;
+            stable = _world.ObjectCount == last ? stable + 1 : 0;
+            last = _world.ObjectCount;
+        }
 
         var start = Snapshot();
         (int Objects, long Rss) middle = default;

@@ -123,7 +123,10 @@ public sealed class FocusNavigator
 
         bool scopeChanged = !ReferenceEquals(_scopeKey, CurrentScopeKey());
         _scopeKey = CurrentScopeKey();
-        if (Focused == null || IndexOf(Focused) < 0) SetFocus(Fallback(scopeChanged), false);
+        int held = Focused == null ? -1 : IndexOf(Focused);
+        // A sub-screen coming up inside the focused screen takes the focus into itself.
+        bool intoSubScreen = scopeChanged && held >= 0 && _scope != null && !ReferenceEquals(_candidates[held].Scope, _scope) && HasOwn(_scope);
+        if (held < 0 || intoSubScreen) SetFocus(Fallback(scopeChanged), false);
 
         if (!Input.Enabled) { ReleaseKeyPress(); return; }
         if (Input.GetKeyDown(Key.Tab))
@@ -234,20 +237,33 @@ public sealed class FocusNavigator
         return -1;
     }
 
+    bool HasOwn(FocusScope scope)
+    {
+        for (int i = 0; i < _candidates.Count; i++) if (ReferenceEquals(_candidates[i].Scope, scope)) return true;
+        return false;
+    }
+
     TouchArea? Fallback(bool scopeChanged)
     {
         if (_candidates.Count == 0) return null;
         var scopeDefault = _scope?.DefaultFocus;
         int d = scopeDefault != null ? IndexOf(scopeDefault) : -1;
         if (scopeChanged && d >= 0) return _candidates[d].Area;
-        for (int h = _history.Count - 1; h >= 0; h--)
+        // The newest scope's own widgets first, then those of the screens around it.
+        bool own = _scope != null && HasOwn(_scope);
+        for (int pass = own ? 0 : 1; pass < 2; pass++)
         {
-            int at = IndexOf(_history[h]);
-            if (at >= 0) return _candidates[at].Area;
+            for (int h = _history.Count - 1; h >= 0; h--)
+            {
+                int at = IndexOf(_history[h]);
+                if (at >= 0 && (pass == 1 || ReferenceEquals(_candidates[at].Scope, _scope))) return _candidates[at].Area;
+            }
+            if (pass == 0 && d >= 0) return _candidates[d].Area;
+            BuildReadingOrder();
+            for (int i = 0; i < _reading.Count; i++)
+                if (pass == 1 || ReferenceEquals(_reading[i].Scope, _scope)) return _reading[i].Area;
         }
-        if (d >= 0) return _candidates[d].Area;
-        BuildReadingOrder();
-        return _reading[0].Area;
+        return null;
     }
 
     void BuildReadingOrder()

@@ -304,8 +304,13 @@ public class UiFocusTests
         other.AddComponent<FocusScope>();
         s.Button("Elsewhere", 0, 0, other.Transform);
         shelf.SetActive(false);
-        shelf.SetActive(true); // shown last
+        store.SetActive(false);
+        store.SetActive(true); // the store shown last, its shelf not yet
         s.Start();
+        Assert.Equal("Back", s.Focused);
+        shelf.SetActive(true); // shown last: the keys go into it
+        s.Frame(); s.Frame();
+        Assert.Equal("Buy", s.Focused);
         var seen = new HashSet<string?>();
         for (int i = 0; i < 4; i++) { seen.Add(s.Focused); s.Press(Key.Tab); }
         Assert.Equal(new HashSet<string?> { "Back", "Buy" }, seen);
