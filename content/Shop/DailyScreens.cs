@@ -47,7 +47,7 @@ public static class DailyScreens
         ShopTexts.Ribbon(card, ShopTexts.DailyReward, new Vector2(0f, 194f), 380f);
         Icon(card, "Glow", Glow, new Vector2(0f, 60f), 260f).Color = new Color(1f, 0.85f, 0.4f, 0.7f);
         Icon(card, "Gift", GiftIcon, new Vector2(0f, 60f), 130f);
-        Text(card, "Message", "All three treasures found today! Here is a daily gift:\nit opens a treasure chest.", new Vector2(0f, -52f), 22f, Ink).WrapWidth = 480f;
+        Text(card, "Message", "All three treasures found today! Here is a daily gift: it opens a treasure chest.", new Vector2(0f, -52f), 22f, Ink).WrapWidth = 480f;
         Button(card, "OK", new Vector2(0f, -134f), new Vector2(220f, 76f), "GREAT!", d, nameof(DailyDialog.Close), ButtonGreen, null, 30f);
         d.AddComponent<DailyDialog>(p =>
         {
