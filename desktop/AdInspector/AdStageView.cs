@@ -16,10 +16,9 @@ public sealed class AdStageView(OverlayText text)
     Rectangle _close;
 
     /// <summary>Handles this frame's pointer and keys; true when the ad took them.</summary>
-    public bool HandleInput(AdStage stage, Vector2 mouse, bool clicked)
+    public bool HandleInput(AdStage stage, Vector2 mouse, bool clicked, bool back)
     {
         if (stage.Current == null) return false;
-        bool back = Raylib.IsKeyPressed(KeyboardKey.Escape) || Raylib.IsKeyPressed(KeyboardKey.Backspace);
         if ((clicked && Contains(_close, mouse)) || back) stage.RequestClose();
         return true;
     }
