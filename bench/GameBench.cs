@@ -64,8 +64,7 @@ sealed class GameBench : IBenchCommand
             _world = new World();
             Application.ScreenWidth = Raylib.GetScreenWidth();
             Application.ScreenHeight = Raylib.GetScreenHeight();
-            GameScene.Autoplay = true;
-            GameScene.Build();
+            GameScene.Build(new SceneOptions { Autoplay = true });
             var pilot = _world.FindObjectOfType<Autopilot>(includeInactive: true);
             if (pilot != null) pilot.seed = seed;
             StartRun();
@@ -92,7 +91,7 @@ sealed class GameBench : IBenchCommand
     /// <summary>Per-frame figures of the game's frames.</summary>
     sealed class GameFigures
     {
-        public readonly Series Frame = new(), Update = new(), Scene = new(), Interface = new();
+        public readonly Series Frame = new(), Update = new(), UpdateCpu = new(), Scene = new(), Interface = new();
         public readonly Series DrawCalls = new(), Drawn = new(), Culled = new(), Walked = new();
         public readonly Series UpdateBytes = new(), DrawBytes = new();
     }
@@ -107,9 +106,17 @@ sealed class GameBench : IBenchCommand
         var ratios = new List<double>();
         using var floor = new BareFloor(seed);
 
-        // Warm-up: the pool fills, the first streets are laid and the run gets going.
+        // Warm-up: the pool fills, the first streets are laid and the run gets going; the measured part
+        // starts once the pool has made its last reserved copy (the world stops growing), within a minute.
         double dt = 1.0 / 60.0;
-        for (double t = 0; t < WarmUpSeconds;) { dt = GameFrame(dt, null); t += dt; }
+        int stable = 0, last = -1;
+        for (double t = 0; t < WarmUpSeconds || (stable < 120 && t < 60);)
+        {
+            dt = GameFrame(dt, null);
+            t += dt;
+            stable = _world.ObjectCount == last ? stable + 1 : 0;
+            last = _world.ObjectCount;
+        }
 
         var start = Snapshot();
         (int Objects, long Rss) middle = default;
@@ -155,7 +162,8 @@ sealed class GameBench : IBenchCommand
         Console.WriteLine($"ratio game / floor, median per round: {sorted[sorted.Count / 2]:0.000} (spread {sorted[0]:0.000}-{sorted[^1]:0.000}; goal <= 1.15)");
         Print("frame", all.Frame, "ms");
         Print("update", all.Update, "ms");
-        Console.WriteLine($"  frames with update above 1 ms: {all.Update.CountAbove(1.0)} of {all.Update.Count}");
+        Print(ThreadClock.IsCpuTime ? "update, CPU time of the main thread" : "update (no CPU clock here: wall time)", all.UpdateCpu, "ms");
+        Console.WriteLine($"  frames with update above 1 ms: {all.Update.CountAbove(1.0)} of {all.Update.Count} by the clock, {all.UpdateCpu.CountAbove(1.0)} by CPU time");
         Print("scene draw", all.Scene, "ms");
         Print("interface draw", all.Interface, "ms");
         Print("draw calls", all.DrawCalls, "");
@@ -191,9 +199,11 @@ sealed class GameBench : IBenchCommand
         Application.ScreenWidth = Raylib.GetScreenWidth();
         Application.ScreenHeight = Raylib.GetScreenHeight();
         long a0 = GC.GetAllocatedBytesForCurrentThread();
+        double c0 = ThreadClock.NowMs();
         long t0 = Stopwatch.GetTimestamp();
         _world.Step((float)dt);
         long t1 = Stopwatch.GetTimestamp();
+        double cpu = ThreadClock.NowMs() - c0;
         long a1 = GC.GetAllocatedBytesForCurrentThread();
         Raylib.BeginDrawing();
         _renderer.Draw(_world, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
@@ -213,6 +223,7 @@ sealed class GameBench : IBenchCommand
             if (f == null) continue;
             f.Frame.Add(frame * 1000.0);
             f.Update.Add(Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds);
+            f.UpdateCpu.Add(cpu);
             f.Scene.Add(Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds);
             f.Interface.Add(Stopwatch.GetElapsedTime(t2, t3).TotalMilliseconds);
             f.DrawCalls.Add(_renderer.DrawCalls);

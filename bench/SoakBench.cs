@@ -30,9 +30,8 @@ sealed class SoakBench : IBenchCommand
         Preferences.Store = new MemoryPreferenceStore();
         Rng.SetSeed(seed);
         var world = new World();
-        GameScene.Autoplay = true;
         var buildWatch = Stopwatch.StartNew();
-        GameScene.Build();
+        GameScene.Build(new SceneOptions { Autoplay = true });
         buildWatch.Stop();
         var pilot = world.FindObjectOfType<Autopilot>()!;
         pilot.seed = seed;

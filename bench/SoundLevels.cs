@@ -70,17 +70,23 @@ public sealed class SoundLevels : IBenchCommand
         for (int f = from; f < to; f++)
             if (!Silent(raw, f, channels)) { if (first < 0) first = f; last = f; }
         int longest = 0, longestAt = 0, over1ms = 0, run = 0;
+        var listed = new List<string>();
         int oneMs = rate / 1000;
         for (int f = Math.Max(first, 0); f <= last && first >= 0; f++)
         {
             if (Silent(raw, f, channels)) { run++; continue; }
-            if (run > oneMs) over1ms++;
+            if (run > oneMs)
+            {
+                over1ms++;
+                if (listed.Count < 12) listed.Add($"{(f - run) / (double)rate:0.000} s ({run * 1000.0 / rate:0.0} ms)");
+            }
             if (run > longest) { longest = run; longestAt = f - run; }
             run = 0;
         }
         Console.WriteLine(first < 0
             ? "no sound at all"
-            : $"longest digital silence inside the sound: {longest * 1000.0 / rate:0.00} ms at {longestAt / (double)rate:0.00} s; silences over 1 ms: {over1ms}");
+            : $"longest digital silence inside the sound: {longest * 1000.0 / rate:0.00} ms at {longestAt / (double)rate:0.00} s; silences over 1 ms: {over1ms}"
+              + (listed.Count > 0 ? "\n  at " + string.Join(", ", listed) : ""));
         return 0;
     }
 

@@ -79,7 +79,7 @@ public sealed class DesktopHost
             var world = new World();
             Application.ScreenWidth = Raylib.GetScreenWidth();
             Application.ScreenHeight = Raylib.GetScreenHeight();
-            SceneCatalog.Load(_options.Bench ? "bench" : _options.Scene ?? SceneCatalog.DefaultScene);
+            SceneCatalog.Load(_options.Bench ? "bench" : _options.Scene ?? SceneCatalog.DefaultScene, new SceneOptions { Autoplay = _options.Autoplay });
             if (Environment.GetEnvironmentVariable(AutopilotTurnsVariable) == "0" && world.FindObjectOfType<Autopilot>() is { } pilot)
                 pilot.turns = false;
             exit = Loop(world, renderer);

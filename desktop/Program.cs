@@ -6,8 +6,6 @@ public static class Program
     {
         var options = HostCommandLine.Parse(args, Console.Out, Console.Error, out int exitCode);
         if (options == null) return exitCode;
-        // The course's autopilot plays the game scene (demos, screenshots, soak runs).
-        if (options.Autoplay) Content.GameScene.Autoplay = true;
         return new DesktopHost(options).Run();
     }
 }

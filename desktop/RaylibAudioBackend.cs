@@ -7,8 +7,11 @@ namespace Frostline.Desktop;
 
 /// <summary>
 /// Plays the engine's sounds through raylib as one stream that the engine's own mixer fills from the
-/// device's audio thread: loops run on without a seam whatever the frame rate, and a slow frame cannot
-/// starve the device. Without a sound device (or with --mute) everything is silently ignored.
+/// device's audio thread: loops run on without a seam whatever the frame rate, a slow frame cannot
+/// starve the device, and a new sound is heard within one device period. (Feeding raylib's two stream
+/// buffers from a thread of our own instead was tried: raylib rounds its buffers up to the device's period
+/// and pads what we write with silence, a 2.5 ms gap every 37 ms here.) Without a sound device (or with
+/// --mute) everything is silently ignored.
 /// </summary>
 public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
 {
@@ -44,6 +47,11 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
                 if (HasDevice)
                 {
                     s_mixer = _backend.Mixer;
+                    // The device's thread waits while a blocking collection runs: keep full collections in the background.
+                    System.Runtime.GCSettings.LatencyMode = System.Runtime.GCLatencyMode.SustainedLowLatency;
+                    // raylib's pan law takes 3.25 dB off a centred stream; give it back, so what the mixer
+                    // writes (limited to -1 dBFS) is what the device plays.
+                    Raylib.SetAudioStreamVolume(_stream, 1f / 0.6875f);
                     Raylib.SetAudioStreamCallback(_stream, &Fill);
                     Raylib.PlayAudioStream(_stream);
                 }

@@ -55,6 +55,13 @@ public sealed class RaylibInput
     /// <summary>Wheel turns since the last frame.</summary>
     public float Wheel { get; private set; }
 
+    // The first pad's buttons as seen by the last two frames (raylib's own edges only cover its last read).
+    readonly bool[] _padHeld = new bool[(int)RPad.RightThumb + 1];
+    readonly bool[] _padPressed = new bool[(int)RPad.RightThumb + 1];
+
+    /// <summary>Whether the first pad's button went down since the last frame.</summary>
+    public bool PadPressed(RPad button) => (uint)button < (uint)_padPressed.Length && _padPressed[(int)button];
+
     /// <summary>
     /// Reads the devices once more between frames. raylib only sees a button's state when it polls,
     /// so a click pressed and released between two polls is lost; polling often while the frame
@@ -107,7 +114,14 @@ public sealed class RaylibInput
         _pendingWheel = 0f;
         Input.SetPointer(new Vector2(m.X, h - m.Y), MouseDown);
 
-        if (Raylib.IsGamepadAvailable(0))
+        bool pad = Raylib.IsGamepadAvailable(0);
+        for (int i = 0; i < _padHeld.Length; i++)
+        {
+            bool held = pad && Raylib.IsGamepadButtonDown(0, (RPad)i);
+            _padPressed[i] = held && !_padHeld[i];
+            _padHeld[i] = held;
+        }
+        if (pad)
         {
             // Raylib's stick y grows downward; the engine's grows upward.
             Input.SetStick(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY));

@@ -5,7 +5,7 @@ namespace Frostline.Desktop;
 
 /// <summary>
 /// The one shader every primitive is drawn with: a texture times the material colour, lit by one
-/// directional light and a sky/ground ambient, then linear fog over the distance from the eye.
+/// directional light and a sky/ground ambient (per vertex), then linear fog over the distance from the eye (per pixel).
 /// </summary>
 public sealed class SceneShader : IDisposable
 {
@@ -19,9 +19,12 @@ public sealed class SceneShader : IDisposable
         in mat4 instanceTransform;
         uniform mat4 mvp;
         uniform vec2 texScale;
+        uniform vec3 lightDir;
+        uniform vec3 lightColor;
+        uniform vec3 ambient;
         out vec3 fragPosition;
         out vec2 fragTexCoord;
-        out vec3 fragNormal;
+        out vec3 fragLight;
         flat out vec4 fragColor;
         void main()
         {
@@ -33,7 +36,12 @@ public sealed class SceneShader : IDisposable
             fragTexCoord = vertexTexCoord * texScale;
             // Inverse-transpose of a rotation times a scale: each axis divided by its squared length.
             vec3 a = m[0].xyz, b = m[1].xyz, c = m[2].xyz;
-            fragNormal = normalize(mat3(a / dot(a, a), b / dot(b, b), c / dot(c, c)) * vertexNormal);
+            vec3 n = normalize(mat3(a / dot(a, a), b / dot(b, b), c / dot(c, c)) * vertexNormal);
+            // The light is worked out per corner: exact on the flat faces that cover most of the screen,
+            // and it spares every pixel a normalisation and two dot products.
+            float diffuse = max(dot(n, -lightDir), 0.0);
+            // Sky light from above, a little bounce from the snow below.
+            fragLight = ambient * (0.85 + 0.25 * n.y) + lightColor * diffuse;
             gl_Position = mvp * world;
         }
         """;
@@ -42,14 +50,11 @@ public sealed class SceneShader : IDisposable
         #version 330
         in vec3 fragPosition;
         in vec2 fragTexCoord;
-        in vec3 fragNormal;
+        in vec3 fragLight;
         flat in vec4 fragColor;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec3 viewPos;
-        uniform vec3 lightDir;
-        uniform vec3 lightColor;
-        uniform vec3 ambient;
         uniform vec3 fogColor;
         uniform vec2 fogRange;
         uniform float fogAmount;
@@ -65,11 +70,7 @@ public sealed class SceneShader : IDisposable
         void main()
         {
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
-            vec3 n = normalize(fragNormal);
-            float diffuse = max(dot(n, -lightDir), 0.0);
-            // Sky light from above, a little bounce from the snow below.
-            vec3 amb = ambient * (0.85 + 0.25 * n.y);
-            vec3 lit = base.rgb * (amb + lightColor * diffuse);
+            vec3 lit = base.rgb * fragLight;
             vec3 colour = mix(shoulder(lit), base.rgb, unlit);
             float dist = length(fragPosition - viewPos);
             float fog = clamp((dist - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0) * fogAmount;

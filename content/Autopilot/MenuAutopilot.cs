@@ -25,6 +25,12 @@ public sealed class MenuAutopilot : Behaviour
     {
         var nav = PanelManager.self;
         if (nav == null) return;
+        // A full-window advertisement has the input: wait for it, the screen beneath keeps its time.
+        if (!Input.Enabled)
+        {
+            waited = 0f;
+            return;
+        }
         var top = nav.TopScreen();
         if (top != shown)
         {

@@ -29,10 +29,10 @@ public static class BenchScene
         sun.Transform.Rotation = MathUtil.Euler(50, 30, 0);
 
         ModelBuilder.Part(null, "Ground", PrimitiveShape.Plane, new Vector3(0, 0, 50), new Vector3(200, 1, 200), Vector3.Zero,
-            new Material(Color.White, ProceduralTextures.Snow) { TextureScale = new Vector2(40, 40) });
+            new Material(Color.White, WinterTextures.Snow) { TextureScale = new Vector2(40, 40) });
 
         var shapes = new[] { PrimitiveShape.Box, PrimitiveShape.Sphere, PrimitiveShape.Cylinder, PrimitiveShape.Capsule, PrimitiveShape.Cone };
-        var textures = new string?[] { ProceduralTextures.Wood, ProceduralTextures.Ice, null, ProceduralTextures.Stone, null };
+        var textures = new string?[] { WinterTextures.Wood, WinterTextures.Ice, null, WinterTextures.Stone, null };
         var colors = new[] { Color.White, new Color(0.8f, 0.9f, 1f), new Color(0.85f, 0.3f, 0.25f), Color.White, WinterProps.PineDark };
         int n = 0;
         for (int row = 0; n < Primitives - 1; row++)

@@ -28,7 +28,7 @@ public static class DemoScene
         sun.Transform.Rotation = MathUtil.Euler(48f, 35f, 0f);
 
         var ground = ModelBuilder.Part(null, "Ground", PrimitiveShape.Plane, Vector3.Zero, new Vector3(240, 1, 240), Vector3.Zero,
-            new Material(new Color(0.93f, 0.96f, 1f), ProceduralTextures.Snow) { TextureScale = new Vector2(48, 48) });
+            new Material(new Color(0.93f, 0.96f, 1f), WinterTextures.Snow) { TextureScale = new Vector2(48, 48) });
         ground.AddComponent<BoxCollider>(b => b.Center = new Vector3(0, -0.5f, 0));
 
         var player = ModelBuilder.Part(null, "Player", PrimitiveShape.Capsule, new Vector3(0, 1.05f, 0), new Vector3(1, 1, 1), Vector3.Zero,
@@ -56,9 +56,9 @@ public static class DemoScene
         WinterProps.IceBlock(null, "Ice Step", new Vector3(3f, 0, 16f), new Vector3(3f, 0.8f, 3f));
         // A ramp up onto a stone platform: 7 long at 15 degrees rises about 1.8.
         ModelBuilder.Part(null, "Ramp", PrimitiveShape.Box, new Vector3(-1f, 0.72f, 19.6f), new Vector3(3.5f, 0.4f, 7f), new Vector3(-15f, 0, 0),
-            new Material(Color.White, ProceduralTextures.Wood) { TextureScale = new Vector2(1, 3) }).AddComponent<BoxCollider>();
+            new Material(Color.White, WinterTextures.Wood) { TextureScale = new Vector2(1, 3) }).AddComponent<BoxCollider>();
         ModelBuilder.Part(null, "Ramp Top", PrimitiveShape.Box, new Vector3(-1f, 0.9f, 26.1f), new Vector3(3.5f, 1.8f, 6f), Vector3.Zero,
-            new Material(new Color(0.85f, 0.9f, 1f), ProceduralTextures.Stone)).AddComponent<BoxCollider>();
+            new Material(new Color(0.85f, 0.9f, 1f), WinterTextures.Stone)).AddComponent<BoxCollider>();
 
         // The fog zone: a ring of blue posts; inside it the fog closes in.
         var zone = ModelBuilder.Group(null, "Fog Zone", new Vector3(12f, 0, 26f));
@@ -69,7 +69,7 @@ public static class DemoScene
                 new Material(new Color(0.4f, 0.75f, 1f)) { Unlit = true });
         }
         ModelBuilder.Part(zone.Transform, "Floor", PrimitiveShape.Cylinder, new(0, 0.02f, 0), new(10f, 0.02f, 10f), Vector3.Zero,
-            new Material(new Color(0.6f, 0.82f, 1f), ProceduralTextures.Ice) { TextureScale = new Vector2(3, 3) });
+            new Material(new Color(0.6f, 0.82f, 1f), WinterTextures.Ice) { TextureScale = new Vector2(3, 3) });
         zone.AddComponent<BoxCollider>(b => { b.IsTrigger = true; b.Size = new Vector3(9f, 4f, 9f); b.Center = new Vector3(0, 2f, 0); });
         var chime = zone.AddComponent<AudioSource>(a =>
         {
@@ -142,7 +142,7 @@ public static class DemoScene
             point.Transform.LocalPosition = new Vector3(MathF.Cos(a) * r, 0.35f + (i % 3) * 0.1f, 14f + MathF.Sin(a) * r);
         }
         var sled = ModelBuilder.Group(null, "Sled", Vector3.Zero);
-        ModelBuilder.Part(sled.Transform, "Body", PrimitiveShape.Box, new(0, 0.35f, 0), new(1.1f, 0.35f, 2f), Vector3.Zero, new Material(new Color(0.75f, 0.2f, 0.18f), ProceduralTextures.Wood));
+        ModelBuilder.Part(sled.Transform, "Body", PrimitiveShape.Box, new(0, 0.35f, 0), new(1.1f, 0.35f, 2f), Vector3.Zero, new Material(new Color(0.75f, 0.2f, 0.18f), WinterTextures.Wood));
         ModelBuilder.Part(sled.Transform, "Runner L", PrimitiveShape.Box, new(-0.5f, 0.06f, 0), new(0.08f, 0.08f, 2.3f), new Color(0.75f, 0.78f, 0.82f));
         ModelBuilder.Part(sled.Transform, "Runner R", PrimitiveShape.Box, new(0.5f, 0.06f, 0), new(0.08f, 0.08f, 2.3f), new Color(0.75f, 0.78f, 0.82f));
         ModelBuilder.Part(sled.Transform, "Bundle", PrimitiveShape.Sphere, new(0, 0.75f, -0.3f), new(0.8f, 0.6f, 0.8f), new Color(0.25f, 0.45f, 0.7f));
@@ -158,7 +158,7 @@ public static class DemoScene
         var hud = new GameObject("Demo HUD").AddComponent<DemoHud>(h => { h.snow = snow; h.zone = zone; });
         var root = new GameObject("UI Root").AddComponent<UiRoot>().Transform;
 
-        var info = Sprite(root, "Info", DefaultSprites.PanelDark, new Vector2(24, -24), new Vector2(470, 118), SpriteType.Sliced);
+        var info = Sprite(root, "Info", WinterSprites.PanelDark, new Vector2(24, -24), new Vector2(470, 118), SpriteType.Sliced);
         info.Anchor = new Vector2(0, 1); info.Pivot = new Vector2(0, 1);
         var title = Label(info.Transform, "Title", "FROSTLINE  engine demo", new Vector2(-214, 30), 30, Color.White, TextAlign.Left);
         title.Effect = TextEffect.Shadow;
@@ -167,7 +167,7 @@ public static class DemoScene
 
         var panel = Sprite(root, "Controls", DefaultSprites.Panel, new Vector2(-24, 24), new Vector2(360, 170), SpriteType.Sliced);
         panel.Anchor = new Vector2(1, 0); panel.Pivot = new Vector2(1, 0);
-        var button = Button(panel.Transform, "Snow Button", DefaultSprites.ButtonGreen, new Vector2(0, 38), new Vector2(250, 62), "SNOW: ON", "Demo HUD", "OnToggleSnow", DefaultSprites.Snowflake, 26);
+        var button = Button(panel.Transform, "Snow Button", WinterSprites.ButtonGreen, new Vector2(0, 38), new Vector2(250, 62), "SNOW: ON", "Demo HUD", "OnToggleSnow", WinterSprites.Snowflake, 26);
         hud.snowCaption = button.GameObject.Transform.Find("Caption")?.GameObject.GetComponent<Label>();
         Label(panel.Transform, "Fog Caption", "View", new Vector2(-150, -30), 22, Ink, TextAlign.Left);
         hud.fogValue = Label(panel.Transform, "Fog Value", $"{FogEnd:0} m", new Vector2(150, -30), 22, Ink, TextAlign.Right);

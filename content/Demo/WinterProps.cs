@@ -15,7 +15,7 @@ public static class WinterProps
     {
         var root = ModelBuilder.Group(parent, name, position);
         float h = height;
-        ModelBuilder.Part(root.Transform, "Trunk", PrimitiveShape.Cylinder, new(0, h * 0.1f, 0), new(h * 0.07f, h * 0.1f, h * 0.07f), Color.White, ProceduralTextures.Bark);
+        ModelBuilder.Part(root.Transform, "Trunk", PrimitiveShape.Cylinder, new(0, h * 0.1f, 0), new(h * 0.07f, h * 0.1f, h * 0.07f), Color.White, WinterTextures.Bark);
         // The walls of branches are what one bumps into; a box around the lowest tier is enough.
         root.AddComponent<BoxCollider>(b => { b.Size = new Vector3(h * 0.3f, h, h * 0.3f); b.Center = new Vector3(0, h * 0.5f, 0); });
         for (int i = 0; i < 3; i++)
@@ -31,15 +31,15 @@ public static class WinterProps
 
     public static GameObject Crate(Transform? parent, string name, Vector3 position, float size = 1.5f, float yaw = 0f)
     {
-        var go = ModelBuilder.Part(parent, name, PrimitiveShape.Box, position + new Vector3(0, size * 0.5f, 0), new Vector3(size), new Vector3(0, yaw, 0), new Material(Color.White, ProceduralTextures.Wood));
+        var go = ModelBuilder.Part(parent, name, PrimitiveShape.Box, position + new Vector3(0, size * 0.5f, 0), new Vector3(size), new Vector3(0, yaw, 0), new Material(Color.White, WinterTextures.Wood));
         go.AddComponent<BoxCollider>();
-        ModelBuilder.Part(go.Transform, "SnowTop", PrimitiveShape.Box, new(0, 0.52f, 0), new(1.02f, 0.06f, 1.02f), Vector3.Zero, new Material(SnowCap, ProceduralTextures.Snow));
+        ModelBuilder.Part(go.Transform, "SnowTop", PrimitiveShape.Box, new(0, 0.52f, 0), new(1.02f, 0.06f, 1.02f), Vector3.Zero, new Material(SnowCap, WinterTextures.Snow));
         return go;
     }
 
     public static GameObject IceBlock(Transform? parent, string name, Vector3 position, Vector3 size)
     {
-        var mat = new Material(new Color(0.75f, 0.9f, 1f), ProceduralTextures.Ice) { TextureScale = new Vector2(MathF.Max(1f, size.X / 2f), MathF.Max(1f, size.Y / 2f)) };
+        var mat = new Material(new Color(0.75f, 0.9f, 1f), WinterTextures.Ice) { TextureScale = new Vector2(MathF.Max(1f, size.X / 2f), MathF.Max(1f, size.Y / 2f)) };
         var go = ModelBuilder.Part(parent, name, PrimitiveShape.Box, position + new Vector3(0, size.Y * 0.5f, 0), size, Vector3.Zero, mat);
         go.AddComponent<BoxCollider>();
         return go;

@@ -23,14 +23,14 @@ public static class IntroStageBuilder
 
     public static void Build(Transform stage, out GameObject gift, out ParticleEmitter giftPuff)
     {
-        var snow = new Material(Color.White, ProceduralTextures.Snow) { TextureScale = new Vector2(30f, 30f) };
+        var snow = new Material(Color.White, WinterTextures.Snow) { TextureScale = new Vector2(30f, 30f) };
         ModelBuilder.Part(stage, "Clearing", PrimitiveShape.Plane, new Vector3(0f, 0f, 20f), new Vector3(140f, 1f, 140f), Vector3.Zero, snow);
         // The trodden path the two run off along, a shade bluer than the fresh snow beside it.
-        var path = new Material(PathBlue, ProceduralTextures.Snow) { TextureScale = new Vector2(2f, 20f) };
+        var path = new Material(PathBlue, WinterTextures.Snow) { TextureScale = new Vector2(2f, 20f) };
         ModelBuilder.Part(stage, "Path", PrimitiveShape.Plane, new Vector3(0f, 0.01f, 22f), new Vector3(3.2f, 1f, 44f), Vector3.Zero, path);
 
-        Stand(stage, "Santa Stand", IntroClip.SantaStand, new Material(Bark, ProceduralTextures.Wood));
-        Stand(stage, "Character Stand", IntroClip.OtherStand, new Material(IceBlue, ProceduralTextures.Ice));
+        Stand(stage, "Santa Stand", IntroClip.SantaStand, new Material(Bark, WinterTextures.Wood));
+        Stand(stage, "Character Stand", IntroClip.OtherStand, new Material(IceBlue, WinterTextures.Ice));
 
         gift = Gift(stage, new Vector3(-0.2f, 0f, -0.9f));
         var puff = new GameObject("Gift Puff", stage);
@@ -67,7 +67,7 @@ public static class IntroStageBuilder
         {
             float side = i % 2 == 0 ? -1f : 1f;
             ModelBuilder.Part(stage, "Bank" + i, PrimitiveShape.Sphere, new Vector3(side * (3.2f + Scenery.Hash(i) * 0.6f), -0.15f, 1.5f + i * 4f),
-                new Vector3(2.2f, 0.8f, 3.5f), Vector3.Zero, new Material(Color.White, ProceduralTextures.Snow));
+                new Vector3(2.2f, 0.8f, 3.5f), Vector3.Zero, new Material(Color.White, WinterTextures.Snow));
         }
 
         var flakes = new GameObject("Intro Snowfall", stage);
@@ -82,11 +82,11 @@ public static class IntroStageBuilder
         var root = ModelBuilder.Group(stage, name, new Vector3(top.X, 0f, top.Z));
         ModelBuilder.Part(root.Transform, "Base", PrimitiveShape.Cylinder, new Vector3(0f, 0.14f, 0f), new Vector3(1.15f, 0.14f, 1.15f), Vector3.Zero, body);
         ModelBuilder.Part(root.Transform, "Snow Cap", PrimitiveShape.Cylinder, new Vector3(0f, StandTop - 0.03f, 0f), new Vector3(1.22f, 0.035f, 1.22f), Vector3.Zero,
-            new Material(Color.White, ProceduralTextures.Snow));
+            new Material(Color.White, WinterTextures.Snow));
         ModelBuilder.Part(root.Transform, "Snow Lip", PrimitiveShape.Sphere, new Vector3(0f, StandTop - 0.01f, 0f), new Vector3(1.24f, 0.09f, 1.24f), Vector3.Zero,
-            new Material(Color.White, ProceduralTextures.Snow));
+            new Material(Color.White, WinterTextures.Snow));
         ModelBuilder.Part(root.Transform, "Drift", PrimitiveShape.Sphere, new Vector3(0.1f, 0f, 0.2f), new Vector3(1.6f, 0.22f, 1.5f), Vector3.Zero,
-            new Material(Color.White, ProceduralTextures.Snow));
+            new Material(Color.White, WinterTextures.Snow));
     }
 
     /// <summary>A red present with a gold ribbon and bow.</summary>

@@ -38,13 +38,14 @@ public static class HazardModels
         Gantry(frame.Transform, 13.5f, Half + 0.8f);
         var stone = new GameObject("stone", mount.Transform);
         stone.Transform.LocalPosition = new Vector3(0, 11.5f, 0);
-        Part(stone.Transform, "boulder", PrimitiveShape.Sphere, Vector3.Zero, new Vector3(3f, 2.6f, 2.8f), Mat(Stone, ProceduralTextures.Stone, 2f, 2f));
-        Part(stone.Transform, "frost", PrimitiveShape.Sphere, new Vector3(0, 0.9f, 0), new Vector3(2.2f, 0.9f, 2f), Mat(Snow, ProceduralTextures.Snow));
+        Part(stone.Transform, "boulder", PrimitiveShape.Sphere, Vector3.Zero, new Vector3(3f, 2.6f, 2.8f), Mat(Stone, WinterTextures.Stone, 2f, 2f));
+        Part(stone.Transform, "frost", PrimitiveShape.Sphere, new Vector3(0, 0.9f, 0), new Vector3(2.2f, 0.9f, 2f), Mat(Snow, WinterTextures.Snow));
         Part(stone.Transform, "band", PrimitiveShape.Cylinder, Vector3.Zero, new Vector3(3.1f, 0.12f, 2.9f), Stripes(true, 4f));
         Part(stone.Transform, "rope", PrimitiveShape.Cylinder, new Vector3(0, 1.6f, 0), new Vector3(0.08f, 0.5f, 0.08f), Mat(new Color(0.7f, 0.6f, 0.45f)));
         stone.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(2.8f, 2.4f, 2.6f); });
         stone.AddComponent<DeadTrigger>();
         stone.AddComponent<FallStoneControl>();
+        GroundShadow.Under(stone.Transform, mount.Transform, 3f, castFrom: 0f, bottom: 1.3f, reach: 14f);
         // Woken when the runner is this far before it; the stone is down about half a second later.
         Volume(stone.Transform, "wake", new Vector3(-at.X, -10f, -24f), new Vector3(W, 4f, 3f)).AddComponent<IdleTrigger>();
         return mount;
@@ -59,10 +60,11 @@ public static class HazardModels
         pivot.Transform.LocalPosition = new Vector3(0, 14f, 0);
         pivot.AddComponent<RoundStoneControl>();
         Part(pivot.Transform, "chain", PrimitiveShape.Cylinder, new Vector3(0, -5.3f, 0), new Vector3(0.14f, 5.3f, 0.14f), Mat(Iron));
-        var ball = Part(pivot.Transform, "boulder", PrimitiveShape.Sphere, new Vector3(0, -11.4f, 0), new Vector3(2.8f), Mat(Stone, ProceduralTextures.Stone, 2f, 2f));
+        var ball = Part(pivot.Transform, "boulder", PrimitiveShape.Sphere, new Vector3(0, -11.4f, 0), new Vector3(2.8f), Mat(Stone, WinterTextures.Stone, 2f, 2f));
         Part(ball.Transform, "band", PrimitiveShape.Cylinder, Vector3.Zero, new Vector3(1.04f, 0.05f, 1.04f), Stripes(false, 4f));
         ball.AddComponent<SphereCollider>(c => { c.IsTrigger = true; c.Radius = 0.48f; });
         ball.AddComponent<HurtTrigger>();
+        GroundShadow.Under(ball.Transform, mount.Transform, 2.8f, castFrom: 0f, bottom: 1.4f, reach: 6f);
         return mount;
     }
 
@@ -76,7 +78,7 @@ public static class HazardModels
             var saw = new GameObject("saw", mount.Transform);
             saw.Transform.LocalPosition = new Vector3(x, 0.5f, 0);
             saw.AddComponent<SawControl>();
-            Part(saw.Transform, "blade", PrimitiveShape.Cylinder, Vector3.Zero, new Vector3(3.4f, 0.1f, 3.4f), Mat(new Color(0.8f, 0.9f, 1f), ProceduralTextures.Ice), new Vector3(0, 0, 90));
+            Part(saw.Transform, "blade", PrimitiveShape.Cylinder, Vector3.Zero, new Vector3(3.4f, 0.1f, 3.4f), Mat(new Color(0.8f, 0.9f, 1f), WinterTextures.Ice), new Vector3(0, 0, 90));
             Part(saw.Transform, "hub", PrimitiveShape.Cylinder, Vector3.Zero, new Vector3(0.8f, 0.14f, 0.8f), Stripes(true), new Vector3(0, 0, 90));
             for (int i = 0; i < 12; i++)
             {
@@ -109,7 +111,7 @@ public static class HazardModels
         var door = new GameObject("door", rail.Transform);
         door.Transform.LocalScale = new Vector3(1f / squeeze, 1f, 1f);
         door.AddComponent<SpineDoorControl>();
-        Part(door.Transform, "panel", PrimitiveShape.Box, new Vector3(0, 1.6f, 0), new Vector3(3.6f, 3.2f, 0.4f), Mat(Wood, ProceduralTextures.Wood));
+        Part(door.Transform, "panel", PrimitiveShape.Box, new Vector3(0, 1.6f, 0), new Vector3(3.6f, 3.2f, 0.4f), Mat(Wood, WinterTextures.Wood));
         Part(door.Transform, "bands", PrimitiveShape.Box, new Vector3(0, 1.6f, -0.22f), new Vector3(3.6f, 0.5f, 0.05f), Stripes(false, 3f));
         for (int i = 0; i < 4; i++)
             for (int j = 0; j < 3; j++)
@@ -150,7 +152,7 @@ public static class HazardModels
         mount.Transform.LocalRotation = MathUtil.Euler(0, 180, 0);
         var door = new GameObject("door", mount.Transform);
         door.AddComponent<StoneDoorControl>();
-        Part(door.Transform, "slab", PrimitiveShape.Box, new Vector3(0, 2f, 0), new Vector3(6.4f, 4f, 1.2f), Mat(Stone, ProceduralTextures.Stone, 2f, 1f));
+        Part(door.Transform, "slab", PrimitiveShape.Box, new Vector3(0, 2f, 0), new Vector3(6.4f, 4f, 1.2f), Mat(Stone, WinterTextures.Stone, 2f, 1f));
         Part(door.Transform, "rune", PrimitiveShape.Box, new Vector3(0, 2.2f, 0.62f), new Vector3(1.2f, 1.2f, 0.04f), Glow(new Color(0.4f, 0.8f, 1f)), new Vector3(0, 0, 45));
         Part(door.Transform, "foot", PrimitiveShape.Box, new Vector3(0, 0.25f, 0.62f), new Vector3(6.4f, 0.5f, 0.05f), Stripes(true, 6f));
         door.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(6.4f, 3f, 1.6f); c.Center = new Vector3(0, 1.5f, 0); });
@@ -170,8 +172,8 @@ public static class HazardModels
         var pivot = new GameObject("pivot", mount.Transform);
         pivot.Transform.LocalPosition = new Vector3(0, 8.2f, 0);
         var stake = pivot.AddComponent<StubControl>();
-        Part(pivot.Transform, "shaft", PrimitiveShape.Cylinder, new Vector3(0, 3.2f, 0), new Vector3(0.35f, 3.2f, 0.35f), Mat(DarkWood, ProceduralTextures.Bark));
-        var head = Part(pivot.Transform, "head", PrimitiveShape.Box, new Vector3(0, 6.6f, 0), new Vector3(1.6f, 1.6f, 2.2f), Mat(Stone, ProceduralTextures.Stone));
+        Part(pivot.Transform, "shaft", PrimitiveShape.Cylinder, new Vector3(0, 3.2f, 0), new Vector3(0.35f, 3.2f, 0.35f), Mat(DarkWood, WinterTextures.Bark));
+        var head = Part(pivot.Transform, "head", PrimitiveShape.Box, new Vector3(0, 6.6f, 0), new Vector3(1.6f, 1.6f, 2.2f), Mat(Stone, WinterTextures.Stone));
         Part(head.Transform, "band", PrimitiveShape.Box, Vector3.Zero, new Vector3(1.02f, 0.3f, 1.02f), Stripes(true));
         head.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(1.1f, 1.1f, 1.1f); });
         head.AddComponent<DeadTrigger>();
@@ -195,7 +197,7 @@ public static class HazardModels
         end.LocalPosition = new Vector3(-Half * 0.5f, 0, 0);
         var board = new GameObject("board", mount.Transform);
         board.Transform.LocalPosition = start.LocalPosition;
-        Part(board.Transform, "slab", PrimitiveShape.Box, new Vector3(0, 1.3f, 0), new Vector3(6.2f, 2.6f, 0.9f), Mat(Ice, ProceduralTextures.Ice, 2f, 1f));
+        Part(board.Transform, "slab", PrimitiveShape.Box, new Vector3(0, 1.3f, 0), new Vector3(6.2f, 2.6f, 0.9f), Mat(Ice, WinterTextures.Ice, 2f, 1f));
         Part(board.Transform, "edge", PrimitiveShape.Box, new Vector3(3.12f, 1.3f, 0), new Vector3(0.08f, 2.62f, 0.92f), Stripes(true));
         Part(board.Transform, "top", PrimitiveShape.Box, new Vector3(0, 2.65f, 0), new Vector3(6.2f, 0.2f, 0.9f), Stripes(true, 6f));
         board.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(6.2f, 2.6f, 1.2f); c.Center = new Vector3(0, 1.3f, 0); });

@@ -15,7 +15,7 @@ public static class MonsterModel
 
     public static void Build(GameObject root)
     {
-        var fur = Mat(new Color(0.9f, 0.94f, 1f), ProceduralTextures.Snow, 2f, 2f);
+        var fur = Mat(new Color(0.9f, 0.94f, 1f), WinterTextures.Snow, 2f, 2f);
         var skin = Mat(new Color(0.38f, 0.55f, 0.78f));
         var horn = Mat(new Color(0.85f, 0.8f, 0.7f));
         var eye = Glow(Kill);

@@ -24,7 +24,7 @@ public static class ObjectsScene
         new GameObject("PersistValues").AddComponent<PersistValues>();
         PickupAudio.Attach();
 
-        Part(new GameObject("Showroom").Transform, "road", PrimitiveShape.Box, new Vector3(0, -0.5f, 100), new Vector3(60, 1, 260), Mat(Snow, ProceduralTextures.Snow, 10f, 40f));
+        Part(new GameObject("Showroom").Transform, "road", PrimitiveShape.Box, new Vector3(0, -0.5f, 100), new Vector3(60, 1, 260), Mat(Snow, WinterTextures.Snow, 10f, 40f));
         var room = GameObject.Find("Showroom")!.Transform;
 
         // Traps in three rows across, each kind at its own place, the near ones first.

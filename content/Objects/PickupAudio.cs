@@ -19,10 +19,13 @@ public static class PickupAudio
         return clip;
     }
 
-    /// <summary>A bright two-note ping, a fifth up: short enough to repeat fast along a trail.</summary>
+    /// <summary>
+    /// A bright two-note ping, a fifth up: short enough to repeat fast along a trail. Pitched low enough
+    /// that a trail can climb an octave above it (the crystals' chime) and stay clear and unaliased.
+    /// </summary>
     public static AudioClip Crystal() => Clip("eat_crystal", () => SoundSynth.Mix("eat_crystal", 0.8f,
-        SoundSynth.Melody("crystal notes", [(SoundSynth.Note(88), 0.05f), (SoundSynth.Note(95), 0.11f)], Waveform.Sine, 0.55f, Envelope.Pluck),
-        SoundSynth.Tone("crystal shimmer", SoundSynth.Note(107), 0.12f, Waveform.Triangle, 0.12f, Envelope.Pluck)));
+        SoundSynth.Melody("crystal notes", [(SoundSynth.Note(81), 0.05f), (SoundSynth.Note(88), 0.13f)], Waveform.Sine, 0.55f, Envelope.Pluck),
+        SoundSynth.Tone("crystal shimmer", SoundSynth.Note(100), 0.12f, Waveform.Sine, 0.14f, Envelope.Pluck)));
 
     /// <summary>A rising sparkle over a low swell: a power-up has started.</summary>
     public static AudioClip Skill() => Clip("trigger skill", () => SoundSynth.Mix("trigger skill", 0.85f,
@@ -61,8 +64,8 @@ public static class PickupAudio
     {
         var music = GameObject.Find("/" + MusicRoot) ?? new GameObject(MusicRoot);
         // Crystals along a trail come faster than one ping lasts: each rings out beside the next.
-        Add(music, "eat_crystal", Crystal(), 0.55f, polyphony: 4);
-        Add(music, "trigger skill", Skill(), 0.8f, polyphony: 2);
+        Add(music, "eat_crystal", Crystal(), 0.42f, polyphony: 4);
+        Add(music, "trigger skill", Skill(), 0.6f, polyphony: 2);
         Add(music, "UI_box_open", Treasure(), 0.8f, polyphony: 2);
         Add(music, "UI_buy", Buy(), 0.8f, polyphony: 2);
         RegisterInterfaceSounds();

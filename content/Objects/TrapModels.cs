@@ -52,10 +52,10 @@ public static class TrapModels
 
     static void Log(Transform t, float y, float radius, bool kills)
     {
-        Part(t, "log", PrimitiveShape.Cylinder, new Vector3(0, y, 0), new Vector3(radius * 2f, Half, radius * 2f), Mat(Wood, ProceduralTextures.Bark, 1f, 4f), new Vector3(0, 0, 90));
+        Part(t, "log", PrimitiveShape.Cylinder, new Vector3(0, y, 0), new Vector3(radius * 2f, Half, radius * 2f), Mat(Wood, WinterTextures.Bark, 1f, 4f), new Vector3(0, 0, 90));
         foreach (var x in new[] { -4f, 0f, 4f })
             Part(t, "band", PrimitiveShape.Cylinder, new Vector3(x, y, 0), new Vector3(radius * 2.1f, 0.35f, radius * 2.1f), Stripes(kills), new Vector3(0, 0, 90));
-        Part(t, "snow", PrimitiveShape.Box, new Vector3(0, y + radius * 0.8f, 0), new Vector3(W - 0.4f, 0.18f, radius * 1.1f), Mat(Snow, ProceduralTextures.Snow, 6f, 1f));
+        Part(t, "snow", PrimitiveShape.Box, new Vector3(0, y + radius * 0.8f, 0), new Vector3(W - 0.4f, 0.18f, radius * 1.1f), Mat(Snow, WinterTextures.Snow, 6f, 1f));
     }
 
     /// <summary>Kind 1: a frozen log to jump, or, raised, a striped beam on posts to slide under.</summary>
@@ -67,7 +67,7 @@ public static class TrapModels
         for (int i = 0; i < 7; i++)
             Part(low.Transform, "spike", PrimitiveShape.Cone, new Vector3(-5f + i * 1.66f, 0.98f, 0), new Vector3(0.3f, 0.3f, 0.3f), Glow(new Color(0.8f, 0.95f, 1f)));
         var high = Look(root, "high", true);
-        Posts(high.Transform, Clear + 1.2f, Mat(DarkWood, ProceduralTextures.Wood));
+        Posts(high.Transform, Clear + 1.2f, Mat(DarkWood, WinterTextures.Wood));
         Log(high.Transform, Clear + 0.42f, 0.42f, true);
         Icicles(high.Transform, Clear, W - 1f, 0f, 0.3f, 14, 1);
         root.AddComponent<HighLowLook>(l => { l.low = low; l.high = high; });
@@ -78,14 +78,14 @@ public static class TrapModels
     {
         var t = root.Transform;
         Volume(t, "volume", new Vector3(0, Clear + 1.2f, 0), new Vector3(W, 2.4f, 0.9f)).AddComponent<Trap02Trigger>();
-        Posts(t, Clear + 1.3f, Mat(DarkWood, ProceduralTextures.Bark, 1f, 2f));
-        Part(t, "bough", PrimitiveShape.Cylinder, new Vector3(0, Clear + 0.45f, 0), new Vector3(0.5f, Half, 0.5f), Mat(DarkWood, ProceduralTextures.Bark, 1f, 4f), new Vector3(0, 0, 90));
+        Posts(t, Clear + 1.3f, Mat(DarkWood, WinterTextures.Bark, 1f, 2f));
+        Part(t, "bough", PrimitiveShape.Cylinder, new Vector3(0, Clear + 0.45f, 0), new Vector3(0.5f, Half, 0.5f), Mat(DarkWood, WinterTextures.Bark, 1f, 4f), new Vector3(0, 0, 90));
         for (int i = 0; i < 9; i++)
         {
             float x = -5.4f + i * 1.35f;
             Part(t, "needles", PrimitiveShape.Cone, new Vector3(x, Clear + 0.3f, 0), new Vector3(1.5f, 0.6f, 0.9f), Mat(Pine), new Vector3(180, 0, 0));
         }
-        Part(t, "snow", PrimitiveShape.Box, new Vector3(0, Clear + 0.78f, 0), new Vector3(W - 0.6f, 0.25f, 0.8f), Mat(Snow, ProceduralTextures.Snow, 6f, 1f));
+        Part(t, "snow", PrimitiveShape.Box, new Vector3(0, Clear + 0.78f, 0), new Vector3(W - 0.6f, 0.25f, 0.8f), Mat(Snow, WinterTextures.Snow, 6f, 1f));
         foreach (var x in new[] { -3f, 3f })
             Part(t, "flag", PrimitiveShape.Box, new Vector3(x, Clear + 0.05f, 0), new Vector3(0.6f, 0.45f, 0.05f), Stripes(false));
     }
@@ -96,12 +96,12 @@ public static class TrapModels
         const float r = 1.1f;
         root.AddComponent<SphereCollider>(c => { c.IsTrigger = true; c.Radius = r * 0.95f; c.Center = new Vector3(0, r, 0); });
         root.AddComponent<Trap03Trigger>();
-        var ball = Part(root.Transform, "ball", PrimitiveShape.Sphere, new Vector3(0, r, 0), new Vector3(2f * r), Mat(Snow, ProceduralTextures.Snow, 2f, 2f));
+        var ball = Part(root.Transform, "ball", PrimitiveShape.Sphere, new Vector3(0, r, 0), new Vector3(2f * r), Mat(Snow, WinterTextures.Snow, 2f, 2f));
         for (int i = 0; i < 6; i++)
         {
             float a = i * 1.05f, b = i * 2.3f;
             var dir = new Vector3(MathF.Cos(a) * MathF.Cos(b), MathF.Sin(b), MathF.Sin(a) * MathF.Cos(b));
-            Part(ball.Transform, "stone", PrimitiveShape.Sphere, dir * 0.47f, new Vector3(0.16f), Mat(Stone, ProceduralTextures.Stone));
+            Part(ball.Transform, "stone", PrimitiveShape.Sphere, dir * 0.47f, new Vector3(0.16f), Mat(Stone, WinterTextures.Stone));
         }
         Part(ball.Transform, "band", PrimitiveShape.Cylinder, Vector3.Zero, new Vector3(1.02f, 0.06f, 1.02f), Stripes(false, 3f));
         root.AddComponent<RollAlong>(a => { a.ball = ball.Transform; a.radius = r; });
@@ -120,7 +120,7 @@ public static class TrapModels
         var t = root.Transform;
         Volume(t, "volume", new Vector3(0, 0.9f, 0), new Vector3(2.8f, 1.8f, 2.6f)).AddComponent<Trap04Trigger>();
         Part(t, "base", PrimitiveShape.Cylinder, new Vector3(0, 0.04f, 0), new Vector3(3f, 0.04f, 3f), Stripes(false, 4f));
-        var ice = Mat(Ice, ProceduralTextures.Ice);
+        var ice = Mat(Ice, WinterTextures.Ice);
         (float x, float z, float h)[] spikes = [(0, 0, 1.9f), (0.8f, 0.4f, 1.3f), (-0.8f, 0.3f, 1.4f), (0.4f, -0.8f, 1.1f), (-0.5f, -0.7f, 1.2f), (1f, -0.3f, 0.9f)];
         foreach (var (x, z, h) in spikes)
             Part(t, "spike", PrimitiveShape.Cone, new Vector3(x, h * 0.5f, z), new Vector3(0.7f, h, 0.7f), ice, new Vector3(x * 8f, 0, -z * 8f));
@@ -131,10 +131,10 @@ public static class TrapModels
     {
         var t = root.Transform;
         Volume(t, "volume", new Vector3(0, 2f, 0), new Vector3(2.1f, 4f, 2.1f)).AddComponent<Trap05Trigger>();
-        Part(t, "pillar", PrimitiveShape.Cylinder, new Vector3(0, 2.25f, 0), new Vector3(2f, 2.25f, 2f), Mat(Ice, ProceduralTextures.Ice, 1f, 2f));
+        Part(t, "pillar", PrimitiveShape.Cylinder, new Vector3(0, 2.25f, 0), new Vector3(2f, 2.25f, 2f), Mat(Ice, WinterTextures.Ice, 1f, 2f));
         foreach (var y in new[] { 0.6f, 3.6f })
             Part(t, "band", PrimitiveShape.Cylinder, new Vector3(0, y, 0), new Vector3(2.1f, 0.25f, 2.1f), Stripes(true, 4f));
-        Part(t, "cap", PrimitiveShape.Cone, new Vector3(0, 5f, 0), new Vector3(2.1f, 1.1f, 2.1f), Mat(Snow, ProceduralTextures.Snow));
+        Part(t, "cap", PrimitiveShape.Cone, new Vector3(0, 5f, 0), new Vector3(2.1f, 1.1f, 2.1f), Mat(Snow, WinterTextures.Snow));
         Part(t, "glow", PrimitiveShape.Sphere, new Vector3(0, 2.25f, 0), new Vector3(1.2f, 3.5f, 1.2f), Glow(new Color(0.55f, 0.85f, 1f, 0.5f)));
     }
 
@@ -143,9 +143,9 @@ public static class TrapModels
     {
         var t = root.Transform;
         Volume(t, "volume", new Vector3(0, 1.2f, 0), new Vector3(2.6f, 2.4f, 2.4f)).AddComponent<Trap06Trigger>();
-        Part(t, "boulder", PrimitiveShape.Sphere, new Vector3(0, 1.15f, 0), new Vector3(2.7f, 2.5f, 2.5f), Mat(Stone, ProceduralTextures.Stone, 2f, 2f));
-        Part(t, "rock", PrimitiveShape.Sphere, new Vector3(0.8f, 0.45f, -0.8f), new Vector3(1f, 0.9f, 1f), Mat(Stone * 0.85f, ProceduralTextures.Stone));
-        Part(t, "snow", PrimitiveShape.Sphere, new Vector3(0, 2.25f, 0), new Vector3(2f, 0.6f, 1.8f), Mat(Snow, ProceduralTextures.Snow));
+        Part(t, "boulder", PrimitiveShape.Sphere, new Vector3(0, 1.15f, 0), new Vector3(2.7f, 2.5f, 2.5f), Mat(Stone, WinterTextures.Stone, 2f, 2f));
+        Part(t, "rock", PrimitiveShape.Sphere, new Vector3(0.8f, 0.45f, -0.8f), new Vector3(1f, 0.9f, 1f), Mat(Stone * 0.85f, WinterTextures.Stone));
+        Part(t, "snow", PrimitiveShape.Sphere, new Vector3(0, 2.25f, 0), new Vector3(2f, 0.6f, 1.8f), Mat(Snow, WinterTextures.Snow));
         Part(t, "sign post", PrimitiveShape.Box, new Vector3(-0.9f, 1.5f, -1.4f), new Vector3(0.12f, 3f, 0.12f), Mat(Iron));
         Part(t, "sign", PrimitiveShape.Box, new Vector3(-0.9f, 3f, -1.42f), new Vector3(0.9f, 0.9f, 0.06f), Stripes(true, 2f), new Vector3(0, 0, 45));
     }
@@ -188,7 +188,7 @@ public static class TrapModels
             m.LocalPosition = new Vector3(x, y, 0);
             return m;
         }
-        var stone = Mat(Stone, ProceduralTextures.Stone);
+        var stone = Mat(Stone, WinterTextures.Stone);
         GameObject Ram(string name, float x)
         {
             var r = Part(t, name, PrimitiveShape.Box, new Vector3(x, y, 0), new Vector3(4.2f, 1f, 1f), stone);
@@ -218,11 +218,11 @@ public static class TrapModels
     {
         var t = root.Transform;
         Volume(t, "volume", new Vector3(0, Clear + 1.45f, 0), new Vector3(W, 2.9f, 1f)).AddComponent<Trap09Trigger>();
-        var stone = Mat(Stone, ProceduralTextures.Stone, 1f, 3f);
+        var stone = Mat(Stone, WinterTextures.Stone, 1f, 3f);
         foreach (var x in new[] { -Half - 0.6f, Half + 0.6f })
             Part(t, "pillar", PrimitiveShape.Box, new Vector3(x, 2.4f, 0), new Vector3(1.2f, 4.8f, 1.4f), stone);
-        Part(t, "lintel", PrimitiveShape.Box, new Vector3(0, 4.5f, 0), new Vector3(W + 2.6f, 0.9f, 1.5f), Mat(Stone, ProceduralTextures.Stone, 4f, 1f));
-        Part(t, "snow", PrimitiveShape.Box, new Vector3(0, 5.05f, 0), new Vector3(W + 2.6f, 0.25f, 1.4f), Mat(Snow, ProceduralTextures.Snow, 5f, 1f));
+        Part(t, "lintel", PrimitiveShape.Box, new Vector3(0, 4.5f, 0), new Vector3(W + 2.6f, 0.9f, 1.5f), Mat(Stone, WinterTextures.Stone, 4f, 1f));
+        Part(t, "snow", PrimitiveShape.Box, new Vector3(0, 5.05f, 0), new Vector3(W + 2.6f, 0.25f, 1.4f), Mat(Snow, WinterTextures.Snow, 5f, 1f));
         Part(t, "beam", PrimitiveShape.Box, new Vector3(0, Clear + 0.45f, 0), new Vector3(W - 0.2f, 0.9f, 0.7f), Stripes(true, 6f));
         foreach (var x in new[] { -4.5f, 0f, 4.5f })
             Part(t, "chain", PrimitiveShape.Cylinder, new Vector3(x, 3.05f, 0), new Vector3(0.08f, 0.95f, 0.08f), Mat(Iron));
@@ -235,7 +235,7 @@ public static class TrapModels
         var t = root.Transform;
         float h = ObjectsTuning.JumpHeight;
         Volume(t, "volume", new Vector3(0, h * 0.55f, 0), new Vector3(W, h * 1.1f, 0.6f)).AddComponent<Trap10Trigger>();
-        var wood = Mat(Wood, ProceduralTextures.Wood);
+        var wood = Mat(Wood, WinterTextures.Wood);
         foreach (var y in new[] { 0.3f, 0.68f })
             Part(t, "rail", PrimitiveShape.Box, new Vector3(0, y, 0), new Vector3(W, 0.12f, 0.1f), wood);
         for (int i = 0; i < 19; i++)
@@ -244,7 +244,7 @@ public static class TrapModels
             Part(t, "picket", PrimitiveShape.Box, new Vector3(x, h * 0.45f, 0.06f), new Vector3(0.22f, h * 0.9f, 0.06f), wood);
             Part(t, "tip", PrimitiveShape.Box, new Vector3(x, h * 0.93f, 0.06f), new Vector3(0.22f, 0.14f, 0.07f), Glow(Hurt));
         }
-        Part(t, "drift", PrimitiveShape.Sphere, new Vector3(0, 0.05f, -0.3f), new Vector3(W, 0.4f, 0.8f), Mat(Snow, ProceduralTextures.Snow, 6f, 1f));
+        Part(t, "drift", PrimitiveShape.Sphere, new Vector3(0, 0.05f, -0.3f), new Vector3(W, 0.4f, 0.8f), Mat(Snow, WinterTextures.Snow, 6f, 1f));
     }
 
     /// <summary>Kind 11: a striped barricade of crates over the outer part of one half; on alternate sides they make a chicane.</summary>
@@ -253,7 +253,7 @@ public static class TrapModels
         var t = root.Transform;
         float w = ObjectsTuning.BarricadeWidth;
         Volume(t, "volume", new Vector3(0, 0.9f, 0), new Vector3(w, 1.8f, 1.3f)).AddComponent<Trap11Trigger>();
-        var wood = Mat(Wood, ProceduralTextures.Wood);
+        var wood = Mat(Wood, WinterTextures.Wood);
         foreach (var x in new[] { -w / 3f, 0f, w / 3f })
             Part(t, "crate", PrimitiveShape.Box, new Vector3(x, 0.6f, 0), new Vector3(w / 3f - 0.1f, 1.2f, 1.2f), wood, new Vector3(0, x * 3f, 0));
         Part(t, "board", PrimitiveShape.Box, new Vector3(0, 1.45f, -0.1f), new Vector3(w, 0.5f, 0.12f), Stripes(false, 5f));
@@ -267,7 +267,7 @@ public static class TrapModels
         Volume(t, "volume", new Vector3(0, 0.6f, 0), new Vector3(W - 0.6f, 1.2f, 2.4f)).AddComponent<JumpTrigger>();
         Part(t, "water", PrimitiveShape.Box, new Vector3(0, 0.02f, 0), new Vector3(W, 0.04f, 2.8f), new Material(new Color(0.04f, 0.1f, 0.2f)));
         Part(t, "shine", PrimitiveShape.Box, new Vector3(1.5f, 0.045f, 0.3f), new Vector3(3f, 0.01f, 0.25f), Glow(new Color(0.45f, 0.65f, 0.85f)));
-        var ice = Mat(new Color(0.86f, 0.95f, 1f), ProceduralTextures.Ice);
+        var ice = Mat(new Color(0.86f, 0.95f, 1f), WinterTextures.Ice);
         for (int i = 0; i < 10; i++)
             foreach (var z in new[] { -1.5f, 1.5f })
             {
@@ -281,7 +281,7 @@ public static class TrapModels
     {
         var t = root.Transform;
         Volume(t, "volume", new Vector3(0, 0.8f, 0), new Vector3(2.6f, 1.6f, 2f)).AddComponent<HurtTrigger>();
-        var snow = Mat(Snow, ProceduralTextures.Snow);
+        var snow = Mat(Snow, WinterTextures.Snow);
         (float x, float y, float z)[] balls = [(-0.8f, 0.45f, 0), (0.8f, 0.45f, 0), (0, 0.45f, 0.7f), (0, 0.45f, -0.7f), (-0.35f, 1.1f, 0), (0.35f, 1.1f, 0.1f), (0, 1.6f, 0)];
         foreach (var (x, y, z) in balls) Part(t, "snowball", PrimitiveShape.Sphere, new Vector3(x, y, z), new Vector3(0.9f), snow);
         Part(t, "pole", PrimitiveShape.Cylinder, new Vector3(0, 2.1f, 0), new Vector3(0.05f, 0.7f, 0.05f), Mat(Iron));
@@ -293,7 +293,7 @@ public static class TrapModels
     {
         var t = root.Transform;
         Volume(t, "volume", new Vector3(0, Clear + 1.2f, 0), new Vector3(W, 2.4f, 0.8f)).AddComponent<SlideTrigger>(s => s.hurtArmor = true);
-        Posts(t, Clear + 1.6f, Mat(DarkWood, ProceduralTextures.Wood));
+        Posts(t, Clear + 1.6f, Mat(DarkWood, WinterTextures.Wood));
         Part(t, "rope", PrimitiveShape.Cylinder, new Vector3(0, Clear + 1.2f, 0), new Vector3(0.06f, Half, 0.06f), Mat(new Color(0.7f, 0.6f, 0.45f)), new Vector3(0, 0, 90));
         for (int i = 0; i < 7; i++)
         {

@@ -22,7 +22,7 @@ public static class CharactersScene
         sun.AddComponent<Light>(l => { l.Color = new Color(1f, 0.95f, 0.88f); l.Intensity = 0.95f; });
         sun.Transform.Rotation = MathUtil.Euler(40f, 150f, 0f);
         new GameObject("PersistValues").AddComponent<PersistValues>();
-        ModelBuilder.Part(null, "Ground", PrimitiveShape.Box, new Vector3(0f, -0.5f, 4f), new Vector3(40f, 1f, 30f), Color.White, ProceduralTextures.Snow);
+        ModelBuilder.Part(null, "Ground", PrimitiveShape.Box, new Vector3(0f, -0.5f, 4f), new Vector3(40f, 1f, 30f), Color.White, WinterTextures.Snow);
 
         var holder = new GameObject("Lineup");
         for (int row = 0; row < 2; row++)

@@ -39,7 +39,7 @@ public static class CourseScene
         var player = RunnerRig.Build(Vector3.Zero, startRoad, naviPath);
         new GameObject("Gestures").AddComponent<Scoll>();
         player.SetModel(PersistValues.self?.CharacterIndex ?? 0);
-        MenuScreens.Build();
+        ShopScreens.Build(MenuScreens.Build());
         new GameObject("Course Autopilot").AddComponent<CourseAutopilot>();
     }
 
@@ -49,7 +49,7 @@ public static class CourseScene
     static GameObject Slab(Transform parent, string name, float x0, float x1, float z0, float z1, float top = 0f, float depth = 1f, Material? m = null)
     {
         var size = new Vector3(x1 - x0, depth, z1 - z0);
-        var mat = m ?? new Material(RoadSnow, ProceduralTextures.Snow) { TextureScale = new Vector2(MathF.Max(1f, size.X / 6f), MathF.Max(1f, size.Z / 6f)) };
+        var mat = m ?? new Material(RoadSnow, WinterTextures.Snow) { TextureScale = new Vector2(MathF.Max(1f, size.X / 6f), MathF.Max(1f, size.Z / 6f)) };
         var go = ModelBuilder.Part(parent, name, PrimitiveShape.Box, new Vector3((x0 + x1) * 0.5f, top - depth * 0.5f, (z0 + z1) * 0.5f), size, Vector3.Zero, mat);
         go.AddComponent<BoxCollider>();
         return go;
@@ -60,10 +60,10 @@ public static class CourseScene
     {
         var size = new Vector3(x1 - x0, 1.2f, z1 - z0);
         var go = ModelBuilder.Part(parent, name, PrimitiveShape.Box, new Vector3((x0 + x1) * 0.5f, bottom + 0.6f, (z0 + z1) * 0.5f), size, Vector3.Zero,
-            new Material(BankSnow, ProceduralTextures.Snow) { TextureScale = new Vector2(MathF.Max(1f, size.X / 4f), MathF.Max(1f, size.Z / 4f)) });
+            new Material(BankSnow, WinterTextures.Snow) { TextureScale = new Vector2(MathF.Max(1f, size.X / 4f), MathF.Max(1f, size.Z / 4f)) });
         go.AddComponent<BoxCollider>();
         ModelBuilder.Part(go.Transform, "Cap", PrimitiveShape.Capsule, new Vector3(0f, 0.5f, 0f), new Vector3(1f, 0.25f, 1f), Vector3.Zero,
-            new Material(RoadSnow, ProceduralTextures.Snow));
+            new Material(RoadSnow, WinterTextures.Snow));
     }
 
     static GameObject Solid(GameObject go)
@@ -112,8 +112,8 @@ public static class CourseScene
         var t = road.Transform;
         const float h = RoadWidth * 0.5f;
         // Packed snow with two worn tracks along the road.
-        Slab(t, "Road A", -h, h, -30f, GapStart, m: new Material(Color.White, ProceduralTextures.Road) { TextureScale = new Vector2(1f, 11f) });
-        Slab(t, "Road B", -h, h, GapEnd, JunctionZ0, m: new Material(Color.White, ProceduralTextures.Road) { TextureScale = new Vector2(1f, 4f) });
+        Slab(t, "Road A", -h, h, -30f, GapStart, m: new Material(Color.White, WinterTextures.Road) { TextureScale = new Vector2(1f, 11f) });
+        Slab(t, "Road B", -h, h, GapEnd, JunctionZ0, m: new Material(Color.White, WinterTextures.Road) { TextureScale = new Vector2(1f, 4f) });
         Bank(t, "Bank A L", -h - 1.2f, -h, -30f, GapStart);
         Bank(t, "Bank A R", h, h + 1.2f, -30f, GapStart);
         Bank(t, "Bank B L", -h - 1.2f, -h, GapEnd, JunctionZ0);
@@ -131,15 +131,15 @@ public static class CourseScene
         foreach (float x in new[] { -h + 0.3f, h - 0.3f })
             ModelBuilder.Part(bar.Transform, "Post", PrimitiveShape.Cylinder, new Vector3(x, 0.9f, 0f), new Vector3(0.35f, 0.9f, 0.35f), Danger);
         ModelBuilder.Part(bar.Transform, "Bar", PrimitiveShape.Box, new Vector3(0f, BarBottom + 0.2f, 0f), new Vector3(RoadWidth, 0.4f, 0.4f), Vector3.Zero,
-            new Material(Color.White, ProceduralTextures.Stripes) { TextureScale = new Vector2(8f, 1f) });
+            new Material(Color.White, WinterTextures.Stripes) { TextureScale = new Vector2(8f, 1f) });
         var barHit = Trigger(bar.Transform, "low bar", new Vector3(0f, 1.3f, BarZ), new Vector3(RoadWidth, 2.2f, 0.6f));
         barHit.AddComponent<CourseHazard>(c => c.kind = CourseHazard.Kind.LowBar);
 
         // The gap: an icy creek far below, and warning chevrons on the lip.
         Slab(t, "Creek", -30f, 30f, GapStart - 4f, GapEnd + 4f, -9f, 1f,
-            new Material(new Color(0.10f, 0.20f, 0.34f), ProceduralTextures.Ice) { TextureScale = new Vector2(6f, 2f) });
+            new Material(new Color(0.10f, 0.20f, 0.34f), WinterTextures.Ice) { TextureScale = new Vector2(6f, 2f) });
         // Dark ice cliffs under both lips, so the gap reads as a drop from far away.
-        var cliff = new Material(new Color(0.30f, 0.42f, 0.58f), ProceduralTextures.Ice) { TextureScale = new Vector2(4f, 2f) };
+        var cliff = new Material(new Color(0.30f, 0.42f, 0.58f), WinterTextures.Ice) { TextureScale = new Vector2(4f, 2f) };
         Slab(t, "Cliff Near", -h - 1.2f, h + 1.2f, GapStart - 1.5f, GapStart, -0.02f, 9f, cliff);
         Slab(t, "Cliff Far", -h - 1.2f, h + 1.2f, GapEnd, GapEnd + 1.5f, -0.02f, 9f, cliff);
         for (int i = 0; i < 4; i++)
@@ -190,7 +190,7 @@ public static class CourseScene
         // The slope: up 3 units over 15, a plateau, and down again.
         const float rise = 3f, run = 15f;
         float ang = MathF.Atan2(rise, run) * MathUtil.Rad2Deg, len = MathF.Sqrt(rise * rise + run * run);
-        var snow = new Material(RoadSnow, ProceduralTextures.Snow) { TextureScale = new Vector2(3f, 3f) };
+        var snow = new Material(RoadSnow, WinterTextures.Snow) { TextureScale = new Vector2(3f, 3f) };
         Ramp(r, "Slope Up", new Vector3(40f + run * 0.5f, rise * 0.5f, ExitZ), len, ang, snow);
         Slab(r, "Plateau", 55f, 75f, z0, z1, rise, rise);
         Ramp(r, "Slope Down", new Vector3(75f + run * 0.5f, rise * 0.5f, ExitZ), len, -ang, snow);
@@ -248,7 +248,7 @@ public static class CourseScene
         var spline = CourseSplines.Make(pathObj, points, RunnerTuning.NaviSpeed);
 
         // Ground along the path: short tilted slabs, so the ray cast finds the slope under the runner.
-        var ice = new Material(new Color(0.80f, 0.92f, 1f), ProceduralTextures.Ice) { TextureScale = new Vector2(2f, 1f) };
+        var ice = new Material(new Color(0.80f, 0.92f, 1f), WinterTextures.Ice) { TextureScale = new Vector2(2f, 1f) };
         const int pieces = 32;
         for (int i = 0; i < pieces; i++)
         {
@@ -264,7 +264,7 @@ public static class CourseScene
                 foreach (int side in new[] { -1, 1 })
                 {
                     var rail = ModelBuilder.Part(holder.Transform, "Rail", PrimitiveShape.Box, (a + b) * 0.5f + Vector3.Transform(new Vector3(side * 5.3f, 0.3f, 0f), rot),
-                        new Vector3(0.5f, 0.8f, d.Length() * 2f), Vector3.Zero, new Material(BankSnow, ProceduralTextures.Snow));
+                        new Vector3(0.5f, 0.8f, d.Length() * 2f), Vector3.Zero, new Material(BankSnow, WinterTextures.Snow));
                     rail.Transform.Rotation = rot;
                 }
         }
@@ -320,8 +320,8 @@ public static class CourseScene
     static void Cottage(Transform parent, Vector3 at, float yaw, Color wall)
     {
         var c = ModelBuilder.Group(parent, "Cottage", at, new Vector3(0f, yaw, 0f)).Transform;
-        ModelBuilder.Part(c, "Walls", PrimitiveShape.Box, new Vector3(0f, 1.8f, 0f), new Vector3(7f, 3.6f, 5.5f), Vector3.Zero, new Material(wall, ProceduralTextures.Wood));
-        var snowRoof = new Material(new Color(0.95f, 0.97f, 1f), ProceduralTextures.Snow);
+        ModelBuilder.Part(c, "Walls", PrimitiveShape.Box, new Vector3(0f, 1.8f, 0f), new Vector3(7f, 3.6f, 5.5f), Vector3.Zero, new Material(wall, WinterTextures.Wood));
+        var snowRoof = new Material(new Color(0.95f, 0.97f, 1f), WinterTextures.Snow);
         ModelBuilder.Part(c, "Roof L", PrimitiveShape.Box, new Vector3(0f, 4.35f, -1.45f), new Vector3(7.6f, 0.35f, 3.9f), new Vector3(-38f, 0f, 0f), snowRoof);
         ModelBuilder.Part(c, "Roof R", PrimitiveShape.Box, new Vector3(0f, 4.35f, 1.45f), new Vector3(7.6f, 0.35f, 3.9f), new Vector3(38f, 0f, 0f), snowRoof);
         ModelBuilder.Part(c, "Gable", PrimitiveShape.Box, new Vector3(0f, 4.1f, 0f), new Vector3(6.9f, 1.3f, 2.6f), Vector3.Zero, new Material(wall * 0.8f));
@@ -329,6 +329,6 @@ public static class CourseScene
         foreach (float x in new[] { -2f, 2f })
             ModelBuilder.Part(c, "Window", PrimitiveShape.Box, new Vector3(x, 1.9f, 2.76f), new Vector3(1.1f, 1.1f, 0.05f), Vector3.Zero, glow);
         ModelBuilder.Part(c, "Door", PrimitiveShape.Box, new Vector3(0f, 1f, 2.76f), new Vector3(1.1f, 2f, 0.05f), Vector3.Zero, new Material(new Color(0.3f, 0.2f, 0.14f)));
-        ModelBuilder.Part(c, "Chimney", PrimitiveShape.Box, new Vector3(2.2f, 5f, -1f), new Vector3(0.7f, 1.6f, 0.7f), Vector3.Zero, new Material(new Color(0.5f, 0.35f, 0.3f), ProceduralTextures.Brick));
+        ModelBuilder.Part(c, "Chimney", PrimitiveShape.Box, new Vector3(2.2f, 5f, -1f), new Vector3(0.7f, 1.6f, 0.7f), Vector3.Zero, new Material(new Color(0.5f, 0.35f, 0.3f), WinterTextures.Brick));
     }
 }

@@ -5,17 +5,21 @@ namespace Frostline.Content;
 
 /// <summary>
 /// Gives each level its own tune: when the runner's level changes while the run music plays, the tune
-/// playing fades out and the new level's begins from its intro.
+/// playing fades out and the new level's begins from its intro. Tunes are found by name in the audio
+/// library; one still being made keeps the tune that plays until it is there.
 /// </summary>
 public sealed class LevelMusic : Behaviour
 {
-    /// <summary>Index 1..4: the tune of that level; index 0: any other level.</summary>
-    public AudioClip?[] clips = new AudioClip?[5];
+    /// <summary>Index 1..4: the clip name of that level's tune; index 0: any other level.</summary>
+    public string?[] tunes = new string?[5];
     public AudioSource? music;
     public float fadeSeconds = 1.5f;
 
-    public AudioClip? ClipFor(int level) =>
-        level >= 1 && level < clips.Length ? clips[level] ?? clips[0] : clips.Length > 0 ? clips[0] : null;
+    public AudioClip? ClipFor(int level)
+    {
+        string? name = level >= 1 && level < tunes.Length ? tunes[level] ?? tunes[0] : tunes.Length > 0 ? tunes[0] : null;
+        return name != null && AudioLibrary.TryGet(name, out var clip) ? clip : null;
+    }
 
     protected override void Update()
     {

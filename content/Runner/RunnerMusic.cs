@@ -146,15 +146,13 @@ public static class RunnerMusic
             int[] triad = { Pitch(chord, 0), Pitch(chord + 2, 0), Pitch(chord + 4, 0) };
 
             // Pad: the chord, held for the bar, voiced around the middle.
-            if (part != Part.Intro || inPart >= 2)
-                foreach (int p in triad) notes.Add(new Note(Instrument.Pad, t0, p + 24, 4 * beat, 0.22f * st.Pad));
-            else
-                notes.Add(new Note(Instrument.Pad, t0, triad[0] + 24, 4 * beat, 0.2f * st.Pad));
+            float padGain = part is Part.Intro or Part.Break ? 0.3f : 0.22f;
+            foreach (int p in triad) notes.Add(new Note(Instrument.Pad, t0, p + 24, 4 * beat, padGain * st.Pad));
 
             // Bass: root on the beat, fifth or octave between, quieter in the intro and the break.
-            if (part != Part.Intro)
+            if (part != Part.Intro || inPart >= 2)
             {
-                float bg = (part == Part.Break ? 0.6f : 1f) * st.Bass;
+                float bg = (part is Part.Break or Part.Intro ? 0.75f : 1f) * st.Bass;
                 notes.Add(new Note(Instrument.Bass, t0, triad[0], 1.6f * beat, 0.55f * bg));
                 notes.Add(new Note(Instrument.Bass, t0 + 1.5 * beat, triad[0] + 12, 0.5f * beat, 0.35f * bg));
                 notes.Add(new Note(Instrument.Bass, t0 + 2 * beat, inPart % 2 == 0 ? triad[2] : triad[0], 1.4f * beat, 0.45f * bg));
@@ -187,7 +185,7 @@ public static class RunnerMusic
                 var lead = part is Part.Verse or Part.Intro or Part.Break ? (st.Bells >= st.Pluck ? Instrument.Bell : Instrument.Pluck)
                     : (st.Pluck > st.Bells ? Instrument.Pluck : Instrument.Bell);
                 float leadGain = lead == Instrument.Bell ? st.Bells : st.Pluck;
-                if (part is Part.Intro or Part.Break) velocity *= 0.7f;
+                if (part is Part.Intro or Part.Break) velocity *= 0.9f;
                 notes.Add(new Note(lead, at, pitch, len * 0.5f * beat, 0.5f * velocity * MathF.Max(leadGain, 0.3f)));
                 // The chorus doubles the tune an octave down on the other instrument.
                 if (part == Part.Chorus && MathF.Min(st.Bells, st.Pluck) > 0.2f)

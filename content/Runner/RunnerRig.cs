@@ -48,6 +48,7 @@ public static class RunnerRig
         var models = RunnerCharacters.Build(roles.Transform);
         var shield = PowerUpEffects.Shield(go.Transform, RunnerTuning.CapsuleHeight);
         var magnet = PowerUpEffects.Magnet(go.Transform, RunnerTuning.CapsuleHeight);
+        GroundShadow.Under(go.Transform, go.Transform, 1.2f);
         var (background, water, fire) = RunnerSounds.AttachRunMusic(new GameObject("Run Music", go.Transform));
         return go.AddComponent<Player>(p =>
         {

@@ -85,7 +85,7 @@ public static class RunnerSounds
         owner.AddComponent<LevelMusic>(m =>
         {
             m.music = background;
-            m.clips = [RunMusic(0), RunMusic(1), RunMusic(2), RunMusic(3), RunMusic(4)];
+            m.tunes = [TuneName(StyleOf(0)), TuneName(StyleOf(1)), TuneName(StyleOf(2)), TuneName(StyleOf(3)), TuneName(StyleOf(4))];
         });
         return new RunMusicSources(background, water, fire);
     }
@@ -94,24 +94,44 @@ public static class RunnerSounds
     public const float MusicVolume = 0.62f;
     public const float LoopVolume = 0.5f;
 
-    static readonly (int level, RunnerMusic.Style style)[] Tunes =
-        [(1, RunnerMusic.River), (2, RunnerMusic.Forest), (3, RunnerMusic.Cave), (4, RunnerMusic.Village), (-1, RunnerMusic.Menu)];
-
     static string TuneName(RunnerMusic.Style style) => style == RunnerMusic.Menu ? "menu music" : "run music " + style.Name;
 
-    /// <summary>Renders every tune not yet made, side by side on the machine's cores: minutes of music, made once at start-up.</summary>
+    static RunnerMusic.Style StyleOf(int level) => level switch { 1 => RunnerMusic.River, 3 => RunnerMusic.Cave, 4 => RunnerMusic.Village, _ => RunnerMusic.Forest };
+
+    static readonly object s_musicLock = new();
+    static Task? s_laterTunes;
+
+    /// <summary>
+    /// The tunes heard first (the menu's and the village's) are rendered now, side by side; the other
+    /// levels' on a worker while the menu plays (each is a minute and more of music). Done once.
+    /// </summary>
     public static void PrepareMusic()
     {
-        var missing = Tunes.Where(t => !AudioLibrary.Contains(TuneName(t.style))).Select(t => t.style).ToArray();
-        var made = new AudioClip[missing.Length];
-        Parallel.For(0, missing.Length, i => made[i] = new AudioClip(TuneName(missing[i]), RunnerMusic.Render(missing[i]), RunnerMusic.Rate));
-        foreach (var clip in made) AudioLibrary.Register(clip);
+        Render(RunnerMusic.Menu, RunnerMusic.Village);
+        lock (s_musicLock)
+            s_laterTunes ??= Task.Run(() => Render(RunnerMusic.River, RunnerMusic.Forest, RunnerMusic.Cave));
+    }
+
+    /// <summary>Finished when every tune is in the audio library.</summary>
+    public static Task MusicReady
+    {
+        get
+        {
+            PrepareMusic();
+            return s_laterTunes!;
+        }
+    }
+
+    static void Render(params RunnerMusic.Style[] styles)
+    {
+        var missing = styles.Where(s => !AudioLibrary.Contains(TuneName(s))).ToArray();
+        Parallel.ForEach(missing, style => AudioLibrary.Register(TuneName(style), () => new AudioClip(TuneName(style), RunnerMusic.Render(style), RunnerMusic.Rate)));
     }
 
     /// <summary>The run tune of a level (1 river, 2 forest, 3 cave, 4 village; anything else the forest's).</summary>
     public static AudioClip RunMusic(int level)
     {
-        var style = level switch { 1 => RunnerMusic.River, 3 => RunnerMusic.Cave, 4 => RunnerMusic.Village, _ => RunnerMusic.Forest };
+        var style = StyleOf(level);
         return Clip(TuneName(style), () => RunnerMusic.Render(style));
     }
 

@@ -61,8 +61,9 @@ public static class ChooseScreen
         var skip = Check(card, "Skip Intro", new Vector2(-370f, -206f), "Skip the intro", screen, nameof(ChoosePanel.OnSkipAnimationChecked));
         Button(card, "Help", new Vector2(-50f, -206f), new Vector2(140f, 70f), "HELP", nav, nameof(PanelManager.ShowHelp), ButtonBlue, null, 26f);
         Button(card, "Back", new Vector2(110f, -206f), new Vector2(160f, 70f), "BACK", nav, nameof(PanelManager.ChooseBack), ButtonGrey, ArrowLeft, 26f);
-        Button(card, "Play", new Vector2(298f, -206f), new Vector2(196f, 84f), "PLAY", nav, nameof(PanelManager.ClickPlay), ButtonGreen, PlayIcon, 34f);
+        var play = Button(card, "Play", new Vector2(298f, -206f), new Vector2(196f, 84f), "PLAY", nav, nameof(PanelManager.ClickPlay), ButtonGreen, PlayIcon, 34f);
 
+        FocusFirst(screen, play);
         screen.AddComponent<ChoosePanel>(p =>
         {
             p.reviveLabel = amounts[0];
@@ -125,6 +126,7 @@ public static class ChooseScreen
         screen.AddComponent<HelpPages>(h => h.pages = [road]);
         var back = Button(card, "Back", new Vector2(0f, -282f), new Vector2(220f, 70f), "BACK", nav, nameof(PanelManager.HideHelp), ButtonGrey, ArrowLeft, 28f);
         back.GameObject.GetComponent<Widget>()!.Depth = 10;
+        FocusFirst(screen, back);
         return screen;
     }
 }

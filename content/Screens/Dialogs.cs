@@ -13,7 +13,8 @@ public static class Dialogs
         var d = Modal(layout.Root, "Confirm Exit Dialog", ScreenLayers.Dialog);
         var card = Card(d.Transform, "Card", Vector2.Zero, new Vector2(600f, 320f), "LEAVE THE RUN?").Transform;
         Text(card, "Message", "The crystals and the score of this run will not be kept.", new Vector2(0f, 40f), 24f, Ink).WrapWidth = 500f;
-        Button(card, "Stay", new Vector2(-140f, -84f), new Vector2(240f, 80f), "STAY", d, nameof(DialogExit.Cancel), ButtonGreen, PlayIcon);
+        // Staying is the safe answer, so the keys start there.
+        FocusFirst(d, Button(card, "Stay", new Vector2(-140f, -84f), new Vector2(240f, 80f), "STAY", d, nameof(DialogExit.Cancel), ButtonGreen, PlayIcon));
         Button(card, "Leave", new Vector2(140f, -84f), new Vector2(240f, 80f), "LEAVE", d, nameof(DialogExit.Confirm), ButtonOrange, HomeIcon);
         d.AddComponent<DialogExit>();
         return d;
@@ -24,7 +25,7 @@ public static class Dialogs
         var d = Modal(layout.Root, "Game Exit Dialog", ScreenLayers.Dialog);
         var card = Card(d.Transform, "Card", Vector2.Zero, new Vector2(600f, 320f), "QUIT FROSTLINE?").Transform;
         Text(card, "Message", "Your crystals and records are saved.", new Vector2(0f, 40f), 24f, Ink);
-        Button(card, "Stay", new Vector2(-140f, -84f), new Vector2(240f, 80f), "STAY", d, nameof(GameExit.Cancel), ButtonGreen, PlayIcon);
+        FocusFirst(d, Button(card, "Stay", new Vector2(-140f, -84f), new Vector2(240f, 80f), "STAY", d, nameof(GameExit.Cancel), ButtonGreen, PlayIcon));
         Button(card, "Quit", new Vector2(140f, -84f), new Vector2(240f, 80f), "QUIT", d, nameof(GameExit.Confirm), ButtonOrange, CloseIcon);
         d.AddComponent<GameExit>();
         return d;
@@ -41,9 +42,9 @@ public static class Dialogs
         if (withBuy)
         {
             Button(card, "Get Crystals", new Vector2(-140f, -84f), new Vector2(260f, 80f), "GET CRYSTALS", d, nameof(MoneyWarnPanel.GetCrystal), ButtonOrange, CrystalIcon, 24f);
-            Button(card, "Close", new Vector2(140f, -84f), new Vector2(240f, 80f), "CLOSE", d, nameof(MoneyWarnPanel.Close), ButtonGrey, CloseIcon);
+            FocusFirst(d, Button(card, "Close", new Vector2(140f, -84f), new Vector2(240f, 80f), "CLOSE", d, nameof(MoneyWarnPanel.Close), ButtonGrey, CloseIcon));
         }
-        else Button(card, "Close", new Vector2(0f, -84f), new Vector2(240f, 80f), "OK", d, nameof(MoneyWarnPanel.Close), ButtonGreen);
+        else FocusFirst(d, Button(card, "Close", new Vector2(0f, -84f), new Vector2(240f, 80f), "OK", d, nameof(MoneyWarnPanel.Close), ButtonGreen));
         d.AddComponent<MoneyWarnPanel>();
         return d;
     }

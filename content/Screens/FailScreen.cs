@@ -15,6 +15,8 @@ public static class FailScreen
         var labels = StatRows.Build(card, 176f, 480f);
 
         var revive = Button(card, "Revive", new Vector2(0f, -28f), new Vector2(420f, 92f), "REVIVE", screen, nameof(FailPanel.Revive), ButtonOrange, VideoIcon, 38f);
+        // Without video revives left the button is off, and the focus starts on the first button that works.
+        FocusFirst(screen, revive);
         Text(card, "Revive What", "watch a short video and run on", new Vector2(0f, -94f), 20f, SoftInk);
         Text(card, "Videos Left Caption", "videos left this run:", new Vector2(14f, -124f), 20f, SoftInk, TextAlign.Right);
         var left = Text(card, "Videos Left", "3", new Vector2(24f, -124f), 24f, DeepIce, TextAlign.Left);

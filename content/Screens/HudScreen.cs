@@ -34,6 +34,9 @@ public static class HudScreen
 
         var pause = RoundButton(t, "Pause", new Vector2(-24f, -24f), 86f, PauseIcon, nav, nameof(PanelManager.ShowPause));
         Pin(pause.GameObject.GetComponent<Widget>()!, new Vector2(1f, 1f));
+        // The arrows and Space steer and jump during a run; the keyboard pauses with P or Esc instead.
+        var pauseTouch = pause.GameObject.GetComponent<TouchArea>() ?? pause.GameObject.AddComponent<TouchArea>();
+        pauseTouch.Focusable = false;
 
         var count = Big(t, "Countdown", "3", new Vector2(0f, 60f), 170f, Gold);
         count.EffectDistance = 8f;

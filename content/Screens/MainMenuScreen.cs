@@ -55,6 +55,7 @@ public static class MainMenuScreen
         // Start.
         var start = Button(t, "Start", new Vector2(0f, 92f), new Vector2(360f, 108f), "START", nav, nameof(PanelManager.ClickStart), ButtonGreen, PlayIcon, 48f);
         Pin(start.GameObject.GetComponent<Widget>()!, new Vector2(0.5f, 0f)).Pivot = new Vector2(0.5f, 0.5f);
+        FocusFirst(main, start);
         return main;
     }
 

@@ -53,6 +53,7 @@ public static class RecordsScreen
 
         var back = Button(t, "Back", new Vector2(28f, -28f), new Vector2(190f, 70f), "BACK", nav, nameof(PanelManager.ClickBack), ButtonGrey, ArrowLeft, 28f);
         Pin(back.GameObject.GetComponent<Widget>()!, new Vector2(0f, 1f));
+        FocusFirst(screen, back);
 
         screen.AddComponent<ScorePanel>(p =>
         {

@@ -3,13 +3,25 @@ using Frostline.Game;
 
 namespace Frostline.Content;
 
-/// <summary>During a run, P and the back key pause it.</summary>
+/// <summary>
+/// During a run, P, the pad's Start and the back key pause it, and so does the window losing the
+/// focus or being minimised (a player who looks away must not die meanwhile).
+/// </summary>
 public sealed class RunKeys : Behaviour
 {
+    protected override void OnEnable() => Application.FocusChanged += OnWindowFocus;
+
+    protected override void OnDisable() => Application.FocusChanged -= OnWindowFocus;
+
+    void OnWindowFocus(bool focused)
+    {
+        if (!focused) PanelManager.self?.ShowPause();
+    }
+
     protected override void Update()
     {
         var nav = PanelManager.self;
         if (nav == null) return;
-        if (Input.GetKeyDown(Key.P) || PanelManager.TakeBackKey(GameObject)) nav.ShowPause();
+        if (Input.GetKeyDown(Key.P) || Input.GetButtonDown(GamepadButton.Start) || PanelManager.TakeBackKey(GameObject)) nav.ShowPause();
     }
 }

@@ -68,7 +68,16 @@ public static class UiStyle
     {
         var go = new GameObject(name, parent, active);
         go.AddComponent<Widget>(w => w.Stretch = Stretch.Both);
+        // The keyboard and pad move among the widgets of the screen shown last.
+        go.AddComponent<FocusScope>();
         return go;
+    }
+
+    /// <summary>The widget the keyboard and pad focus lands on when <paramref name="screen"/> comes up.</summary>
+    public static void FocusFirst(GameObject screen, Component widget)
+    {
+        var scope = screen.GetComponent<FocusScope>() ?? screen.AddComponent<FocusScope>();
+        scope.DefaultFocus = widget.GameObject;
     }
 
     /// <summary>A screen that dims what lies beneath and takes every click: the ground of a dialog.</summary>
@@ -76,6 +85,7 @@ public static class UiStyle
     {
         var go = new GameObject(name, parent, false);
         go.AddComponent<Panel>(p => { p.Stretch = Stretch.Both; p.Layer = layer; p.BlocksPointer = true; });
+        go.AddComponent<FocusScope>();
         var shade = new GameObject("Dim", go.Transform).AddComponent<Sprite>(s =>
         {
             s.SpriteName = ScreenSprites.Dim;

@@ -78,4 +78,21 @@ public static class ShopCatalog
     /// <summary>The grants of the chest's prizes: (unlock a character, id, amount), same order as <see cref="ChestContents"/>.</summary>
     public static (bool unlock, string id, int amount)[] ChestPrizes() =>
         ChestContents().Select(c => (c.id.StartsWith('1'), c.id, c.amount)).ToArray();
+
+    /// <summary>The collection goals of the treasure screen: ids, how many pieces, and what reaching it gives.</summary>
+    public static MissionItem[] TreasureGoals()
+    {
+        MissionItem Goal(string id, int pieces, string name, params (string id, int amount)[] rewards)
+        {
+            var m = new MissionItem { id = id, name = name, description = $"Find {pieces} treasure pieces", progress = pieces };
+            foreach (var (rid, amount) in rewards) m.AddReward(new RewardItem { id = rid, amount = amount });
+            return m;
+        }
+        return
+        [
+            Goal("50001", 5, "Collector", ("00000", 500)),
+            Goal("50002", 15, "Hoarder", ("00000", 1500), (ConsumerItem.ReviveId, 2)),
+            Goal("50003", 30, "Keeper of the Frost", ("00000", 5000)),
+        ];
+    }
 }

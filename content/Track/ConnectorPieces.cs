@@ -14,9 +14,9 @@ public static class ConnectorPieces
     public const string Connect = "scene_connect";
     public static string EnterLevel(int level) => "scene_to" + level;
 
-    static readonly Material GateStone = new(new Color(0.78f, 0.8f, 0.86f), ProceduralTextures.Stone);
-    static readonly Material GateWood = new(Color.White, ProceduralTextures.Wood);
-    static readonly Material GateIce = new(new Color(0.72f, 0.9f, 1f), ProceduralTextures.Ice);
+    static readonly Material GateStone = new(new Color(0.78f, 0.8f, 0.86f), WinterTextures.Stone);
+    static readonly Material GateWood = new(Color.White, WinterTextures.Wood);
+    static readonly Material GateIce = new(new Color(0.72f, 0.9f, 1f), WinterTextures.Ice);
     static readonly Material GateRock = new(Color.White, TrackTextures.CaveRock);
     static readonly Material Banner = new(new Color(0.2f, 0.5f, 0.9f)) { Unlit = true };
 
@@ -67,6 +67,6 @@ public static class ConnectorPieces
             ModelBuilder.Part(parent, "gate pillar", PrimitiveShape.Box, new(s * w, 3.5f, z), new(1.6f, 7f, 1.6f), Vector3.Zero, mat);
         ModelBuilder.Part(parent, "gate lintel", PrimitiveShape.Box, new(0, 7.4f, z), new(w * 2f + 2.4f, 1.2f, 1.8f), Vector3.Zero, mat);
         ModelBuilder.Part(parent, "gate banner", PrimitiveShape.Box, new(0, 6.2f, z - 0.95f), new(6f, 1.1f, 0.08f), Vector3.Zero, Banner);
-        ModelBuilder.Part(parent, "gate snow", PrimitiveShape.Box, new(0, 8.1f, z), new(w * 2f + 2.6f, 0.25f, 2f), Vector3.Zero, new Material(Scenery.SnowWhite, ProceduralTextures.Snow));
+        ModelBuilder.Part(parent, "gate snow", PrimitiveShape.Box, new(0, 8.1f, z), new(w * 2f + 2.6f, 0.25f, 2f), Vector3.Zero, new Material(Scenery.SnowWhite, WinterTextures.Snow));
     }
 }

@@ -13,11 +13,11 @@ public static class ForestPieces
     const int L = 2;
     const float Gap = TrackTuning.GapLength;
 
-    static readonly Material BarkMat = new(Color.White, ProceduralTextures.Bark);
-    static readonly Material CutMat = new(new Color(0.85f, 0.7f, 0.5f), ProceduralTextures.Wood);
-    static readonly Material PlankMat = new(Color.White, ProceduralTextures.Wood);
-    static readonly Material StoneMat = new(new Color(0.8f, 0.82f, 0.88f), ProceduralTextures.Stone);
-    static readonly Material SnowMat = new(Color.White, ProceduralTextures.Snow);
+    static readonly Material BarkMat = new(Color.White, WinterTextures.Bark);
+    static readonly Material CutMat = new(new Color(0.85f, 0.7f, 0.5f), WinterTextures.Wood);
+    static readonly Material PlankMat = new(Color.White, WinterTextures.Wood);
+    static readonly Material StoneMat = new(new Color(0.8f, 0.82f, 0.88f), WinterTextures.Stone);
+    static readonly Material SnowMat = new(Color.White, WinterTextures.Snow);
 
     public static void Register(Action<string, Action<GameObject>> add)
     {

@@ -8,17 +8,30 @@ namespace Frostline.Content;
 /// <summary>
 /// The endless course: the village start road, the pool of every course piece and pickup, the
 /// planner and the street builder, the runner with the follow camera and each level's look.
-/// The window opens on the main menu; with <see cref="Autoplay"/> the autopilot presses the menus' buttons and plays.
+/// The window opens on the main menu; with <see cref="SceneOptions.Autoplay"/> the autopilot presses the menus' buttons and plays.
 /// </summary>
 public static class GameScene
 {
-    /// <summary>Set before the scene is built to let the autopilot play (the desktop's --autoplay).</summary>
-    public static bool Autoplay { get; set; }
-
     // The start road: long enough for the run to get going and the first street to be laid ahead.
     public const float StartRoadLength = 48f;
+    // The part of it that is never taken away: longer than the camera's distance behind the runner and its lag at speed.
+    const float StartApronLength = 16f;
 
-    public static void Build()
+    public static void Build(SceneOptions? options = null)
+    {
+        BuildRun();
+        ShopScreens.Build(MenuScreens.Build());
+        IntroScene.Build(Camera.Main);
+        if (options?.Autoplay == true)
+        {
+            var pilot = new GameObject("Autopilot");
+            pilot.AddComponent<Autopilot>();
+            pilot.AddComponent<MenuAutopilot>();
+        }
+    }
+
+    /// <summary>Everything of a run but the menus: the light, the course, the start road, the runner and its camera.</summary>
+    internal static Player BuildRun()
     {
         Time.FixedDeltaTime = RunnerTuning.PhysicsStep;
         RunnerTextures.Register();
@@ -34,14 +47,7 @@ public static class GameScene
         var player = RunnerRig.Build(new Vector3(0, 0, -StartRoadLength + 6f), startRoad, naviDefault);
         new GameObject("Gestures").AddComponent<Scoll>();
         player.SetModel(PersistValues.self?.CharacterIndex ?? 0);
-        MenuScreens.Build();
-        IntroScene.Build(Camera.Main);
-        if (Autoplay)
-        {
-            var pilot = new GameObject("Autopilot");
-            pilot.AddComponent<Autopilot>();
-            pilot.AddComponent<MenuAutopilot>();
-        }
+        return player;
     }
 
     /// <summary>The pool, the planner and the street builder; the first street is laid when the camera resets.</summary>
@@ -80,8 +86,15 @@ public static class GameScene
         road.Transform.Position = new Vector3(0, 0, -StartRoadLength);
         var b = new PieceBuilder(road, LevelStyles.Get(4), 901);
         b.ArmWallHits(2f);
-        b.LayRoad(StartRoadLength);
-        b.Dress(0f, StartRoadLength);
+        b.LayRoad(StartRoadLength - StartApronLength);
+        b.Dress(0f, StartRoadLength - StartApronLength);
+        // The start road goes away when the runner reaches the first street; its last stretch is the
+        // apron, which stays, so the camera behind the runner never looks down past the street's edge.
+        var apron = new GameObject("Start Road Apron");
+        apron.Transform.Position = new Vector3(0, 0, -StartApronLength);
+        var a = new PieceBuilder(apron, LevelStyles.Get(4), 902);
+        a.LayRoad(StartApronLength);
+        a.Dress(0f, StartApronLength);
         b.SideWalls(-1.5f, 0f);
         var back = new GameObject("back wall", b.Ground);
         back.Transform.LocalPosition = new Vector3(0, 1.5f, -0.5f);

@@ -19,7 +19,7 @@ public static class LevelStyles
     };
 
     static readonly Material Hazard = new(Color.White, TrackTextures.Hazard) { Unlit = true };
-    static readonly Material Snow = new(Color.White, ProceduralTextures.Snow);
+    static readonly Material Snow = new(Color.White, WinterTextures.Snow);
 
     static float H(int seed) => Scenery.Hash(seed);
 
@@ -30,11 +30,11 @@ public static class LevelStyles
         Name = "river",
         RoadTile = 8f,
         Road = new Material(Color.White, TrackTextures.RiverIce),
-        Edge = new Material(new Color(0.9f, 0.95f, 1f), ProceduralTextures.Snow),
-        Wall = new Material(new Color(0.7f, 0.88f, 1f), ProceduralTextures.Ice),
+        Edge = new Material(new Color(0.9f, 0.95f, 1f), WinterTextures.Snow),
+        Wall = new Material(new Color(0.7f, 0.88f, 1f), WinterTextures.Ice),
         Pit = new Material(Color.White, TrackTextures.Water),
         Bar = Hazard,
-        Hurdle = new Material(new Color(0.8f, 0.93f, 1f), ProceduralTextures.Ice),
+        Hurdle = new Material(new Color(0.8f, 0.93f, 1f), WinterTextures.Ice),
         Block = new Material(new Color(0.85f, 0.95f, 1f), TrackTextures.Floe),
         PitDepth = 2.5f,
         ShowSideWalls = false,
@@ -66,12 +66,12 @@ public static class LevelStyles
         Name = "forest",
         RoadTile = 8f,
         Road = new Material(Color.White, TrackTextures.ForestPath),
-        Edge = new Material(Color.White, ProceduralTextures.Wood),
-        Wall = new Material(Color.White, ProceduralTextures.Bark),
+        Edge = new Material(Color.White, WinterTextures.Wood),
+        Wall = new Material(Color.White, WinterTextures.Bark),
         Pit = new Material(new Color(0.25f, 0.22f, 0.2f), TrackTextures.Moss),
         Bar = Hazard,
-        Hurdle = new Material(Color.White, ProceduralTextures.Bark),
-        Block = new Material(new Color(0.8f, 0.82f, 0.88f), ProceduralTextures.Stone),
+        Hurdle = new Material(Color.White, WinterTextures.Bark),
+        Block = new Material(new Color(0.8f, 0.82f, 0.88f), WinterTextures.Stone),
         PitDepth = 4f,
         ShowSideWalls = false,
         Scenery = (t, z0, z1, seed, sides) =>
@@ -79,6 +79,8 @@ public static class LevelStyles
             foreach (var s in LevelStyle.Sides(sides))
             {
                 Scenery.Ground(t, s < 0 ? -40f : 6f, s < 0 ? -6f : 40f, z0, z1, -0.05f, Snow);
+                // A low berm of fresh snow edges the trodden path.
+                Scenery.SnowBank(t, s * 6.6f, z0, z1, 0.75f, 1.2f);
                 for (float z = z0 + 2f; z < z1; z += 4.5f + H(seed++) * 3f)
                 {
                     float r = H(seed++);
@@ -135,13 +137,13 @@ public static class LevelStyles
     {
         Level = 0,
         Name = "pass",
-        Road = new Material(new Color(0.92f, 0.95f, 1f), ProceduralTextures.Road),
-        Edge = new Material(Color.White, ProceduralTextures.Wood),
-        Wall = new Material(new Color(0.8f, 0.82f, 0.88f), ProceduralTextures.Stone),
-        Pit = new Material(new Color(0.55f, 0.6f, 0.7f), ProceduralTextures.Stone),
+        Road = new Material(new Color(0.92f, 0.95f, 1f), WinterTextures.Road),
+        Edge = new Material(Color.White, WinterTextures.Wood),
+        Wall = new Material(new Color(0.8f, 0.82f, 0.88f), WinterTextures.Stone),
+        Pit = new Material(new Color(0.55f, 0.6f, 0.7f), WinterTextures.Stone),
         Bar = Hazard,
-        Hurdle = new Material(Color.White, ProceduralTextures.Wood),
-        Block = new Material(new Color(0.8f, 0.82f, 0.88f), ProceduralTextures.Stone),
+        Hurdle = new Material(Color.White, WinterTextures.Wood),
+        Block = new Material(new Color(0.8f, 0.82f, 0.88f), WinterTextures.Stone),
         PitDepth = 8f,
         ShowSideWalls = false,
         Scenery = (t, z0, z1, seed, sides) =>
@@ -165,12 +167,12 @@ public static class LevelStyles
         Name = "village",
         RoadTile = 4f,
         Road = new Material(Color.White, TrackTextures.Cobble),
-        Edge = new Material(Color.White, ProceduralTextures.Wood),
-        Wall = new Material(Color.White, ProceduralTextures.Brick),
-        Pit = new Material(new Color(0.4f, 0.45f, 0.55f), ProceduralTextures.Stone),
+        Edge = new Material(Color.White, WinterTextures.Wood),
+        Wall = new Material(Color.White, WinterTextures.Brick),
+        Pit = new Material(new Color(0.4f, 0.45f, 0.55f), WinterTextures.Stone),
         Bar = Hazard,
-        Hurdle = new Material(Color.White, ProceduralTextures.Wood),
-        Block = new Material(new Color(0.85f, 0.5f, 0.45f), ProceduralTextures.Wood),
+        Hurdle = new Material(Color.White, WinterTextures.Wood),
+        Block = new Material(new Color(0.85f, 0.5f, 0.45f), WinterTextures.Wood),
         PitDepth = 3f,
         ShowSideWalls = false,
         Scenery = (t, z0, z1, seed, sides) =>

@@ -14,8 +14,8 @@ public static class RiverPieces
     const float Gap = TrackTuning.GapLength;
 
     static readonly Material FloeMat = new(new Color(0.92f, 0.97f, 1f), TrackTextures.Floe);
-    static readonly Material HutMat = new(Color.White, ProceduralTextures.Wood);
-    static readonly Material RoofMat = new(new Color(0.95f, 0.97f, 1f), ProceduralTextures.Snow);
+    static readonly Material HutMat = new(Color.White, WinterTextures.Wood);
+    static readonly Material RoofMat = new(new Color(0.95f, 0.97f, 1f), WinterTextures.Snow);
 
     public static void Register(Action<string, Action<GameObject>> add)
     {

@@ -7,12 +7,12 @@ namespace Frostline.Content;
 public static class Scenery
 {
     public static readonly Color SnowWhite = new(0.93f, 0.96f, 1f);
-    static readonly Material SnowMat = new(SnowWhite, ProceduralTextures.Snow);
-    static readonly Material BarkMat = new(Color.White, ProceduralTextures.Bark);
+    static readonly Material SnowMat = new(SnowWhite, WinterTextures.Snow);
+    static readonly Material BarkMat = new(Color.White, WinterTextures.Bark);
     static readonly Material NeedleDark = new(new Color(0.75f, 0.85f, 0.8f), TrackTextures.Needles);
     static readonly Material NeedleLight = new(new Color(0.95f, 1f, 0.95f), TrackTextures.Needles);
-    static readonly Material RockMat = new(new Color(0.85f, 0.88f, 0.95f), ProceduralTextures.Stone);
-    static readonly Material IceMat = new(new Color(0.75f, 0.9f, 1f), ProceduralTextures.Ice);
+    static readonly Material RockMat = new(new Color(0.85f, 0.88f, 0.95f), WinterTextures.Stone);
+    static readonly Material IceMat = new(new Color(0.75f, 0.9f, 1f), WinterTextures.Ice);
     static readonly Material CaveMat = new(Color.White, TrackTextures.CaveRock);
     static readonly Material BasaltMat = new(Color.White, TrackTextures.Basalt);
     static readonly Material LavaMat = new(Color.White, TrackTextures.Lava) { Unlit = true };
@@ -30,7 +30,7 @@ public static class Scenery
     ];
     static readonly Material RoofMat = new(Color.White, TrackTextures.Roof);
     static readonly Material WindowMat = new(Color.White, TrackTextures.Window) { Unlit = true };
-    static readonly Material WoodMat = new(Color.White, ProceduralTextures.Wood);
+    static readonly Material WoodMat = new(Color.White, WinterTextures.Wood);
     static readonly Material IronMat = new(new Color(0.18f, 0.18f, 0.22f));
     static readonly Material LampGlow = new(new Color(1f, 0.84f, 0.50f)) { Unlit = true, IgnoreFog = true };
     static readonly Material CarrotMat = new(new Color(1f, 0.5f, 0.1f));
@@ -123,7 +123,7 @@ public static class Scenery
             P(t, "window", PrimitiveShape.Box, new(wx, height * 0.62f, z), new(0.1f, 1.2f, 1.1f), WindowMat);
         }
         P(t, "door", PrimitiveShape.Box, new(wx, 1.05f, windows == 1 ? width * 0.3f : 0), new(0.12f, 2.1f, 1.1f), WoodMat);
-        P(t, "chimney", PrimitiveShape.Box, new(-side * depth * 0.2f, height + roofH * 0.9f, width * 0.2f * (Hash(seed) > 0.5f ? 1 : -1)), new(0.8f, 1.6f, 0.8f), Scaled(new Material(Color.White, ProceduralTextures.Brick), 1, 1));
+        P(t, "chimney", PrimitiveShape.Box, new(-side * depth * 0.2f, height + roofH * 0.9f, width * 0.2f * (Hash(seed) > 0.5f ? 1 : -1)), new(0.8f, 1.6f, 0.8f), Scaled(new Material(Color.White, WinterTextures.Brick), 1, 1));
     }
 
     public static void Lamp(Transform parent, Vector3 at)

@@ -15,7 +15,7 @@ public static class TutorialPieces
     public const string SlideKey = "tutorial_slide", JumpKey = "tutorial_jump", TiltKey = "tutorial_tilt", TurnKey = "tutorial_turn";
     const int L = 4;
 
-    static readonly Material CartMat = new(new Color(0.55f, 0.32f, 0.2f), ProceduralTextures.Wood);
+    static readonly Material CartMat = new(new Color(0.55f, 0.32f, 0.2f), WinterTextures.Wood);
     static readonly Material WheelMat = new(new Color(0.2f, 0.16f, 0.12f));
     static readonly Material HayMat = new(new Color(0.9f, 0.78f, 0.4f));
 

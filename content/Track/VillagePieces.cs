@@ -10,7 +10,7 @@ public static class VillagePieces
     public const string CornerLeft = "village_corner_left", CornerRight = "village_corner_right";
     const int L = 4;
 
-    static readonly Material SledWood = new(new Color(0.75f, 0.25f, 0.18f), ProceduralTextures.Wood);
+    static readonly Material SledWood = new(new Color(0.75f, 0.25f, 0.18f), WinterTextures.Wood);
     static readonly Material Runner = new(new Color(0.75f, 0.78f, 0.82f));
     static readonly Material Garland = new(new Color(0.1f, 0.45f, 0.25f), TrackTextures.Needles);
     static readonly Material Bulb = new(new Color(1f, 0.85f, 0.3f)) { Unlit = true, IgnoreFog = true };

@@ -39,7 +39,7 @@ public static class UiTestScene
         sun.AddComponent<Light>(l => { l.Color = new Color(1f, 0.95f, 0.86f); l.Intensity = 0.85f; });
         sun.Transform.Rotation = MathUtil.Euler(48f, 35f, 0f);
         ModelBuilder.Part(null, "Ground", PrimitiveShape.Plane, Vector3.Zero, new Vector3(200, 1, 200), Vector3.Zero,
-            new Material(Color.White, ProceduralTextures.Snow) { TextureScale = new Vector2(40, 40) });
+            new Material(Color.White, WinterTextures.Snow) { TextureScale = new Vector2(40, 40) });
         for (int i = 0; i < 14; i++)
         {
             float a = i * 0.45f - 3f;
@@ -58,15 +58,15 @@ public static class UiTestScene
             w.Stretch = Stretch.Horizontal; w.Size = new Vector2(0, 90); w.Anchor = new Vector2(0.5f, 1f); w.Pivot = new Vector2(0.5f, 1f);
         }).Transform;
 
-        var pill = Sprite(bar, "Crystal Pill", DefaultSprites.PanelDark, new Vector2(24, -20), new Vector2(210, 56), SpriteType.Sliced);
+        var pill = Sprite(bar, "Crystal Pill", WinterSprites.PanelDark, new Vector2(24, -20), new Vector2(210, 56), SpriteType.Sliced);
         pill.Anchor = new Vector2(0, 1); pill.Pivot = new Vector2(0, 1);
-        Sprite(pill.Transform, "Icon", DefaultSprites.Crystal, new Vector2(-72, 0), new Vector2(52, 52));
+        Sprite(pill.Transform, "Icon", WinterSprites.Crystal, new Vector2(-72, 0), new Vector2(52, 52));
         controller.crystals = Label(pill.Transform, "Count", "1250", new Vector2(-36, 1), 32, Snow, TextAlign.Left);
         controller.crystals.Effect = TextEffect.Shadow;
 
         var armour = new GameObject("Armour", bar).AddComponent<Widget>(w => { w.Anchor = new Vector2(0, 1); w.Size = Vector2.Zero; }).Transform;
         armour.LocalPosition = new Vector3(276, -48, 0);
-        for (int i = 0; i < 3; i++) Sprite(armour, "Shield" + i, DefaultSprites.Shield, new Vector2(i * 50, 0), new Vector2(46, 46));
+        for (int i = 0; i < 3; i++) Sprite(armour, "Shield" + i, WinterSprites.Shield, new Vector2(i * 50, 0), new Vector2(46, 46));
         armour.GameObject.AddComponent<Grid>(g => { g.CellWidth = 50; });
 
         var score = Label(bar, "Score", "12345", new Vector2(0, -46), 44, Snow);
@@ -75,13 +75,13 @@ public static class UiTestScene
         score.EffectColor = new Color(0.05f, 0.15f, 0.35f, 0.9f);
         score.EffectDistance = 2.5f;
 
-        var pause = Sprite(bar, "Pause", DefaultSprites.ButtonRound, new Vector2(-58, -50), new Vector2(72, 72));
+        var pause = Sprite(bar, "Pause", WinterSprites.ButtonRound, new Vector2(-58, -50), new Vector2(72, 72));
         pause.Anchor = new Vector2(1, 1);
-        Sprite(pause.Transform, "Icon", DefaultSprites.Pause, new Vector2(0, 3), new Vector2(40, 40));
+        Sprite(pause.Transform, "Icon", WinterSprites.Pause, new Vector2(0, 3), new Vector2(40, 40));
         pause.GameObject.AddComponent<Button>(b => { b.Target = "UiTest"; b.FunctionName = "OnToggleDialog"; });
 
         // The milestone board pulses on real time, as a dialog must move while the game is paused.
-        var board = Sprite(bar, "Board", DefaultSprites.ButtonOrange, new Vector2(0, -112), new Vector2(160, 56), SpriteType.Sliced);
+        var board = Sprite(bar, "Board", WinterSprites.ButtonOrange, new Vector2(0, -112), new Vector2(160, 56), SpriteType.Sliced);
         board.Anchor = new Vector2(0.5f, 1f);
         Label(board.Transform, "Distance", "500 m", new Vector2(0, 3), 28, Snow).Effect = TextEffect.Shadow;
         var pulse = TweenScale.Begin(board.GameObject, 0.9f, new Vector3(0.92f, 0.92f, 1f), new Vector3(1.06f, 1.06f, 1f));
@@ -98,7 +98,7 @@ public static class UiTestScene
         var d = dialog.Transform;
         Sprite(d, "Shadow", DefaultSprites.Shadow, new Vector2(0, -8), new Vector2(560, 460), SpriteType.Sliced);
         Sprite(d, "Body", DefaultSprites.Panel, Vector2.Zero, new Vector2(520, 420), SpriteType.Sliced);
-        var header = Sprite(d, "Header", DefaultSprites.ButtonOrange, new Vector2(0, 206), new Vector2(300, 64), SpriteType.Sliced);
+        var header = Sprite(d, "Header", WinterSprites.ButtonOrange, new Vector2(0, 206), new Vector2(300, 64), SpriteType.Sliced);
         var title = Label(header.Transform, "Title", "OPTIONS", new Vector2(0, 3), 34, Snow);
         title.Effect = TextEffect.Outline;
         title.EffectColor = new Color(0.55f, 0.22f, 0.02f, 0.9f);
@@ -106,27 +106,27 @@ public static class UiTestScene
 
         Label(d, "Music Caption", "Music", new Vector2(-220, 130), 26, Ink, TextAlign.Left);
         controller.musicValue = Label(d, "Music Value", "80%", new Vector2(220, 130), 24, Ink, TextAlign.Right);
-        Sprite(d, "Music Icon", DefaultSprites.Music, new Vector2(-226, 88), new Vector2(34, 34)).Color = new Color(0.2f, 0.45f, 0.8f);
+        Sprite(d, "Music Icon", WinterSprites.Music, new Vector2(-226, 88), new Vector2(34, 34)).Color = new Color(0.2f, 0.45f, 0.8f);
         var music = Slider(d, "Music Slider", new Vector2(20, 88), 380, "UiTest", "OnMusic");
         music.Set(0.8f, notify: false);
 
         Label(d, "Effects Caption", "Sound effects", new Vector2(-220, 40), 26, Ink, TextAlign.Left);
         controller.effectValue = Label(d, "Effects Value", "45%", new Vector2(220, 40), 24, Ink, TextAlign.Right);
-        Sprite(d, "Effects Icon", DefaultSprites.Sound, new Vector2(-226, -2), new Vector2(34, 34)).Color = new Color(0.2f, 0.45f, 0.8f);
+        Sprite(d, "Effects Icon", WinterSprites.Sound, new Vector2(-226, -2), new Vector2(34, 34)).Color = new Color(0.2f, 0.45f, 0.8f);
         var fx = Slider(d, "Effects Slider", new Vector2(20, -2), 380, "UiTest", "OnEffects");
         fx.Set(0.45f, notify: false);
 
         CheckBox(d, "Skip Intro", new Vector2(-200, -62), "Skip the intro", Ink, "UiTest", "OnSkipIntro").Set(true, notify: false);
         CheckBox(d, "Revive", new Vector2(40, -62), "Пропустить", Ink, "UiTest", "OnRevive");
 
-        Button(d, "Play", DefaultSprites.ButtonGreen, new Vector2(-118, -150), new Vector2(210, 76), "PLAY", "UiTest", "OnPlay", DefaultSprites.Play, 32);
-        Button(d, "Store", DefaultSprites.Button, new Vector2(118, -150), new Vector2(210, 76), "STORE", "UiTest", "OnStore", DefaultSprites.Crystal, 32);
+        Button(d, "Play", WinterSprites.ButtonGreen, new Vector2(-118, -150), new Vector2(210, 76), "PLAY", "UiTest", "OnPlay", WinterSprites.Play, 32);
+        Button(d, "Store", DefaultSprites.Button, new Vector2(118, -150), new Vector2(210, 76), "STORE", "UiTest", "OnStore", WinterSprites.Crystal, 32);
 
     }
 
     static void BuildIconGrid(Transform root)
     {
-        var panel = Sprite(root, "Icon Panel", DefaultSprites.PanelDark, new Vector2(24, 0), new Vector2(300, 420), SpriteType.Sliced);
+        var panel = Sprite(root, "Icon Panel", WinterSprites.PanelDark, new Vector2(24, 0), new Vector2(300, 420), SpriteType.Sliced);
         panel.Anchor = new Vector2(0, 0.5f); panel.Pivot = new Vector2(0, 0.5f);
         panel.Transform.LocalPosition = new Vector3(24, -10, 0);
         var title = Label(panel.Transform, "Title", "Atlas", new Vector2(0, 182), 26, Snow);
@@ -135,11 +135,11 @@ public static class UiTestScene
         grid.Transform.LocalPosition = new Vector3(0, -14, 0);
         string[] icons =
         [
-            DefaultSprites.Crystal, DefaultSprites.Magnet, DefaultSprites.Shield, DefaultSprites.Heart, DefaultSprites.Star,
-            DefaultSprites.Chest, DefaultSprites.Key, DefaultSprites.Trophy, DefaultSprites.Gift, DefaultSprites.Snowflake,
-            DefaultSprites.Pause, DefaultSprites.Play, DefaultSprites.Close, DefaultSprites.Home, DefaultSprites.Restart,
-            DefaultSprites.Settings, DefaultSprites.Music, DefaultSprites.Sound, DefaultSprites.Video, DefaultSprites.Lock,
-            DefaultSprites.ArrowLeft, DefaultSprites.ArrowRight, DefaultSprites.ArrowUp, DefaultSprites.ArrowDown, DefaultSprites.CheckMark,
+            WinterSprites.Crystal, WinterSprites.Magnet, WinterSprites.Shield, WinterSprites.Heart, WinterSprites.Star,
+            WinterSprites.Chest, WinterSprites.Key, WinterSprites.Trophy, WinterSprites.Gift, WinterSprites.Snowflake,
+            WinterSprites.Pause, WinterSprites.Play, WinterSprites.Close, WinterSprites.Home, WinterSprites.Restart,
+            WinterSprites.Settings, WinterSprites.Music, WinterSprites.Sound, WinterSprites.Video, WinterSprites.Lock,
+            WinterSprites.ArrowLeft, WinterSprites.ArrowRight, WinterSprites.ArrowUp, WinterSprites.ArrowDown, DefaultSprites.CheckMark,
         ];
         foreach (var name in icons) Sprite(grid.Transform, name, name, Vector2.Zero, new Vector2(48, 48));
         grid.AddComponent<Grid>(g => { g.CellWidth = 56; g.CellHeight = 62; g.MaxPerLine = 5; g.Centered = true; });
@@ -147,7 +147,7 @@ public static class UiTestScene
 
     static void BuildLanguages(Transform root)
     {
-        var panel = Sprite(root, "Language Panel", DefaultSprites.PanelDark, Vector2.Zero, new Vector2(300, 420), SpriteType.Sliced);
+        var panel = Sprite(root, "Language Panel", WinterSprites.PanelDark, Vector2.Zero, new Vector2(300, 420), SpriteType.Sliced);
         panel.Anchor = new Vector2(1, 0.5f); panel.Pivot = new Vector2(1, 0.5f);
         panel.Transform.LocalPosition = new Vector3(-24, -10, 0);
         Label(panel.Transform, "Title", "Languages", new Vector2(0, 182), 26, Snow).Effect = TextEffect.Shadow;

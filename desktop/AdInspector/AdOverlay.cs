@@ -19,6 +19,7 @@ public sealed class AdOverlay : IDisposable
     readonly ToastView _toasts;
     readonly AdInspectorPanel _inspector;
     bool _pressOnOverlay;
+    bool _autoplay;
 
     public AdOverlay()
     {
@@ -30,6 +31,7 @@ public sealed class AdOverlay : IDisposable
     /// <summary>Device mode (the default) gets the native services; the editor keeps its fixed answers.</summary>
     public void Install(HostOptions options)
     {
+        _autoplay = options.Autoplay;
         if (options.Editor)
         {
             Log.Info("Editor mode: the SDK and the ad module use their editor answers; no native services.");
@@ -42,13 +44,15 @@ public sealed class AdOverlay : IDisposable
     public void HandleInput(RaylibInput input)
     {
         if (input.Pressed(KeyboardKey.F4)) _inspector.Toggle();
-        if (Content.GameScene.Autoplay) CloseForAutopilot();
+        if (_autoplay) CloseForAutopilot();
         var mouse = Raylib.GetMousePosition();
         bool clicked = input.Clicked;
         bool down = input.MouseDown;
 
         // A full-window ad is on top: nothing under it gets the pointer.
-        bool back = input.Pressed(KeyboardKey.Escape) || input.Pressed(KeyboardKey.Backspace);
+        // The pad's B and Back are the back key too.
+        bool back = input.Pressed(KeyboardKey.Escape) || input.Pressed(KeyboardKey.Backspace)
+            || input.PadPressed(Raylib_cs.GamepadButton.RightFaceRight) || input.PadPressed(Raylib_cs.GamepadButton.MiddleLeft);
         bool adUp = NativeStandIn.Ads is { } ads && _stage.HandleInput(ads.Stage, mouse, clicked, back);
         bool dialog = !adUp && NativeStandIn.Installed && _toasts.HandleInput(NativeStandIn.Toasts, mouse, clicked, input.Pressed(KeyboardKey.Enter));
         bool panel = _inspector.HandleInput(mouse, clicked && !adUp && !dialog, input.Wheel);

@@ -13,13 +13,26 @@ namespace Frostline.Desktop;
 /// </summary>
 public sealed class AdStageView(OverlayText text)
 {
+    const string BackOwner = "ad back key";
     Rectangle _close;
+    bool _holdingBack;
 
     /// <summary>Handles this frame's pointer and keys; true when the ad took them.</summary>
     public bool HandleInput(AdStage stage, Vector2 mouse, bool clicked, bool back)
     {
-        if (stage.Current == null) return false;
+        if (stage.Current == null)
+        {
+            if (_holdingBack) PointerClaims.Release(BackOwner);
+            _holdingBack = false;
+            return false;
+        }
         if ((clicked && Contains(_close, mouse)) || back) stage.RequestClose();
+        // The press that closed the ad is the ad's: the screen beneath must not also go back on it.
+        if (back && stage.Current == null)
+        {
+            PointerClaims.Claim(BackOwner);
+            _holdingBack = true;
+        }
         return true;
     }
 

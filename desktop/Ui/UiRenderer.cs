@@ -89,7 +89,7 @@ public sealed class UiRenderer : IDisposable
     {
         UiRect rect;
         if (strength >= 1f) { if (!system.Focus.TryGetFocusRect(out rect)) return; }
-        else rect = w.Rect;
+        else rect = FocusNavigator.Outline(w);
         var r = ToScreen(rect, scale);
         if (r.Width < 1f || r.Height < 1f) return;
         float alpha = w.FinalColor.A * strength;

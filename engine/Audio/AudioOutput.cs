@@ -15,11 +15,20 @@ public static class AudioOutput
     internal static void Call(Action<IAudioBackend> action)
     {
         try { action(s_backend); }
-        catch (Exception e)
-        {
-            if (s_failureLogged) return;
-            s_failureLogged = true;
-            Log.Error($"Audio backend {s_backend.GetType().Name} failed: {e}");
-        }
+        catch (Exception e) { Failed(e); }
+    }
+
+    /// <summary>As <see cref="Call(Action{IAudioBackend})"/> with the arguments passed along, so a static lambda allocates nothing per sound.</summary>
+    internal static void Call<T>(Action<IAudioBackend, T> action, T state)
+    {
+        try { action(s_backend, state); }
+        catch (Exception e) { Failed(e); }
+    }
+
+    static void Failed(Exception e)
+    {
+        if (s_failureLogged) return;
+        s_failureLogged = true;
+        Log.Error($"Audio backend {s_backend.GetType().Name} failed: {e}");
     }
 }

@@ -22,7 +22,7 @@ public sealed class AudioSource : Component
     float _time;
     bool _attached;
     int _polyphony = 1;
-    float _playPitch = 1f, _playGain = 1f;
+    float _playPitch = 1f, _playGain = 1f, _runPitch = 1f;
     int _lastVariant = -1;
     readonly List<Shot> _shots = new();
     AudioSystem? _system;
@@ -87,7 +87,10 @@ public sealed class AudioSource : Component
         {
             if (!float.IsFinite(value)) return;
             _pitch = Math.Clamp(value, 0.05f, 3f);
-            if (IsPlaying) AudioOutput.Call(b => b.SetPitch(this, PlaybackPitch));
+            // With several plays ringing, a new pitch is for the next play: the ones ringing keep theirs.
+            if (_polyphony > 1) return;
+            _runPitch = PlaybackPitch;
+            if (IsPlaying) AudioOutput.Call(static (b, s) => b.SetPitch(s, s.PlaybackPitch), this);
         }
     }
 
@@ -135,18 +138,19 @@ public sealed class AudioSource : Component
         if (_polyphony > 1 && !Loop && _playing && !_paused && _clip != null)
         {
             // The earlier play rings out beside the new one, as the backend keeps its voice.
-            float left = (_clip.Length - _time) / PlaybackPitch;
+            float left = (_clip.Length - _time) / _runPitch;
             if (left > 0f) _shots.Add(new Shot { Clip = _clip, Remaining = left });
             while (CountShots(_clip) >= _polyphony) RemoveOldestShot(_clip);
         }
         ChooseVariation(variants);
+        _runPitch = PlaybackPitch;
         var clip = _clip;
         if (clip == null) { Log.Warning($"AudioSource on '{Name}' has no clip to play."); return; }
         _time = 0f;
         _playing = true;
         _paused = false;
         Track();
-        AudioOutput.Call(b => b.Play(this, clip, false));
+        AudioOutput.Call(static (b, a) => b.Play(a.Source, a.Clip, false), (Source: this, Clip: clip));
     }
 
     void ChooseVariation(AudioClip[]? variants)
@@ -190,7 +194,7 @@ public sealed class AudioSource : Component
         while (CountShots(clip) > OneShotVoices) RemoveOldestShot(clip);
         Track();
         float vol = EffectiveVolume * Math.Clamp(volumeScale, 0f, 1f);
-        AudioOutput.Call(b => b.PlayOneShot(this, clip, vol));
+        AudioOutput.Call(static (b, a) => b.PlayOneShot(a.Source, a.Clip, a.Volume), (Source: this, Clip: clip, Volume: vol));
     }
 
     public void Stop()
@@ -200,7 +204,7 @@ public sealed class AudioSource : Component
         _paused = false;
         _time = 0f;
         _shots.Clear();
-        if (was) AudioOutput.Call(b => b.Stop(this));
+        if (was) AudioOutput.Call(static (b, s) => b.Stop(s), this);
     }
 
     /// <summary>Stops at once for the game (not playing any more, free to play again) while the sound dies away over <paramref name="seconds"/>.</summary>
@@ -211,21 +215,21 @@ public sealed class AudioSource : Component
         _paused = false;
         _time = 0f;
         _shots.Clear();
-        if (was) AudioOutput.Call(b => b.FadeOut(this, seconds));
+        if (was) AudioOutput.Call(static (b, a) => b.FadeOut(a.Source, a.Seconds), (Source: this, Seconds: seconds));
     }
 
     public void Pause()
     {
         if (!_playing || _paused) return;
         _paused = true;
-        AudioOutput.Call(b => b.Pause(this));
+        AudioOutput.Call(static (b, s) => b.Pause(s), this);
     }
 
     public void UnPause()
     {
         if (!_paused) return;
         _paused = false;
-        AudioOutput.Call(b => b.Resume(this));
+        AudioOutput.Call(static (b, s) => b.Resume(s), this);
     }
 
     void Track()
@@ -238,7 +242,7 @@ public sealed class AudioSource : Component
     {
         if (!IsPlaying && !_paused) return;
         float v = EffectiveVolume;
-        AudioOutput.Call(b => b.SetVolume(this, v));
+        AudioOutput.Call(static (b, a) => b.SetVolume(a.Source, a.Volume), (Source: this, Volume: v));
     }
 
     /// <summary>Moves playback on by real seconds; false once nothing is left sounding.</summary>
@@ -247,7 +251,7 @@ public sealed class AudioSource : Component
         if (_playing && !_paused && _clip != null)
         {
             float len = _clip.Length;
-            _time += dt * PlaybackPitch;
+            _time += dt * _runPitch;
             if (_time >= len)
             {
                 if (Loop && len > 0f) _time %= len;

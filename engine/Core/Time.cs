@@ -1,11 +1,16 @@
 namespace Frostline.Engine;
 
-/// <summary>Frame and physics-step timing. Written only by <see cref="World"/>.</summary>
+/// <summary>
+/// The current world's frame and physics-step timing. Written only by <see cref="World"/>, except the
+/// world's step settings (<see cref="World.Timing"/>), shown here, and the time scale.
+/// </summary>
 public static class Time
 {
     public const float DefaultFixedDeltaTime = 0.02f;
+    public const float DefaultMaximumDeltaTime = 0.1f;
 
     static float s_timeScale = 1f;
+    static StepTiming s_timing = new();
 
     /// <summary>Scaled length of the current frame; inside a physics step, the step length.</summary>
     public static float DeltaTime => InFixedStep ? FixedDeltaTime : FrameDeltaTime;
@@ -17,9 +22,10 @@ public static class Time
     public static float FixedTime { get; internal set; }
     public static float RealtimeSinceStartup { get; internal set; }
     public static int FrameCount { get; internal set; }
-    public static float FixedDeltaTime { get; set; } = DefaultFixedDeltaTime;
+    /// <summary>The current world's physics step length.</summary>
+    public static float FixedDeltaTime { get => s_timing.FixedDeltaTime; set => s_timing.FixedDeltaTime = value; }
     /// <summary>A frame longer than this is cut short, so a stall cannot cause a burst of physics steps.</summary>
-    public static float MaximumDeltaTime { get; set; } = 0.1f;
+    public static float MaximumDeltaTime { get => s_timing.MaximumDeltaTime; set => s_timing.MaximumDeltaTime = value; }
     public static bool InFixedStep { get; internal set; }
 
     public static float TimeScale
@@ -28,12 +34,12 @@ public static class Time
         set => s_timeScale = float.IsFinite(value) && value >= 0f ? value : 0f;
     }
 
-    internal static void Reset()
+    /// <summary>A world starts: its clock from zero, its own step settings.</summary>
+    internal static void Reset(StepTiming timing)
     {
         FrameDeltaTime = UnscaledDeltaTime = FrameTime = FixedTime = RealtimeSinceStartup = 0f;
         FrameCount = 0;
-        FixedDeltaTime = DefaultFixedDeltaTime;
-        MaximumDeltaTime = 0.1f;
+        s_timing = timing;
         InFixedStep = false;
         s_timeScale = 1f;
     }

@@ -63,6 +63,10 @@ public sealed class World
     public int RoutineCount => _routines.Count;
     public IReadOnlyList<GameObject> Objects => _objects;
     public IReadOnlyList<IWorldSystem> Systems => _systems;
+    /// <summary>This world's physics step length and frame cap, what <see cref="Time"/> shows while it is current.</summary>
+    public StepTiming Timing { get; } = new();
+    /// <summary>This world's fog and ambient light, what <see cref="RenderSettings"/> shows while it is current.</summary>
+    public SceneLighting Lighting { get; } = new();
     /// <summary>Raised at the start of every frame, once input holds this frame's state and before anything else runs.</summary>
     public event Action? FrameStarting;
 
@@ -75,8 +79,9 @@ public sealed class World
             foreach (var early in s_beforeAnyWorld) _posted.Enqueue(early);
             s_beforeAnyWorld.Clear();
         }
-        Time.Reset();
+        Time.Reset(Timing);
         Input.Reset();
+        RenderSettings.Use(Lighting);
     }
 
     public T GetSystem<T>() where T : class, IWorldSystem, new()
@@ -107,7 +112,7 @@ public sealed class World
     {
         if (!float.IsFinite(realDeltaSeconds) || realDeltaSeconds < 0f) realDeltaSeconds = 0f;
         Time.RealtimeSinceStartup += realDeltaSeconds;
-        float capped = MathF.Min(realDeltaSeconds, Time.MaximumDeltaTime);
+        float capped = MathF.Min(realDeltaSeconds, Timing.MaximumDeltaTime);
         Time.UnscaledDeltaTime = capped;
         Time.FrameDeltaTime = capped * Time.TimeScale;
         Time.FrameTime += Time.FrameDeltaTime;
@@ -120,7 +125,7 @@ public sealed class World
 
         RunStarts();
         _accumulator += Time.FrameDeltaTime;
-        float fdt = Time.FixedDeltaTime;
+        float fdt = Timing.FixedDeltaTime;
         while (fdt > 0f && _accumulator >= fdt - 1e-6f)
         {
             _accumulator -= fdt;

@@ -20,12 +20,6 @@ public readonly struct Color : IEquatable<Color>
     public static Color Yellow => new(1f, 0.92f, 0.016f);
     public static Color Cyan => new(0f, 1f, 1f);
     public static Color Magenta => new(1f, 0f, 1f);
-    // Winter palette used across the game's scenery.
-    public static Color Snow => new(0.94f, 0.96f, 1f);
-    public static Color Ice => new(0.62f, 0.82f, 0.95f);
-    public static Color FrostFog => new(0.72f, 0.82f, 0.92f);
-    public static Color Pine => new(0.12f, 0.32f, 0.26f);
-    public static Color Bark => new(0.36f, 0.24f, 0.16f);
 
     public Color WithAlpha(float a) => new(R, G, B, a);
 

@@ -1,42 +1,29 @@
 namespace Frostline.Engine;
 
-/// <summary>Scene-wide look: linear fog over view distance and the ambient light.</summary>
+/// <summary>
+/// The current world's fog and ambient light (<see cref="World.Lighting"/>), for the behaviours and the
+/// renderer that read and blend them; each world has its own, so a new world starts from the defaults.
+/// </summary>
 public static class RenderSettings
 {
-    static float s_fogStart = 30f, s_fogEnd = 300f;
+    static SceneLighting s_lighting = new();
 
-    public static bool Fog { get; set; } = true;
-    public static Color FogColor { get; set; } = Color.FrostFog;
+    /// <summary>The world that becomes current brings its own.</summary>
+    internal static void Use(SceneLighting lighting) => s_lighting = lighting;
+
+    public static bool Fog { get => s_lighting.Fog; set => s_lighting.Fog = value; }
+    public static Color FogColor { get => s_lighting.FogColor; set => s_lighting.FogColor = value; }
 
     /// <summary>Distance from the camera where fog begins.</summary>
-    public static float FogStart
-    {
-        get => s_fogStart;
-        set => s_fogStart = float.IsFinite(value) ? MathF.Max(0f, value) : 30f;
-    }
+    public static float FogStart { get => s_lighting.FogStart; set => s_lighting.FogStart = value; }
 
     /// <summary>Distance where fog is complete; a value at or below the start is read as just past it.</summary>
-    public static float FogEnd
-    {
-        get => MathF.Max(s_fogEnd, s_fogStart + 0.01f);
-        set => s_fogEnd = float.IsFinite(value) ? value : 300f;
-    }
+    public static float FogEnd { get => s_lighting.FogEnd; set => s_lighting.FogEnd = value; }
 
-    public static Color AmbientColor { get; set; } = new(0.42f, 0.46f, 0.55f);
+    public static Color AmbientColor { get => s_lighting.AmbientColor; set => s_lighting.AmbientColor = value; }
 
     /// <summary>How much fog covers a point at <paramref name="distance"/>: 0 none, 1 fully fogged.</summary>
-    public static float FogFactor(float distance)
-    {
-        if (!Fog) return 0f;
-        return MathUtil.Clamp01((distance - FogStart) / (FogEnd - FogStart));
-    }
+    public static float FogFactor(float distance) => s_lighting.FogFactor(distance);
 
-    public static void Reset()
-    {
-        Fog = true;
-        FogColor = Color.FrostFog;
-        s_fogStart = 30f;
-        s_fogEnd = 300f;
-        AmbientColor = new Color(0.42f, 0.46f, 0.55f);
-    }
+    public static void Reset() => s_lighting.Reset();
 }

@@ -2,7 +2,8 @@ namespace Frostline.Engine;
 
 /// <summary>
 /// Textures by name, all drawn by our own code. Materials refer to them by name, so a texture can be
-/// registered after the material that uses it. The built-in winter set is registered on first use.
+/// registered after the material that uses it. The neutral built-ins and the sets a game adds with
+/// <see cref="AddBuiltIns"/> are drawn on first use.
 /// </summary>
 public static class TextureLibrary
 {
@@ -11,7 +12,10 @@ public static class TextureLibrary
     static readonly object s_lock = new();
     static readonly Dictionary<string, Texture> s_textures = new(StringComparer.Ordinal);
     static int s_version;
-    static bool s_builtIns;
+    static readonly List<Action> s_sets = new();
+    static bool s_builtIns, s_drawing;
+    static volatile bool s_pending = true;
+    static int s_setsDrawn;
 
     public static IEnumerable<string> Names
     {
@@ -71,14 +75,46 @@ public static class TextureLibrary
         lock (s_lock) return s_textures.Remove(name);
     }
 
-    static void EnsureBuiltIns()
+    /// <summary>
+    /// Adds a set of textures drawn after the built-ins, on the next use of the library (never here: a module
+    /// initializer may add one). A texture registered by name before that is replaced by the set's one of the same name.
+    /// </summary>
+    public static void AddBuiltIns(Action register)
     {
-        if (s_builtIns) return;
+        ArgumentNullException.ThrowIfNull(register);
         lock (s_lock)
         {
-            if (s_builtIns) return;
+            s_sets.Add(register);
+            s_pending = true;
+        }
+    }
+
+    static void EnsureBuiltIns()
+    {
+        if (!s_pending) return;
+        bool own;
+        lock (s_lock)
+        {
+            if (!s_pending || s_drawing) return;
+            s_drawing = true;
+            own = !s_builtIns;
             s_builtIns = true;
         }
-        ProceduralTextures.RegisterBuiltIns();
+        if (own) ProceduralTextures.RegisterBuiltIns();
+        while (true)
+        {
+            Action next;
+            lock (s_lock)
+            {
+                if (s_setsDrawn >= s_sets.Count)
+                {
+                    s_pending = false;
+                    s_drawing = false;
+                    return;
+                }
+                next = s_sets[s_setsDrawn++];
+            }
+            next();
+        }
     }
 }

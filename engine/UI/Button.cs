@@ -17,8 +17,9 @@ public sealed class Button : Behaviour
     public Color PressedColor { get; set; } = new(0.78f, 0.82f, 0.9f, 1f);
     public Color DisabledColor { get; set; } = new(0.6f, 0.62f, 0.66f, 1f);
     public float PressedScale { get; set; } = 0.94f;
-    /// <summary>Grows the widget a little while it holds the focus ring.</summary>
+    /// <summary>Grows the widget a little while it holds the focus ring, and a little less under the mouse.</summary>
     public float FocusedScale { get; set; } = 1.06f;
+    public float HoverScale { get; set; } = 1.03f;
     /// <summary>Clip played through <see cref="UiSound"/> on click; null for none.</summary>
     public string? ClickSound { get; set; } = UiSound.Click;
 
@@ -60,7 +61,7 @@ public sealed class Button : Behaviour
         bool pressed = _touch != null && _touch.IsPressed && (_touch.IsHovered || focused);
         bool hovered = _touch != null && (_touch.IsHovered || focused);
         var tint = pressed ? PressedColor : hovered ? HoverColor : Color.White;
-        float scale = pressed ? PressedScale : focused ? FocusedScale : 1f;
+        float scale = pressed ? PressedScale : focused ? FocusedScale : hovered ? HoverScale : 1f;
         w.StateTint = Color.Lerp(w.StateTint, tint, blend);
         w.StateScale += (scale - w.StateScale) * blend;
     }

@@ -49,14 +49,16 @@ public sealed class FocusNavigator
     Vector2 _lastPointer;
     bool _pointerSeen;
     bool _mouseMode;
+    // The last hand on the interface was a key or the pad: the ring follows the focus from screen to screen.
+    bool _keys;
     Vector2 _held;
     float _heldFor, _nextRepeat;
     readonly UiSystem _system;
 
     /// <summary>The touch area holding the focus, if any.</summary>
     public TouchArea? Focused => _focused is { IsDestroyed: false } ? _focused : null;
-    /// <summary>The focus ring is on show: the player steers the interface by keys or pad.</summary>
-    public bool Visible { get; private set; }
+    /// <summary>The focus ring is on show: the player steers the interface by keys or pad, and something holds the focus.</summary>
+    public bool Visible => _keys && Focused != null;
     /// <summary>How many widgets the focus can reach now.</summary>
     public int CandidateCount => _candidates.Count;
 
@@ -80,7 +82,8 @@ public sealed class FocusNavigator
 
     internal FocusNavigator(UiSystem system) => _system = system;
 
-    static UiRect Outline(Widget w)
+    /// <summary>A widget's rectangle grown to hold its direct children: where its focus ring goes.</summary>
+    public static UiRect Outline(Widget w)
     {
         var r = w.Rect;
         var t = w.Transform;
@@ -120,7 +123,10 @@ public sealed class FocusNavigator
 
         bool scopeChanged = !ReferenceEquals(_scopeKey, CurrentScopeKey());
         _scopeKey = CurrentScopeKey();
-        if (Focused == null || IndexOf(Focused) < 0) SetFocus(Fallback(scopeChanged), false);
+        int held = Focused == null ? -1 : IndexOf(Focused);
+        // A sub-screen coming up inside the focused screen takes the focus into itself.
+        bool intoSubScreen = scopeChanged && held >= 0 && _scope != null && !ReferenceEquals(_candidates[held].Scope, _scope) && HasOwn(_scope);
+        if (held < 0 || intoSubScreen) SetFocus(Fallback(scopeChanged), false);
 
         if (!Input.Enabled) { ReleaseKeyPress(); return; }
         if (Input.GetKeyDown(Key.Tab))
@@ -182,8 +188,9 @@ public sealed class FocusNavigator
             var scope = _all[i].Scope;
             if (scope != null && scope.ShownAt > newest) { newest = scope.ShownAt; _scope = scope; }
         }
+        // A sub-screen shown inside a screen keeps that screen's own widgets (its shared back button) in reach.
         for (int i = firstAboveModal; i < _all.Count; i++)
-            if (_scope == null || ReferenceEquals(_all[i].Scope, _scope)) _candidates.Add(_all[i]);
+            if (_scope == null || Encloses(_all[i].Scope, _scope)) _candidates.Add(_all[i]);
     }
 
     static bool OnScreen(Widget w)
@@ -197,6 +204,15 @@ public sealed class FocusNavigator
             if (c.Width <= 0f || c.Height <= 0f) return false;
         }
         return true;
+    }
+
+    /// <summary>Whether <paramref name="outer"/> is <paramref name="scope"/> or a scope above it.</summary>
+    static bool Encloses(FocusScope? outer, FocusScope scope)
+    {
+        if (outer == null) return false;
+        for (var t = scope.Transform; t != null; t = t.Parent)
+            if (ReferenceEquals(t.GameObject, outer.GameObject)) return true;
+        return false;
     }
 
     static FocusScope? ScopeOf(TouchArea area)
@@ -221,20 +237,33 @@ public sealed class FocusNavigator
         return -1;
     }
 
+    bool HasOwn(FocusScope scope)
+    {
+        for (int i = 0; i < _candidates.Count; i++) if (ReferenceEquals(_candidates[i].Scope, scope)) return true;
+        return false;
+    }
+
     TouchArea? Fallback(bool scopeChanged)
     {
         if (_candidates.Count == 0) return null;
         var scopeDefault = _scope?.DefaultFocus;
         int d = scopeDefault != null ? IndexOf(scopeDefault) : -1;
         if (scopeChanged && d >= 0) return _candidates[d].Area;
-        for (int h = _history.Count - 1; h >= 0; h--)
+        // The newest scope's own widgets first, then those of the screens around it.
+        bool own = _scope != null && HasOwn(_scope);
+        for (int pass = own ? 0 : 1; pass < 2; pass++)
         {
-            int at = IndexOf(_history[h]);
-            if (at >= 0) return _candidates[at].Area;
+            for (int h = _history.Count - 1; h >= 0; h--)
+            {
+                int at = IndexOf(_history[h]);
+                if (at >= 0 && (pass == 1 || ReferenceEquals(_candidates[at].Scope, _scope))) return _candidates[at].Area;
+            }
+            if (pass == 0 && d >= 0) return _candidates[d].Area;
+            BuildReadingOrder();
+            for (int i = 0; i < _reading.Count; i++)
+                if (pass == 1 || ReferenceEquals(_reading[i].Scope, _scope)) return _reading[i].Area;
         }
-        if (d >= 0) return _candidates[d].Area;
-        BuildReadingOrder();
-        return _reading[0].Area;
+        return null;
     }
 
     void BuildReadingOrder()
@@ -267,11 +296,12 @@ public sealed class FocusNavigator
         _mouseMode = false;
         if (Focused == null)
         {
+            // Nothing on screen takes the focus (a run): keys steer the game and leave the mode as it is.
             SetFocus(Fallback(false), false);
-            SetVisible(Focused != null);
+            if (Focused != null) SetVisible(true);
             return false;
         }
-        if (Visible) return true;
+        if (_keys) return true;
         SetVisible(true);
         return false;
     }
@@ -316,13 +346,17 @@ public sealed class FocusNavigator
         if (target != null) SetFocus(target, true);
     }
 
-    /// <summary>The closest widget ahead in the direction, preferring those in line; with none ahead it wraps to the far end of the line.</summary>
+    /// <summary>
+    /// The closest widget ahead in the direction: one in line (overlapping across the direction) before any
+    /// off to the side, so Right along a row of icons stays in the row; with none ahead it wraps to the far
+    /// end of the same line.
+    /// </summary>
     TouchArea? Nearest(UiRect from, Vector2 dir, int self)
     {
         var ortho = new Vector2(MathF.Abs(dir.Y), MathF.Abs(dir.X));
         var c = from.Center;
-        TouchArea? best = null, wrap = null;
-        float bestScore = float.MaxValue, wrapAlong = float.MaxValue;
+        TouchArea? inLine = null, aside = null, wrap = null;
+        float inLineScore = float.MaxValue, asideScore = float.MaxValue, wrapAlong = float.MaxValue;
         for (int i = 0; i < _candidates.Count; i++)
         {
             if (i == self) continue;
@@ -337,7 +371,8 @@ public sealed class FocusNavigator
                 // Off to the side counts from the edge of where the focus is, so from a wide slider "down" lands on the first widget beneath it.
                 float side = OutsideBy(Vector2.Dot(r.Center, ortho), from, ortho);
                 float score = along + gap * 2f + side * 0.25f;
-                if (score < bestScore) { bestScore = score; best = _candidates[i].Area; }
+                if (gap <= 0f) { if (score < inLineScore) { inLineScore = score; inLine = _candidates[i].Area; } }
+                else if (score < asideScore) { asideScore = score; aside = _candidates[i].Area; }
             }
             else if (along < -ahead && gap <= 0f && along < wrapAlong)
             {
@@ -345,7 +380,7 @@ public sealed class FocusNavigator
                 wrap = _candidates[i].Area;
             }
         }
-        return best ?? wrap;
+        return inLine ?? aside ?? wrap;
     }
 
     static float OutsideBy(float value, UiRect r, Vector2 ortho)
@@ -367,7 +402,7 @@ public sealed class FocusNavigator
     void Confirm(TouchArea? hovered)
     {
         var focused = Focused;
-        if (focused == null) { Reveal(); return; }
+        if (focused == null) return;
         // After the mouse moved, a key presses only what the pointer is on; otherwise it first shows where the focus is.
         if (_mouseMode && !Visible && !ReferenceEquals(hovered, focused))
         {
@@ -397,7 +432,7 @@ public sealed class FocusNavigator
         _focused = area;
         if (area == null) return;
         area.IsFocused = true;
-        area.ShowsFocus = Visible;
+        area.ShowsFocus = _keys;
         _history.Remove(area);
         _history.Add(area);
         if (_history.Count > HistoryLength) _history.RemoveAt(0);
@@ -407,7 +442,7 @@ public sealed class FocusNavigator
 
     void SetVisible(bool visible)
     {
-        Visible = visible;
+        _keys = visible;
         if (_focused is { IsDestroyed: false }) _focused.ShowsFocus = visible;
     }
 }

@@ -3,8 +3,9 @@ using System.Numerics;
 namespace Frostline.Engine;
 
 /// <summary>
-/// The registry of named sprites. The toolkit's own pictures are drawn by code on first use
-/// (<see cref="DefaultSprites"/>); screens add theirs with <see cref="Register(string, PixelCanvas, float, Vector4)"/>.
+/// The registry of named sprites. The toolkit's own pictures (<see cref="DefaultSprites"/>) and the sets a game
+/// adds with <see cref="AddDefaults"/> are drawn by code on first use; screens add theirs with
+/// <see cref="Register(string, PixelCanvas, float, Vector4)"/>.
 /// </summary>
 public static class SpriteAtlas
 {
@@ -14,6 +15,8 @@ public static class SpriteAtlas
     static int s_version;
     static bool s_defaultsLoaded;
     static bool s_loadingDefaults;
+    static readonly List<Action> s_defaultSets = new();
+    static int s_setsDrawn;
 
     /// <summary>Bumped on every registration or removal.</summary>
     public static int Version { get { lock (s_lock) return s_version; } }
@@ -115,19 +118,49 @@ public static class SpriteAtlas
         }
     }
 
-    /// <summary>Draws the toolkit's own sprites unless they already are in the atlas.</summary>
+    /// <summary>
+    /// Adds a set of pictures drawn after the toolkit's own, so that it may replace them by name. It is drawn
+    /// on the next use of the atlas, never here: a module initializer may add one while other threads wait for it.
+    /// </summary>
+    public static void AddDefaults(Action register)
+    {
+        ArgumentNullException.ThrowIfNull(register);
+        lock (s_lock) s_defaultSets.Add(register);
+    }
+
+    static void DrawSet(Action register)
+    {
+        try { register(); }
+        catch (Exception e) { Log.Error($"Drawing the interface sprites failed: {e}"); }
+    }
+
+    /// <summary>Draws the toolkit's own sprites and the added sets that are not in the atlas yet.</summary>
     public static void EnsureDefaults()
     {
+        bool own;
         lock (s_lock)
         {
-            if (s_defaultsLoaded || s_loadingDefaults) return;
+            if (s_loadingDefaults || (s_defaultsLoaded && s_setsDrawn == s_defaultSets.Count)) return;
             s_loadingDefaults = true;
+            own = !s_defaultsLoaded;
+            if (own) s_setsDrawn = 0;
         }
-        try { DefaultSprites.RegisterAll(); }
-        catch (Exception e) { Log.Error($"Drawing the interface sprites failed: {e}"); }
-        finally
+        if (own) DrawSet(DefaultSprites.RegisterAll);
+        // A set added while these are drawn is drawn here too.
+        while (true)
         {
-            lock (s_lock) { s_loadingDefaults = false; s_defaultsLoaded = true; }
+            Action next;
+            lock (s_lock)
+            {
+                if (s_setsDrawn >= s_defaultSets.Count)
+                {
+                    s_loadingDefaults = false;
+                    s_defaultsLoaded = true;
+                    return;
+                }
+                next = s_defaultSets[s_setsDrawn++];
+            }
+            DrawSet(next);
         }
     }
 }

@@ -29,18 +29,27 @@ public sealed class TouchArea : Behaviour
     public bool ShowsFocus { get; internal set; }
 
     /// <summary>
-    /// Whether the focus can land here. By default only areas of a button, a check box or a slider can;
-    /// set true for another clickable area (a picture that closes itself), false to keep keys away from
-    /// a widget (a pause button on a screen whose arrows steer the run).
+    /// Whether the focus can land here. By default an area can when something answers its click: a button,
+    /// a check box, a slider, a handler of <see cref="Clicked"/> or a behaviour with an "OnClick" operation
+    /// (a picture that closes itself). Set false to keep keys away from a widget (a pause button on a
+    /// screen whose arrows steer the run), true for an area that acts only on press or drag.
     /// </summary>
     public bool Focusable
     {
-        get => _focusable ?? HasControl();
+        get => _focusable ?? AnswersClicks();
         set => _focusable = value;
     }
 
-    bool HasControl() =>
-        GameObject.GetComponent<Button>() != null || GameObject.GetComponent<CheckBox>() != null || GameObject.GetComponent<Slider>() != null;
+    bool AnswersClicks()
+    {
+        var go = GameObject;
+        if (go.GetComponent<Button>() != null || go.GetComponent<CheckBox>() != null || go.GetComponent<Slider>() != null) return true;
+        if (Clicked != null) return true;
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Behaviour b && b != this && !b.IsDestroyed && b is not Frostline.Engine.Widget && MessageDispatcher.Handles(b.GetType(), "OnClick")) return true;
+        return false;
+    }
 
     /// <summary>Enabled, focusable, and its button, check box or slider (if any) enabled.</summary>
     internal bool CanTakeFocus

@@ -15,7 +15,11 @@ public class Item01Trigger : Behaviour
         if (!RunnerContact.IsPlayer(other)) return;
         var attribute = Player.self.attribute;
         attribute.CurCoin = attribute.CurCoin + amount;
-        coinSound?.Play();
+        if (coinSound != null)
+        {
+            coinSound.Pitch = PickupChime.NextPitch();
+            coinSound.Play();
+        }
         GameObject.SetActive(false);
     }
 

@@ -5,8 +5,9 @@ namespace Frostline.Game;
 
 /// <summary>
 /// Turns the keys A, W, S, D (with Up arrow and Space also jumping, Down arrow also sliding) and one-finger
-/// swipes into gestures for the player, once per frame. The left and right arrows are not gestures: they
-/// steer through the "Horizontal" axis.
+/// swipes into gestures for the player, once per frame. On a pad, A jumps, the cross's down slides and the
+/// shoulder buttons turn. The left and right arrows (and the stick) are not gestures: they steer through
+/// the "Horizontal" axis.
 /// </summary>
 public class Scoll : Behaviour
 {
@@ -20,10 +21,10 @@ public class Scoll : Behaviour
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.A)) Send(Gesture.left);
+        if (Input.GetKeyDown(Key.A) || Input.GetButtonDown(GamepadButton.LeftShoulder)) Send(Gesture.left);
         else if (Input.GetKeyDown(Key.W) || Input.GetKeyDown(Key.Up) || Input.GetKeyDown(Key.Space)) Send(Gesture.up);
         else if (Input.GetKeyDown(Key.S) || Input.GetKeyDown(Key.Down)) Send(Gesture.down);
-        else if (Input.GetKeyDown(Key.D)) Send(Gesture.right);
+        else if (Input.GetKeyDown(Key.D) || Input.GetButtonDown(GamepadButton.RightShoulder)) Send(Gesture.right);
 
         int touches = Input.TouchCount;
         if (touches == 1) Swipe(Input.GetTouch(0).Position);

@@ -32,19 +32,11 @@ public class StartManager : Behaviour
     {
         self = this;
         ani ??= GetComponent<Animation>();
-        PanelManager.StartSequence = Begin;
     }
 
     protected override void OnDestroy()
     {
         if (self == this) self = null;
-        if (PanelManager.StartSequence == Begin) PanelManager.StartSequence = null;
-    }
-
-    void Begin(bool skip)
-    {
-        if (skip) DirectStart();
-        else StartAnimation();
     }
 
     static int Choice => PersistValues.self?.CharacterIndex ?? 0;

@@ -123,10 +123,29 @@ public class smoothfollow : Behaviour
         currentHeight = MathUtil.Lerp(positionTrans.Position.Y, wantedHeight, curAttribute.heightDamping * dt);
         var wanted = targetPos - target.Forward * curDistance + target.Right * curShift;
         wanted.Y = currentHeight;
-        positionTrans.Position = MathUtil.Lerp(positionTrans.Position, wanted, dt * 10f);
+        positionTrans.Position = SwingToward(positionTrans.Position, targetPos, wanted, dt * 10f);
 
         lookPosition = MathUtil.Lerp(lookPosition, targetPos, dt * 10f);
         tr.LookAt(lookPosition);
+    }
+
+    /// <summary>
+    /// Moves the camera toward <paramref name="wanted"/> round the target rather than straight at it:
+    /// from the menu's place in front of the runner a straight line passes right over its head.
+    /// </summary>
+    static Vector3 SwingToward(Vector3 from, Vector3 around, Vector3 wanted, float fraction)
+    {
+        float k = Math.Clamp(fraction, 0f, 1f);
+        var o0 = new Vector2(from.X - around.X, from.Z - around.Z);
+        var o1 = new Vector2(wanted.X - around.X, wanted.Z - around.Z);
+        float r0 = o0.Length(), r1 = o1.Length();
+        if (r0 < 1e-3f || r1 < 1e-3f) return MathUtil.Lerp(from, wanted, k);
+        float a0 = MathF.Atan2(o0.Y, o0.X);
+        float turn = MathF.Atan2(o1.Y, o1.X) - a0;
+        if (turn > MathF.PI) turn -= MathF.Tau;
+        else if (turn < -MathF.PI) turn += MathF.Tau;
+        float a = a0 + turn * k, r = r0 + (r1 - r0) * k;
+        return new Vector3(around.X + MathF.Cos(a) * r, MathUtil.Lerp(from.Y, wanted.Y, k), around.Z + MathF.Sin(a) * r);
     }
 
     protected override void LateUpdate()

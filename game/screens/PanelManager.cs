@@ -23,13 +23,11 @@ public class PanelManager : Behaviour, IRunScreens
 
     GameShowData? PushData;
 
-    /// <summary>Starts a run once play is pressed; the intro sequence when the scene has one.</summary>
-    public static Action<bool>? StartSequence { get; set; }
-
     protected override void Awake()
     {
         self = this;
         RunScreens.Current = this;
+        AchievementHook.Unlocked += AchievementUnlock;
         Show(mainPanel);
         ZarvoSDK.Init(new SdkCallbackManager());
         ZarvoSDK.GetGamePromotionData(false, 101, OnPromotionData);
@@ -38,6 +36,7 @@ public class PanelManager : Behaviour, IRunScreens
     protected override void OnDestroy()
     {
         if (RunScreens.Current == this) RunScreens.Current = null;
+        AchievementHook.Unlocked -= AchievementUnlock;
         if (self == this) self = null!;
     }
 
@@ -89,10 +88,12 @@ public class PanelManager : Behaviour, IRunScreens
     {
         var saved = PersistValues.self;
         if (saved != null) saved.ReviveTimes = 3;
-        bool skip = saved != null && saved.SkipAnimation == 1;
-        if (StartSequence != null) StartSequence(skip);
-        else StartDirectly();
+        var intro = StartManager.self;
+        if (intro == null || intro.IsDestroyed || intro.GameObject.World != GameObject.World) StartDirectly();
+        else if (saved != null && saved.SkipAnimation == 1) intro.DirectStart();
+        else intro.StartAnimation();
         Hide(choosePanel);
+        DailyMissionPanel.self?.ShowDialog();
         var attribute = Player.self?.attribute;
         if (attribute == null) return;
         if (attribute.Revivable == 1) ConsumerItem.AddAmountById("20006", -1);
@@ -100,7 +101,7 @@ public class PanelManager : Behaviour, IRunScreens
         if (attribute.Multiplier == 2) ConsumerItem.AddAmountById("20008", -1);
     }
 
-    // Without an intro in the scene the chosen runner starts at once, as a skipped intro would.
+    // A scene without an intro (the runner's test course) starts the chosen runner at once, as a skipped intro would.
     void StartDirectly()
     {
         var player = Player.self;
@@ -169,33 +170,40 @@ public class PanelManager : Behaviour, IRunScreens
     /// </summary>
     public GameObject? TopScreen()
     {
-        foreach (var s in Stack())
+        // Asked every frame by the menus' autopilot: a filled array rather than an iterator object each time.
+        var order = _stackOrder ??= new GameObject?[StackDepth];
+        FillStack(order);
+        foreach (var s in order)
             if (s != null && s.ActiveInHierarchy) return s;
         return null;
     }
 
-    IEnumerable<GameObject?> Stack()
+    const int StackDepth = 20;
+    GameObject?[]? _stackOrder;
+
+    void FillStack(GameObject?[] into)
     {
-        yield return gameExitPanel;
-        yield return confirmExitPanel;
-        yield return dailyRewardPanel;
-        yield return moneyWarnPanel;
-        yield return moneyWarnWithoutBuyPanel;
-        yield return helpPanel;
-        yield return buyCoinPanel;
-        yield return characterPanel;
-        yield return skillPanel;
-        yield return upgradesPanel;
-        yield return storePanel;
-        yield return chestPanel;
-        yield return treasurePanel;
-        yield return scorePanel;
-        yield return settingPanel;
-        yield return choosePanel;
-        yield return pausePanel;
-        yield return failPanel;
-        yield return playPanel;
-        yield return mainPanel;
+        int i = 0;
+        into[i++] = gameExitPanel;
+        into[i++] = confirmExitPanel;
+        into[i++] = dailyRewardPanel;
+        into[i++] = moneyWarnPanel;
+        into[i++] = moneyWarnWithoutBuyPanel;
+        into[i++] = helpPanel;
+        into[i++] = buyCoinPanel;
+        into[i++] = characterPanel;
+        into[i++] = skillPanel;
+        into[i++] = upgradesPanel;
+        into[i++] = storePanel;
+        into[i++] = chestPanel;
+        into[i++] = treasurePanel;
+        into[i++] = scorePanel;
+        into[i++] = settingPanel;
+        into[i++] = choosePanel;
+        into[i++] = pausePanel;
+        into[i++] = failPanel;
+        into[i++] = playPanel;
+        into[i++] = mainPanel;
     }
 
     /// <summary>True, taking the press, when the back key went down and <paramref name="screen"/> is the top-most screen.</summary>

@@ -109,7 +109,7 @@ public class MapManager : Behaviour
         }
         var junction = roadInfos[0];
         roadInfos.RemoveAt(0);
-        _roadObj = RoadUtil.Place(junction, location, rotation);
+        _roadObj = RoadUtil.Take(junction, location, rotation);
         _roadSu = _roadObj?.GetComponent<StreetUtil>();
         if (_roadObj == null || _roadSu == null)
         {
@@ -125,6 +125,14 @@ public class MapManager : Behaviour
         _ru = _roadSu.myRoadUtil;
         curRoads.Add(_roadObj);
         StreetsBuilt++;
+        // On record before it is filled, so a restart meanwhile recycles it.
+        var own = _roadObj.GetComponent<RoadUtil>();
+        for (int stage = 0; own != null && stage < RoadUtil.FillStages; stage++)
+        {
+            yield return null;
+            if (!_roadObj.ActiveInHierarchy) break;
+            own.Fill(junction, stage);
+        }
         var lay = _roadSu.createNextRoad(roadInfos);
         while (lay.MoveNext()) yield return lay.Current;
         roadInfos.Clear();

@@ -34,11 +34,38 @@ public class RoadUtil : Behaviour
 
     public void ShowTrap() => objUtil?.ShowTrap();
 
+    /// <summary>How many frames' worth of filling a piece gets after it is laid: crystals; power-up and treasure; trap.</summary>
+    public const int FillStages = 3;
+
+    /// <summary>
+    /// One stage of filling a laid piece, in the order crystals, power-up and treasure, trap. A big piece
+    /// laid and filled in one frame took several milliseconds; spread this way no frame does much.
+    /// </summary>
+    public void Fill(NewRoadInfo r, int stage)
+    {
+        switch (stage)
+        {
+            case 0: ShowCoin(r.ShowCoin); break;
+            case 1: ShowSkill(r.ShowSkill); ShowTreasure(r.ShowTreasure); break;
+            default: ShowTrap(); break;
+        }
+    }
+
     /// <summary>
     /// Takes the record's piece from the pool, puts its start at (p, q), activates it and fills it.
     /// A tag the pool cannot produce is skipped with an error line instead of breaking the course.
     /// </summary>
     public static GameObject? Place(NewRoadInfo r, Vector3 p, Quaternion q)
+    {
+        var obj = Take(r, p, q);
+        var u = obj?.GetComponent<RoadUtil>();
+        if (u != null)
+            for (int stage = 0; stage < FillStages; stage++) u.Fill(r, stage);
+        return obj;
+    }
+
+    /// <summary>The record's piece from the pool, with its start at (p, q), active and still empty; null if there is none.</summary>
+    public static GameObject? Take(NewRoadInfo r, Vector3 p, Quaternion q)
     {
         var pool = ObjectPool.self;
         var obj = pool?.getObject(r.Tag);
@@ -57,10 +84,6 @@ public class RoadUtil : Behaviour
         obj.Transform.Rotation = q;
         obj.Transform.Position = u.translateToParentPosition(p);
         obj.SetActive(true);
-        u.ShowCoin(r.ShowCoin);
-        u.ShowSkill(r.ShowSkill);
-        u.ShowTreasure(r.ShowTreasure);
-        u.ShowTrap();
         return obj;
     }
 }

@@ -38,7 +38,7 @@ public class StreetUtil : Behaviour
         Quaternion q = side.Rotation;
         for (int i = 0; i < infos.Count; i++)
         {
-            var obj = RoadUtil.Place(infos[i], p, q);
+            var obj = RoadUtil.Take(infos[i], p, q);
             if (obj != null)
             {
                 curRoadUtil = obj.GetComponent<RoadUtil>();
@@ -47,6 +47,14 @@ public class StreetUtil : Behaviour
                 into.Add(obj);
             }
             yield return null;
+            var u = curRoadUtil;
+            for (int stage = 0; obj != null && u != null && stage < RoadUtil.FillStages; stage++)
+            {
+                // A piece given back meanwhile (a restart) is not filled in the pool.
+                if (!obj.ActiveInHierarchy) break;
+                u.Fill(infos[i], stage);
+                yield return null;
+            }
         }
     }
 

@@ -54,6 +54,7 @@ public class RunnerSoundTests : IDisposable
     [Fact]
     public void EachLevelHasItsOwnLongTuneThatLoopsWithoutAStep()
     {
+        Assert.True(RunnerSounds.MusicReady.Wait(TimeSpan.FromSeconds(60)));
         var levels = Player.self.backgroundSound!.GameObject.Transform.Parent!.GameObject.GetComponent<LevelMusic>()!;
         var tunes = Enumerable.Range(1, 4).Select(levels.ClipFor).ToList();
         tunes.Add(smoothfollow.self!.wanderSound!.Clip);
@@ -71,6 +72,7 @@ public class RunnerSoundTests : IDisposable
     [Fact]
     public void ALevelChangeBringsThatLevelsTune()
     {
+        Assert.True(RunnerSounds.MusicReady.Wait(TimeSpan.FromSeconds(60)));
         var p = Player.self;
         var levels = p.backgroundSound!.GameObject.Transform.Parent!.GameObject.GetComponent<LevelMusic>()!;
         smoothfollow.self!.StartRun();

@@ -21,8 +21,13 @@ public class SceneBindingTests : IDisposable
         RenderSettings.Reset();
     }
 
+    World? _world;
+
     public void Dispose()
     {
+        // Behaviours that listen to process-wide events let go of them when they are switched off.
+        if (_world != null)
+            foreach (var go in _world.Objects.Where(o => o.Transform.Parent == null).ToList()) _world.DestroyImmediate(go);
         Time.FixedDeltaTime = Time.DefaultFixedDeltaTime;
         RenderSettings.Reset();
     }
@@ -31,7 +36,7 @@ public class SceneBindingTests : IDisposable
     [MemberData(nameof(Scenes))]
     public void EveryBoundOperationResolvesOnItsTarget(string scene)
     {
-        var world = new World();
+        var world = _world = new World();
         SceneCatalog.Load(scene);
         // Screens that build their widgets when they start are built by then.
         world.Run(3);

@@ -149,7 +149,8 @@ public sealed class PlatformTests : IDisposable
         var logs = new List<string>();
         Action<bool> failing = _ => throw new InvalidOperationException("boom");
         Action<bool> record = seen.Add;
-        void OnLog(LogLevel level, string line) { if (level >= LogLevel.Error) logs.Add(line); }
+        // Other tests log errors of their own at the same time; only this handler's failures count.
+        void OnLog(LogLevel level, string line) { if (level >= LogLevel.Error && line.Contains("boom")) lock (logs) logs.Add(line); }
         Log.LineWritten += OnLog;
         Application.FocusChanged += failing;
         Application.FocusChanged += record;

@@ -37,21 +37,50 @@ public class RenderingModelTests
             .GetComponent<MeshRenderer>()!;
         Assert.Equal(Color.Red, TextureLibrary.Get(r.Material.MainTexture)!.GetPixel(1, 1));
 
-        r.Material.MainTexture = ProceduralTextures.Snow;
-        Assert.Equal(ProceduralTextures.Snow, TextureLibrary.Get(r.Material.MainTexture)!.Name);
+        r.Material.MainTexture = ProceduralTextures.Checker;
+        Assert.Equal(ProceduralTextures.Checker, TextureLibrary.Get(r.Material.MainTexture)!.Name);
 
         r.Material.MainTexture = "no-such-texture";
         Assert.Null(TextureLibrary.Get(r.Material.MainTexture));
     }
 
     [Fact]
+    public void EachWorldHasItsOwnFogAndLightAndANewOneStartsFromTheDefaults()
+    {
+        var first = new World();
+        RenderSettings.Fog = false;
+        RenderSettings.FogColor = Color.Red;
+        RenderSettings.FogStart = 5f;
+        RenderSettings.AmbientColor = Color.Blue;
+        _ = new World();
+        Assert.True(RenderSettings.Fog);
+        Assert.Equal(SceneLighting.DefaultFogColor, RenderSettings.FogColor);
+        Assert.Equal(30f, RenderSettings.FogStart);
+        Assert.Equal(SceneLighting.DefaultAmbientColor, RenderSettings.AmbientColor);
+        Assert.False(first.Lighting.Fog);
+        Assert.Equal(Color.Red, first.Lighting.FogColor);
+    }
+
+    [Fact]
+    public void AnAddedTextureSetIsDrawnOnTheNextUseNotWhenAdded()
+    {
+        Assert.True(TextureLibrary.Contains(ProceduralTextures.Checker));
+        int drawn = 0;
+        TextureLibrary.AddBuiltIns(() => { drawn++; TextureLibrary.Register("test-added-set", 1, 1, [9, 9, 9, 255]); });
+        Assert.Equal(0, drawn);
+        Assert.True(TextureLibrary.Contains("test-added-set"));
+        Assert.True(TextureLibrary.Contains("test-added-set"));
+        Assert.Equal(1, drawn);
+    }
+
+    [Fact]
     public void TextureRegisteredEarlyIsNotReplacedByBuiltInsAndBadImagesAreRefused()
     {
-        TextureLibrary.Register(ProceduralTextures.Wood + "-custom", 1, 1, [1, 2, 3, 4]);
+        TextureLibrary.Register(ProceduralTextures.Noise + "-custom", 1, 1, [1, 2, 3, 4]);
         Assert.False(TextureLibrary.Register("short", 2, 2, new byte[3]));
         Assert.False(TextureLibrary.Register("huge", 100_000, 1, (_, _) => Color.White));
         Assert.Null(TextureLibrary.Get("short"));
-        Assert.Equal(Color.FromBytes(1, 2, 3, 4), TextureLibrary.Get(ProceduralTextures.Wood + "-custom")!.GetPixel(0, 0));
+        Assert.Equal(Color.FromBytes(1, 2, 3, 4), TextureLibrary.Get(ProceduralTextures.Noise + "-custom")!.GetPixel(0, 0));
     }
 
     [Fact]

@@ -14,6 +14,21 @@ public class TimeTests
         protected internal override void Update() => FrameDeltas.Add(Time.DeltaTime);
     }
 
+    [Fact]
+    public void EachWorldHasItsOwnStepLengthAndANewOneStartsFromTheDefault()
+    {
+        var first = new World();
+        Time.FixedDeltaTime = 1f / 60f;
+        Time.MaximumDeltaTime = 0.25f;
+        var second = new World();
+        Assert.Equal(Time.DefaultFixedDeltaTime, Time.FixedDeltaTime);
+        Assert.Equal(Time.DefaultMaximumDeltaTime, second.Timing.MaximumDeltaTime);
+        Assert.Equal(1f / 60f, first.Timing.FixedDeltaTime);
+        var c = new GameObject("c").AddComponent<StepCounter>();
+        second.Run(10, 0.1f);
+        Assert.Equal(50, c.Steps);
+    }
+
     [Theory]
     [InlineData(1 / 60f, 1f, 60, 50)]
     [InlineData(1 / 30f, 1f, 30, 50)]

@@ -113,6 +113,23 @@ public class UiFocusTests
     }
 
     [Fact]
+    public void RightAlongARowStaysInTheRowThoughAWidgetBelowIsNearer()
+    {
+        var s = new Scene();
+        s.Button("Icon A", -300, 0, w: 70, h: 70);
+        s.Button("Icon B", 300, 0, w: 70, h: 70);
+        s.Button("Below", -220, -90, w: 180, h: 50);
+        s.Start();
+        Assert.Equal("Icon A", s.Focused);
+        s.Press(Key.Right);
+        Assert.Equal("Icon B", s.Focused);
+        s.Press(Key.Right); // nothing further: back to the row's start
+        Assert.Equal("Icon A", s.Focused);
+        s.Press(Key.Down);
+        Assert.Equal("Below", s.Focused);
+    }
+
+    [Fact]
     public void DisabledHiddenAndUnfocusableWidgetsAreSkipped()
     {
         var s = Grid();
@@ -156,6 +173,29 @@ public class UiFocusTests
         s.Frame();
         Assert.False(area.IsPressed);
         Assert.True(area.ShowsFocus);
+    }
+
+    sealed class ClosesOnClick : Behaviour
+    {
+        public int Clicks;
+        public void OnClick() => Clicks++;
+    }
+
+    [Fact]
+    public void AnAreaWhoseClickSomethingAnswersTakesTheFocusAndAPlainOneDoesNot()
+    {
+        var s = new Scene();
+        var page = s.Ui.Add<Sprite>("Help Page", init: w => w.Size = new Vector2(400, 300));
+        page.AddComponent<TouchArea>();
+        var closer = page.AddComponent<ClosesOnClick>();
+        var plain = s.Ui.Add<Sprite>("Backdrop", init: w => w.Size = new Vector2(100, 100));
+        plain.Transform.LocalPosition = new Vector3(400, 0, 0);
+        plain.AddComponent<TouchArea>();
+        s.Start();
+        Assert.Equal("Help Page", s.Focused);
+        Assert.Equal(1, s.Focus.CandidateCount);
+        s.Press(Key.Enter);
+        Assert.Equal(1, closer.Clicks);
     }
 
     [Fact]
@@ -264,6 +304,33 @@ public class UiFocusTests
         s.Frame(); s.Frame();
         Assert.Equal("Store", s.Focused);
         Assert.True(back.GetComponent<TouchArea>()!.IsFocused == false);
+    }
+
+    [Fact]
+    public void ASubScreenInsideAScreenKeepsTheScreensOwnButtonsButNotItsSiblings()
+    {
+        var s = new Scene();
+        var store = s.Ui.Add<Widget>("Store", init: w => w.Size = new Vector2(1280, 720));
+        store.AddComponent<FocusScope>();
+        s.Button("Back", -500, 300, store.Transform);
+        var shelf = s.Ui.Add<Widget>("Shelf", store.Transform, w => w.Size = new Vector2(600, 400));
+        shelf.AddComponent<FocusScope>();
+        s.Button("Buy", 0, 0, shelf.Transform);
+        var other = s.Ui.Add<Widget>("Other", init: w => w.Size = new Vector2(200, 200));
+        other.Transform.LocalPosition = new Vector3(0, -300, 0);
+        other.AddComponent<FocusScope>();
+        s.Button("Elsewhere", 0, 0, other.Transform);
+        shelf.SetActive(false);
+        store.SetActive(false);
+        store.SetActive(true); // the store shown last, its shelf not yet
+        s.Start();
+        Assert.Equal("Back", s.Focused);
+        shelf.SetActive(true); // shown last: the keys go into it
+        s.Frame(); s.Frame();
+        Assert.Equal("Buy", s.Focused);
+        var seen = new HashSet<string?>();
+        for (int i = 0; i < 4; i++) { seen.Add(s.Focused); s.Press(Key.Tab); }
+        Assert.Equal(new HashSet<string?> { "Back", "Buy" }, seen);
     }
 
     [Fact]

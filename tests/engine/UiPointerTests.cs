@@ -210,7 +210,7 @@ public class UiPointerTests
     {
         var (ui, nav) = Scene();
         var root = ui.Root.Transform;
-        UiBuilder.Button(root, "back", DefaultSprites.Button, new Vector2(-300, 0), new Vector2(200, 70), "BACK", "PanelManager", "BackToMain", DefaultSprites.ArrowLeft);
+        UiBuilder.Button(root, "back", DefaultSprites.Button, new Vector2(-300, 0), new Vector2(200, 70), "BACK", "PanelManager", "BackToMain", DefaultSprites.Circle);
         var box = UiBuilder.CheckBox(root, "revive", new Vector2(0, 200), "Revive", Color.White, "PanelManager", "OnSelect");
         var slider = UiBuilder.Slider(root, "music", new Vector2(0, -200), 400, "PanelManager", "OnVolume");
 

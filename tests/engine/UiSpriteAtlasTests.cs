@@ -7,10 +7,10 @@ namespace Frostline.Tests.Engine;
 public class UiSpriteAtlasTests
 {
     [Theory]
-    [InlineData(DefaultSprites.Crystal, 64f, 64f)]
     [InlineData(DefaultSprites.Panel, 72f, 72f)]
     [InlineData(DefaultSprites.SliderTrack, 48f, 24f)]
-    [InlineData(DefaultSprites.ArrowUp, 64f, 64f)]
+    [InlineData(DefaultSprites.SliderKnob, 44f, 44f)]
+    [InlineData(DefaultSprites.Button, 64f, 64f)]
     public void TheToolkitsSpritesExistWithTheirNaturalSize(string name, float w, float h)
     {
         var image = SpriteAtlas.Find(name);
@@ -18,6 +18,28 @@ public class UiSpriteAtlasTests
         Assert.Equal(new Vector2(w, h), image!.NaturalSize);
         Assert.Equal(image.PixelWidth * image.PixelHeight * 4, image.Pixels.Length);
         Assert.Contains(image.Pixels.Where((_, i) => i % 4 == 3), a => a > 160); // something solid was drawn
+    }
+
+    // A set is added from a module initializer, where drawing (on other threads) would wait for that initializer.
+    [Fact]
+    public void AnAddedSetIsDrawnOnTheNextUseOverTheToolkitsOwnAndAgainAfterAClear()
+    {
+        Assert.NotNull(SpriteAtlas.Find(DefaultSprites.Panel));
+        int drawn = 0;
+        SpriteAtlas.AddDefaults(() =>
+        {
+            drawn++;
+            var pen = new SpritePen(8, 8);
+            pen.Fill(_ => -1f, Color.Red);
+            pen.Register("test_added_set");
+        });
+        Assert.Equal(0, drawn);
+        Assert.NotNull(SpriteAtlas.Find("test_added_set"));
+        Assert.Equal(1, drawn);
+        SpriteAtlas.Clear();
+        Assert.NotNull(SpriteAtlas.Find("test_added_set"));
+        Assert.NotNull(SpriteAtlas.Find(DefaultSprites.Panel));
+        Assert.Equal(2, drawn);
     }
 
     [Fact]
@@ -38,9 +60,12 @@ public class UiSpriteAtlasTests
     [Fact]
     public void AGreyCopyKeepsShapeAndSizeButLosesColour()
     {
-        var grey = SpriteAtlas.RegisterGrey(DefaultSprites.Heart);
-        var heart = SpriteAtlas.Find(DefaultSprites.Heart)!;
-        Assert.Same(grey, SpriteAtlas.Find("icon_heartgrey"));
+        var red = new SpritePen(64, 64);
+        red.Fill(p => Sdf.Circle(p, red.Center, 24f), new Color(0.9f, 0.1f, 0.15f));
+        red.Register("test_heart");
+        var grey = SpriteAtlas.RegisterGrey("test_heart");
+        var heart = SpriteAtlas.Find("test_heart")!;
+        Assert.Same(grey, SpriteAtlas.Find("test_heartgrey"));
         Assert.Equal(heart.NaturalSize, grey!.NaturalSize);
         int center = (heart.PixelHeight / 2 * heart.PixelWidth + heart.PixelWidth / 2) * 4;
         Assert.True(heart.Pixels[center] > heart.Pixels[center + 1] + 80);                // red

@@ -152,15 +152,6 @@ public sealed class IntroTests : RunFixture
         Assert.False(StartCamera.IsDrawing);
     }
 
-    [Fact]
-    public void ASkipThroughTheNavigatorsHookStartsTheSameWay()
-    {
-        saved.CharacterIndex = StartManager.SantaIndex;
-        PanelManager.StartSequence!(true);
-        Assert.Equal(PlayerState.normal, player.m_playerState);
-        Assert.Same(roles[StartManager.SantaIndex], player.curRoleTrans);
-    }
-
     [Theory]
     [InlineData(42)]
     [InlineData(-3)]

@@ -57,7 +57,10 @@ public class GestureInputTests : RunFixture
     [InlineData(GamepadButton.South, Gesture.up)]
     [InlineData(GamepadButton.DpadUp, Gesture.up)]
     [InlineData(GamepadButton.DpadDown, Gesture.down)]
-    public void ThePadJumpsAndSlides(GamepadButton button, Gesture expected)
+    [InlineData(GamepadButton.LeftShoulder, Gesture.left)]
+    [InlineData(GamepadButton.RightShoulder, Gesture.right)]
+    [InlineData(GamepadButton.DpadLeft, Gesture.none)]
+    public void ThePadJumpsSlidesAndTurns(GamepadButton button, Gesture expected)
     {
         Input.SetButtonHeld(button, true);
         Assert.Equal(expected, Frame());

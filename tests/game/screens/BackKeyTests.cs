@@ -65,4 +65,22 @@ public class BackKeyTests : IDisposable
         Input.SetKeyHeld(Key.P, false);
         Assert.True(f.Nav.pausePanel!.ActiveSelf);
     }
+
+    [Fact]
+    public void LosingTheWindowsFocusPausesARunButNotTheMenus()
+    {
+        try
+        {
+            Application.SetFocused(false);
+            Application.SetFocused(true);
+            Assert.False(f.Nav.pausePanel!.ActiveSelf);
+            f.StartRun();
+            Application.SetFocused(false);
+            Assert.True(f.Nav.pausePanel.ActiveSelf);
+            Assert.Equal(0f, Time.TimeScale);
+            Application.SetFocused(true);
+            Assert.True(f.Nav.pausePanel.ActiveSelf);
+        }
+        finally { Application.ResetFocusForTests(); }
+    }
 }

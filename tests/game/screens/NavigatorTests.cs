@@ -144,6 +144,28 @@ public class NavigatorTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void PlayRunsTheIntroOrSkipsItAndTheRunBeginsWithTheChosenRunner(bool skip)
+    {
+        var intro = Frostline.Content.IntroScene.Build(Camera.Main);
+        f.Steps(2);
+        f.Saved.SkipAnimation = skip ? 1 : 0;
+        f.Saved.CharacterIndex = 9;
+        f.Nav.ClickStart();
+        f.Steps();
+        f.Nav.ClickPlay();
+        Assert.False(f.Nav.choosePanel!.ActiveSelf);
+        Assert.Equal(skip, f.Player.m_playerState == PlayerState.normal);
+        Assert.Equal(skip ? StartManager.HiddenDepth : StartManager.ShownDepth, intro.startCamera!.Depth);
+        for (int i = 0; i < 60 * 15 && f.Player.m_playerState != PlayerState.normal; i++) f.Steps();
+        Assert.Equal(PlayerState.normal, f.Player.m_playerState);
+        Assert.True(f.Nav.playPanel!.ActiveSelf);
+        Assert.Equal(StartManager.HiddenDepth, intro.startCamera.Depth);
+        Assert.Equal(Frostline.Content.RunnerCharacters.ModelName(9), f.Player.curRoleTrans!.GameObject.Name);
+    }
+
+    [Theory]
     [InlineData(PlayerState.dead)]
     [InlineData(PlayerState.initing)]
     [InlineData(PlayerState.pause)]

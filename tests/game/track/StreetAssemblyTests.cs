@@ -11,14 +11,16 @@ public class StreetAssemblyTests
         Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"expected {expected}, got {actual}");
 
     [Fact]
-    public void FirstStreetStandsAtTheStartPointAndItsSidesAppearOnePiecePerFrame()
+    public void FirstStreetStandsAtTheStartPointAndItsSidesAppearOnePiecePerFewFrames()
     {
         var f = new TrackFixture();
         f.Map.StartInitRoads();
         var counts = new List<int> { f.LivePieces };
-        for (int i = 0; i < 5; i++) { f.Frames(1); counts.Add(f.LivePieces); }
-        // the junction at once, then side 1 and side 2 one piece per frame
-        Assert.Equal([1, 2, 3, 3, 3, 3], counts);
+        for (int i = 0; i < 13; i++) { f.Frames(1); counts.Add(f.LivePieces); }
+        // The junction at once, then side 1 and side 2: each piece is filled over the three frames
+        // after it is laid (crystals; power-up and treasure; trap) before the next one comes.
+        Assert.Equal(3, RoadUtil.FillStages);
+        Assert.Equal([1, 1, 1, 1, 2, 2, 2, 2, 3, 3, 3, 3, 3, 3], counts);
         var street = f.Street(0);
         Assert.True(street.isStreet);
         Assert.False(street.IsTriggered());
@@ -77,7 +79,7 @@ public class StreetAssemblyTests
         var a = f.Street(0);
         var aPieces = a.roads1.Concat(a.roads2).Append(a.GameObject).ToList();
         f.Map.TriggerEnd(TrackFixture.Exit(a, 1));
-        f.Frames(10);
+        f.Frames(20);
         var b = f.Street(1);
         f.Map.TriggerEnd(TrackFixture.Exit(b, 2));
         int live = aPieces.Count(p => p.ActiveSelf);

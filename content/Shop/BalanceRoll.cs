@@ -1,0 +1,84 @@
+using System.Globalization;
+using System.Numerics;
+using Frostline.Engine;
+using Frostline.Game;
+
+namespace Frostline.Content;
+
+/// <summary>
+/// The crystal balance of a shop screen: when it changes the number rolls to the new value, swells and
+/// flashes (gold when it grows, red when crystals are spent), and the difference floats away beside it.
+/// </summary>
+public sealed class BalanceRoll : Behaviour
+{
+    public Label? label;
+    public Label? delta;
+    /// <summary>While this says so the shown balance waits (a chest shows its prize before the balance counts it).</summary>
+    public Func<bool> hold = () => false;
+    public float rollTime = 0.6f;
+
+    float shown, from, target, t;
+    bool rolling;
+    Vector3 deltaHome;
+
+    protected override void Awake()
+    {
+        if (delta != null) deltaHome = delta.Transform.LocalPosition;
+    }
+
+    protected override void OnEnable()
+    {
+        shown = target = PersistValues.Crystal;
+        rolling = false;
+        Show(shown);
+        if (label != null) { label.Transform.LocalScale = Vector3.One; label.Color = UiStyle.Snow; }
+        delta?.GameObject.SetActive(false);
+    }
+
+    protected override void Update()
+    {
+        float dt = Time.UnscaledDeltaTime;
+        int now = PersistValues.Crystal;
+        if (now != (int)target && !hold())
+        {
+            int change = now - (int)target;
+            from = shown;
+            target = now;
+            t = 0f;
+            rolling = true;
+            if (delta != null)
+            {
+                delta.Text = (change > 0 ? "+" : "") + change.ToString(CultureInfo.InvariantCulture);
+                delta.Color = change > 0 ? UiStyle.Gold : UiStyle.Berry;
+                delta.Transform.LocalPosition = deltaHome;
+                delta.Alpha = 1f;
+                delta.GameObject.SetActive(true);
+            }
+            if (label != null) label.Color = change > 0 ? UiStyle.Gold : new Color(1f, 0.62f, 0.62f);
+        }
+        if (!rolling) return;
+        t += dt / rollTime;
+        float u = MathUtil.Clamp01(t);
+        float eased = 1f - (1f - u) * (1f - u);
+        shown = from + (target - from) * eased;
+        Show(shown);
+        if (label != null)
+        {
+            float swell = 1f + 0.25f * MathF.Sin(MathF.PI * u);
+            label.Transform.LocalScale = new Vector3(swell, swell, 1f);
+            if (u >= 1f) label.Color = UiStyle.Snow;
+        }
+        if (delta != null)
+        {
+            delta.Transform.LocalPosition = deltaHome + new Vector3(0f, -40f * eased, 0f);
+            delta.Alpha = 1f - u * u;
+            if (u >= 1f) delta.GameObject.SetActive(false);
+        }
+        if (u >= 1f) rolling = false;
+    }
+
+    void Show(float value)
+    {
+        if (label != null) label.Text = ((int)MathF.Round(value)).ToString("N0", CultureInfo.InvariantCulture);
+    }
+}

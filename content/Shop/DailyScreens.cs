@@ -1,0 +1,78 @@
+using System.Numerics;
+using Frostline.Engine;
+using Frostline.Game;
+using static Frostline.Content.UiStyle;
+
+namespace Frostline.Content;
+
+/// <summary>The daily dialogs: the treasure hunt over the run, the daily reward over the fail screen, the crystal notice.</summary>
+public static class DailyScreens
+{
+    static readonly Color Clear = new(1f, 1f, 1f, 0f);
+    static readonly Vector3 Small = new(0.4f, 0.4f, 1f);
+
+    /// <summary>The hunt dialog hangs at the top of the run and takes no clicks, so steering goes on under it.</summary>
+    public static DailyMissionPanel Hunt(ScreenLayout layout)
+    {
+        var holder = new GameObject("Daily Mission Panel", layout.Root);
+        holder.AddComponent<Panel>(p => { p.Stretch = Stretch.Both; p.Layer = ScreenLayers.Overlay; });
+        var dialog = DarkCard(holder.Transform, "Dialog", Vector2.Zero, new Vector2(520f, 200f));
+        Pin(dialog, new Vector2(0.5f, 1f));
+        dialog.Transform.LocalPosition = new Vector3(0f, -110f, 0f);
+        ShopTexts.Label(dialog.Transform, "Title", ShopTexts.Hunt, new Vector2(0f, 70f), 26f, Snow, bright: true);
+        var pictures = new Sprite?[3];
+        var marks = new GameObject?[3];
+        for (int i = 0; i < 3; i++)
+        {
+            var x = -140f + i * 140f;
+            pictures[i] = UiBuilder.Sprite(dialog.Transform, "Treasure " + i, TreasureItem.MissingImage, new Vector2(x, -18f), new Vector2(110f, 110f));
+            marks[i] = Icon(dialog.Transform, "Found " + i, "check_mark", new Vector2(x + 38f, -52f), 56f).GameObject;
+        }
+        dialog.GameObject.SetActive(false);
+        return holder.AddComponent<DailyMissionPanel>(p =>
+        {
+            p.dialog = dialog.GameObject;
+            p.treasureSprites = pictures;
+            p.completeSprites = marks;
+            p.fromColor = Clear; p.toColor = Color.White;
+            p.fromScale = Small; p.toScale = Vector3.One;
+        });
+    }
+
+    /// <summary>The daily reward over the fail screen: the gift it grants on showing, and an OK button.</summary>
+    public static GameObject Reward(ScreenLayout layout)
+    {
+        var d = Modal(layout.Root, "Daily Reward Dialog", ScreenLayers.Dialog + 1);
+        var card = UiBuilder.Sprite(d.Transform, "Card", ScreenSprites.Card, Vector2.Zero, new Vector2(560f, 380f), SpriteType.Sliced).Transform;
+        ShopTexts.Ribbon(card, ShopTexts.DailyReward, new Vector2(0f, 194f), 380f);
+        Icon(card, "Glow", Glow, new Vector2(0f, 60f), 260f).Color = new Color(1f, 0.85f, 0.4f, 0.7f);
+        Icon(card, "Gift", GiftIcon, new Vector2(0f, 60f), 130f);
+        Text(card, "Message", "All three treasures found today! Here is a daily gift: it opens a treasure chest.", new Vector2(0f, -52f), 22f, Ink).WrapWidth = 480f;
+        Button(card, "OK", new Vector2(0f, -134f), new Vector2(220f, 76f), "GREAT!", d, nameof(DailyDialog.Close), ButtonGreen, null, 30f);
+        d.AddComponent<DailyDialog>(p =>
+        {
+            p.dialog = d;
+            p.fromColor = Clear; p.toColor = Color.White;
+            p.fromScale = Small; p.toScale = Vector3.One;
+        });
+        d.AddComponent<FocusScope>();
+        return d;
+    }
+
+    public static CrystalEarned Earned(ScreenLayout layout)
+    {
+        var holder = new GameObject("Crystal Earned", layout.Root);
+        holder.AddComponent<Panel>(p => { p.Stretch = Stretch.Both; p.Layer = ScreenLayers.Tip; });
+        var dialog = DarkCard(holder.Transform, "Dialog", new Vector2(0f, 120f), new Vector2(300f, 110f));
+        Icon(dialog.Transform, "Crystal", CrystalIcon, new Vector2(-80f, 0f), 72f);
+        var amount = Big(dialog.Transform, "Amount", "+0", new Vector2(30f, 0f), 48f, Gold);
+        dialog.GameObject.SetActive(false);
+        return holder.AddComponent<CrystalEarned>(p =>
+        {
+            p.dialog = dialog.GameObject;
+            p.amountLabel = amount;
+            p.fromColor = Clear; p.toColor = Color.White;
+            p.fromScale = Small; p.toScale = Vector3.One;
+        });
+    }
+}

@@ -1,0 +1,46 @@
+using System.Numerics;
+using Frostline.Engine;
+using Frostline.Game;
+using static Frostline.Content.UiStyle;
+
+namespace Frostline.Content;
+
+/// <summary>The options screen: the music and effects volumes and the home page.</summary>
+public static class OptionsScreen
+{
+    public const string HomePage = "https://www.frostline.game";
+
+    public static GameObject Build(ScreenLayout layout)
+    {
+        var nav = layout.NavigatorObject;
+        var screen = Screen(layout.RightPanels, "Options Screen");
+        var t = screen.Transform;
+        var card = UiBuilder.Sprite(t, "Card", ScreenSprites.Card, new Vector2(0f, -30f), new Vector2(720f, 480f), SpriteType.Sliced).Transform;
+        ShopTexts.Ribbon(card, ShopTexts.Options, new Vector2(0f, 244f), 360f);
+
+        ShopTexts.Label(card, "Music Caption", ShopTexts.Music, new Vector2(-290f, 150f), 28f, Ink, TextAlign.Left);
+        Icon(card, "Music Icon", "icon_music", new Vector2(-270f, 96f), 44f);
+        var music = UiBuilder.Slider(card, "Music Slider", new Vector2(40f, 96f), 520f, "", nameof(OptionsPanel.OnMusicChange));
+        music.TargetObject = screen;
+        ShopTexts.Label(card, "Effects Caption", ShopTexts.Effects, new Vector2(-290f, 30f), 28f, Ink, TextAlign.Left);
+        Icon(card, "Effects Icon", "icon_sound", new Vector2(-270f, -24f), 44f);
+        var effects = UiBuilder.Slider(card, "Effects Slider", new Vector2(40f, -24f), 520f, "", nameof(OptionsPanel.OnEffectChange));
+        effects.TargetObject = screen;
+        var musicValue = Text(card, "Music Value", "", new Vector2(300f, 150f), 24f, DeepIce, TextAlign.Right);
+        var effectValue = Text(card, "Effects Value", "", new Vector2(300f, 30f), 24f, DeepIce, TextAlign.Right);
+        screen.AddComponent<SliderPercent>(p => { p.slider = music; p.label = musicValue; });
+        screen.AddComponent<SliderPercent>(p => { p.slider = effects; p.label = effectValue; });
+
+        var home = UiBuilder.Button(card, "Home Page", ButtonBlue, new Vector2(0f, -126f), new Vector2(320f, 80f), "", "", nameof(OptionsPanel.OpenHomeWeb), HomeIcon);
+        home.TargetObject = screen;
+        ShopTexts.Label(home.Transform, "Caption", ShopTexts.HomePage, new Vector2(26f, 3f), 28f, Snow, bright: true);
+        ShopTexts.Label(card, "Language", ShopTexts.Language, new Vector2(0f, -196f), 20f, SoftInk);
+
+        var back = Button(t, "Back", new Vector2(28f, -28f), new Vector2(190f, 70f), "BACK", nav, nameof(PanelManager.ClickBack), ButtonGrey, ArrowLeft, 28f);
+        Pin(back.GameObject.GetComponent<Widget>()!, new Vector2(0f, 1f));
+        screen.AddComponent<OptionsPanel>(o => { o.musicSilder = music; o.effectSlider = effects; });
+        screen.AddComponent<BackKeyTo>(b => b.back = back);
+        screen.AddComponent<FocusScope>(f => f.DefaultFocus = music.GameObject);
+        return screen;
+    }
+}

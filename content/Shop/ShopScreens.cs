@@ -1,0 +1,68 @@
+using System.Numerics;
+using Frostline.Engine;
+using Frostline.Game;
+using static Frostline.Content.UiStyle;
+
+namespace Frostline.Content;
+
+/// <summary>
+/// Builds the screens between runs into the run's layout and hands them to the navigator: the store
+/// with its pages, the chest, the treasures, the options and the daily dialogs; and the sound manager.
+/// </summary>
+public static class ShopScreens
+{
+    public static void Build(ScreenLayout layout)
+    {
+        Register();
+        ShopAudio.Attach();
+        if (PersistValues.self != null) PersistValues.self.homePageDefault = OptionsScreen.HomePage;
+
+        var nav = layout.Navigator;
+        var store = StoreScreens.Hub(layout);
+        var upgrades = StoreScreens.Upgrades(layout);
+        var skills = StoreScreens.Skills(layout);
+        var characters = CharacterScreen.Build(layout);
+        var crystals = StoreScreens.Crystals(layout);
+        var frame = StoreFrameWidgets(layout, out var back);
+        layout.Root.GameObject.AddComponent<StoreFrame>(f => { f.frame = frame; f.back = back; f.screens = [store, upgrades, skills, characters, crystals]; });
+
+        nav.storePanel = store;
+        nav.upgradesPanel = upgrades;
+        nav.skillPanel = skills;
+        nav.characterPanel = characters;
+        nav.buyCoinPanel = crystals;
+        nav.backMessage = back;
+        nav.treasurePanel = TreasureScreen.Build(layout);
+        nav.settingPanel = OptionsScreen.Build(layout);
+        nav.chestPanel = ChestScreen.Build(layout, out _);
+        nav.dailyRewardPanel = DailyScreens.Reward(layout);
+        DailyScreens.Hunt(layout);
+        DailyScreens.Earned(layout);
+        SoundLists();
+    }
+
+    public static void Register()
+    {
+        UiStyle.Register();
+        ShopSprites.Register();
+        TreasurePictures.Register();
+    }
+
+    /// <summary>The back button and the balance shared by the store's screens, over them.</summary>
+    static GameObject StoreFrameWidgets(ScreenLayout layout, out Button back)
+    {
+        var frame = Screen(layout.RightPanels, "Store Frame");
+        back = Button(frame.Transform, "Back", new Vector2(28f, -28f), new Vector2(190f, 70f), "BACK", layout.NavigatorObject, layout.Navigator.toMainName, ButtonGrey, ArrowLeft, 28f);
+        Pin(back.GameObject.GetComponent<Widget>()!, new Vector2(0f, 1f));
+        ChestScreen.Balance(frame.Transform);
+        return frame;
+    }
+
+    /// <summary>The sound manager; its lists are filled once the whole scene is built.</summary>
+    static void SoundLists()
+    {
+        var manager = new GameObject("AudioManager");
+        manager.AddComponent<AudioManager>();
+        manager.AddComponent<SoundCollector>();
+    }
+}

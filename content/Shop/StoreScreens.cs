@@ -1,0 +1,137 @@
+using System.Numerics;
+using Frostline.Engine;
+using Frostline.Game;
+using static Frostline.Content.UiStyle;
+
+namespace Frostline.Content;
+
+/// <summary>The store hub and three of its pages: upgrades, skills (the run consumables) and free crystals.</summary>
+public static class StoreScreens
+{
+    public static GameObject Hub(ScreenLayout layout)
+    {
+        var nav = layout.NavigatorObject;
+        var screen = Screen(layout.RightPanels, "Store Screen");
+        screen.AddComponent<StorePanel>();
+        var t = screen.Transform;
+        Ribbon(t, "STORE", new Vector2(0f, 250f), 320f);
+        (string Title, string What, string Icon, string Op, string Sprite)[] tiles =
+        [
+            ("UPGRADES", "longer power-ups,\nmore armour", ShieldIcon, nameof(PanelManager.ShowUpgradesPanel), ButtonBlue),
+            ("SKILLS", "helpers to take\ninto a run", HeartIcon, nameof(PanelManager.ShowSkillsPanel), ButtonBlue),
+            ("CHARACTERS", "ten runners\nto choose from", CharacterIcons.SpriteName(CharacterModels.Elf), nameof(PanelManager.ShowCharacterPanel), ButtonBlue),
+            ("FREE CRYSTALS", "watch a video\nfor 250", VideoIcon, nameof(PanelManager.ShowBuyCoinPanel), ButtonOrange),
+        ];
+        for (int i = 0; i < tiles.Length; i++)
+        {
+            var tile = UiBuilder.Sprite(t, tiles[i].Title, tiles[i].Sprite, new Vector2(-435f + i * 290f, -10f), new Vector2(260f, 330f), SpriteType.Sliced);
+            Icon(tile.Transform, "Icon", tiles[i].Icon, new Vector2(0f, 58f), 128f);
+            Bright(tile.Transform, "Title", tiles[i].Title, new Vector2(0f, -46f), 30f);
+            var what = Bright(tile.Transform, "What", tiles[i].What, new Vector2(0f, -108f), 21f);
+            what.WrapWidth = 230f;
+            var op = tiles[i].Op;
+            tile.GameObject.AddComponent<Button>(b => { b.TargetObject = nav; b.FunctionName = op; });
+        }
+        return screen;
+    }
+
+    public static GameObject Upgrades(ScreenLayout layout)
+    {
+        var screen = Screen(layout.RightPanels, "Upgrades Screen");
+        var card = Card(screen.Transform, "Card", new Vector2(0f, -30f), new Vector2(940f, 520f), "UPGRADES").Transform;
+        var items = ShopCatalog.Upgrades();
+        string[] icons = [ScreenSprites.Armour, MagnetIcon, ShieldIcon];
+        for (int i = 0; i < items.Length; i++)
+        {
+            var item = items[i];
+            float y = 140f - i * 140f;
+            var row = UiBuilder.Container(card, "Row " + item.id, new Vector2(0f, y), new Vector2(880f, 124f));
+            var r = row.Transform;
+            RowBand(r, "Band", Vector2.Zero, new Vector2(880f, 124f));
+            Icon(r, "Icon", icons[i], new Vector2(-386f, 0f), 76f);
+            Text(r, "Name", item.name, new Vector2(-332f, 26f), 32f, Ink, TextAlign.Left);
+            Text(r, "What", item.description, new Vector2(-332f, -20f), 20f, SoftInk, TextAlign.Left).WrapWidth = 400f;
+
+            var bar = UiBuilder.Slider(r, "Level", new Vector2(190f, 18f), 200f, "", "");
+            bar.GameObject.GetComponent<TouchArea>()!.Enabled = false;
+            bar.Thumb?.GameObject.SetActive(false);
+            bar.Steps = 5;
+            var levelText = Text(r, "Level Text", "", new Vector2(190f, -22f), 20f, SoftInk);
+            row.GameObject.AddComponent<LevelCaption>(c => { c.id = item.id; c.label = levelText; });
+
+            var buy = BuyButton(r, new Vector2(368f, 0f), out var price);
+            Text(r, "Max", "MAX", new Vector2(368f, 0f), 34f, Gold).Depth = -1;
+            var data = row.GameObject.AddComponent<UpgradeItemData>(d =>
+            {
+                d.item = item;
+                d.buyButtonObj = buy.GameObject;
+                d.levelSlider = bar;
+                d.priceLabel = price;
+            });
+            buy.TargetObject = row.GameObject;
+            buy.FunctionName = nameof(UpgradeItemData.OnBuy);
+            buy.GameObject.AddComponent<AffordLook>(a => { a.price = () => data.Price; a.button = buy.GameObject.GetComponent<Sprite>(); a.priceLabel = price; a.priceColor = Snow; });
+        }
+        return screen;
+    }
+
+    public static GameObject Skills(ScreenLayout layout)
+    {
+        var screen = Screen(layout.RightPanels, "Skills Screen");
+        var card = Card(screen.Transform, "Card", new Vector2(0f, -30f), new Vector2(940f, 520f), "SKILLS").Transform;
+        var items = ShopCatalog.Consumables();
+        string[] icons = [HeartIcon, StarIcon, CrystalIcon];
+        for (int i = 0; i < items.Length; i++)
+        {
+            var item = items[i];
+            float y = 140f - i * 140f;
+            var row = UiBuilder.Container(card, "Row " + item.id, new Vector2(0f, y), new Vector2(880f, 124f));
+            var r = row.Transform;
+            RowBand(r, "Band", Vector2.Zero, new Vector2(880f, 124f));
+            Icon(r, "Icon", icons[i], new Vector2(-386f, 0f), 76f);
+            Text(r, "Name", item.name + (item.quantity > 1 ? $"  ×{item.quantity}" : ""), new Vector2(-332f, 26f), 32f, Ink, TextAlign.Left);
+            Text(r, "What", item.description, new Vector2(-332f, -20f), 20f, SoftInk, TextAlign.Left).WrapWidth = 400f;
+            Text(r, "Owned Caption", "owned", new Vector2(190f, 20f), 20f, SoftInk);
+            var amount = Text(r, "Owned", "0", new Vector2(190f, -14f), 40f, DeepIce);
+            var buy = BuyButton(r, new Vector2(368f, 0f), out var price);
+            row.GameObject.AddComponent<ConsumerItemData>(d =>
+            {
+                d.item = item;
+                d.buyButtonObj = buy.GameObject;
+                d.priceLabel = price;
+                d.amountLabel = amount;
+            });
+            buy.TargetObject = row.GameObject;
+            buy.FunctionName = nameof(ConsumerItemData.OnBuy);
+            buy.GameObject.AddComponent<AffordLook>(a => { a.price = () => item.price; a.button = buy.GameObject.GetComponent<Sprite>(); a.priceLabel = price; a.priceColor = Snow; });
+        }
+        return screen;
+    }
+
+    public static GameObject Crystals(ScreenLayout layout)
+    {
+        var screen = Screen(layout.RightPanels, "Crystal Screen");
+        var card = Card(screen.Transform, "Card", new Vector2(0f, -30f), new Vector2(700f, 460f), "FREE CRYSTALS").Transform;
+        var tableObj = UiBuilder.Container(card, "Offers", new Vector2(0f, 10f), new Vector2(620f, 360f));
+        var table = tableObj.GameObject.AddComponent<Table>(tb => { tb.Columns = 1; tb.Padding = new Vector2(0f, 18f); tb.Centered = true; });
+        var offer = UiBuilder.Container(tableObj.Transform, "Video Offer", Vector2.Zero, new Vector2(600f, 200f));
+        Icon(offer.Transform, "Glow", Glow, new Vector2(-200f, 0f), 200f).Color = new Color(1f, 0.85f, 0.4f, 0.55f);
+        Icon(offer.Transform, "Crystal", CrystalIcon, new Vector2(-200f, 0f), 130f);
+        Big(offer.Transform, "Amount", "+" + BuyCoinPanel.FreeAmount, new Vector2(-200f, -74f), 40f, Gold);
+        Text(offer.Transform, "What", "Watch a short video and 250 crystals are yours.", new Vector2(100f, 46f), 24f, Ink).WrapWidth = 360f;
+        var watch = Button(offer.Transform, "Watch", new Vector2(100f, -40f), new Vector2(300f, 90f), "WATCH", screen, nameof(BuyCoinPanel.FreeGet), ButtonOrange, VideoIcon, 32f);
+        var note = UiBuilder.Container(tableObj.Transform, "Road Note", Vector2.Zero, new Vector2(600f, 60f));
+        Text(note.Transform, "Text", "Every run pays too: about 60 crystals for each 1,000 m.", Vector2.Zero, 20f, SoftInk).WrapWidth = 580f;
+        screen.AddComponent<BuyCoinPanel>(p => p.table = table);
+        screen.AddComponent<FocusScope>(f => f.DefaultFocus = watch.GameObject);
+        return screen;
+    }
+
+    /// <summary>A green buy button with the crystal icon and the price on it.</summary>
+    public static Button BuyButton(Transform parent, Vector2 position, out Label price)
+    {
+        var b = UiBuilder.Button(parent, "Buy", ButtonGreen, position, new Vector2(160f, 76f), "", "", "", CrystalIcon, 28f);
+        price = Bright(b.Transform, "Price", "0", new Vector2(22f, 3f), 30f);
+        return b;
+    }
+}

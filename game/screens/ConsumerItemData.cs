@@ -1,0 +1,42 @@
+using System.Globalization;
+using Frostline.Engine;
+
+namespace Frostline.Game;
+
+/// <summary>One consumable row: price of a pack, the amount owned and the buy button.</summary>
+public class ConsumerItemData : Behaviour
+{
+    public ConsumerItem item = new();
+    public GameObject? buyButtonObj;
+    public Label? priceLabel;
+    public Label? amountLabel;
+    AudioSource? upgradeSound;
+
+    protected override void Awake() => upgradeSound = ShopSound.Find(ShopSound.Buy);
+
+    protected override void OnEnable() => UpdateState();
+
+    public void UpdateState()
+    {
+        if (priceLabel != null) priceLabel.Text = item.price.ToString(CultureInfo.InvariantCulture);
+        if (amountLabel != null) amountLabel.Text = item.Amount.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void OnBuy()
+    {
+        var saved = PersistValues.self;
+        if (saved == null) return;
+        if (saved.CryStal < item.price)
+        {
+            PanelManager.self?.ShowMoneyWarnPanel();
+            return;
+        }
+        PersistValues.Transaction(() =>
+        {
+            saved.CryStal -= item.price;
+            item.Amount += item.quantity;
+        });
+        UpdateState();
+        ShopSound.Play(upgradeSound);
+    }
+}

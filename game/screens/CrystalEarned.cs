@@ -1,0 +1,45 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Frostline.Engine;
+
+namespace Frostline.Game;
+
+/// <summary>A notice of crystals earned; it grants nothing itself.</summary>
+public class CrystalEarned : Behaviour
+{
+    public static CrystalEarned? self;
+
+    public GameObject? dialog;
+    public Label? amountLabel;
+    public Color fromColor = new(1f, 1f, 1f, 0f), toColor = Color.White;
+    public Vector3 fromScale = new(0.3f, 0.3f, 1f), toScale = Vector3.One;
+    Routine? hiding;
+
+    protected override void Awake() => self = this;
+
+    protected override void OnDestroy()
+    {
+        if (self == this) self = null;
+    }
+
+    public void ShowDialog(int amount)
+    {
+        if (amountLabel != null) amountLabel.Text = "+" + amount.ToString(CultureInfo.InvariantCulture);
+        if (dialog == null) return;
+        dialog.SetActive(true);
+        DialogTweens.Play(dialog, fromColor, toColor, fromScale, toScale, 0.5f);
+        StopCoroutine(hiding);
+        hiding = StartCoroutine(HideDialog());
+    }
+
+    IEnumerator HideDialog()
+    {
+        yield return new WaitForSeconds(2f);
+        if (dialog == null) yield break;
+        DialogTweens.Reverse(dialog, fromColor, toColor, fromScale, toScale, 0.5f);
+        yield return new WaitForSeconds(1f);
+        dialog.SetActive(false);
+        hiding = null;
+    }
+}

@@ -1,0 +1,71 @@
+using System.Numerics;
+using Frostline.Content;
+using Frostline.Engine;
+using Frostline.Game;
+using Xunit;
+
+namespace Frostline.Tests.Content.Track;
+
+/// <summary>
+/// The game scene from the menu into a run, as the menu autopilot plays it: when the menu camera
+/// swings in behind the runner it keeps its distance and never looks down on the runner from above.
+/// </summary>
+public class RunStartCameraTests : IDisposable
+{
+    [Fact]
+    public void TheCameraSwingsInBehindTheRunnerWithoutPassingOverIt()
+    {
+        var world = new World();
+        Preferences.Store = new MemoryPreferenceStore();
+        Rng.SetSeed(3);
+        GameScene.Build(new SceneOptions { Autoplay = true });
+        var cam = world.FindObjectOfType<smoothfollow>()!;
+        var player = Player.self;
+        int f = 0;
+        while (player.m_playerState != PlayerState.normal && f++ < 60 * 30) world.Step(1f / 60f);
+        Assert.Equal(PlayerState.normal, player.m_playerState);
+        float nearest = float.MaxValue, steepest = 0f;
+        for (int i = 0; i < 90; i++)
+        {
+            world.Step(1f / 60f);
+            var head = player.m_headTransform.Position;
+            var eye = cam.Transform.Position;
+            float dist = Vector3.Distance(eye, head);
+            float down = MathF.Asin(Math.Clamp(-cam.Transform.Forward.Y, -1f, 1f)) * MathUtil.Rad2Deg;
+            nearest = MathF.Min(nearest, dist);
+            steepest = MathF.Max(steepest, down);
+        }
+        Assert.True(nearest > 3f, $"the camera came within {nearest:0.00} of the runner's head");
+        Assert.True(steepest < 40f, $"the camera looked down at {steepest:0} degrees");
+    }
+
+    [Fact]
+    public void WhenTheStartRoadGoesTheCameraStillHasRoadUnderIt()
+    {
+        var world = new World();
+        Preferences.Store = new MemoryPreferenceStore();
+        Rng.SetSeed(3);
+        GameScene.Build(new SceneOptions { Autoplay = true });
+        var cam = world.FindObjectOfType<smoothfollow>()!;
+        var player = Player.self;
+        int f = 0;
+        while ((player.m_playerState != PlayerState.normal || player.startRoad.ActiveSelf) && f++ < 60 * 40) world.Step(1f / 60f);
+        Assert.False(player.startRoad.ActiveSelf, "the runner never reached the first street");
+        for (int i = 0; i < 120; i++)
+        {
+            var eye = cam.Transform.Position;
+            // Looking down and ahead as the camera does: there is ground below its eye and just in front of it.
+            foreach (var ahead in new[] { 0f, 3f })
+                Assert.True(Physics.Raycast(eye + new Vector3(0, 0, ahead), -Vector3.UnitY, 12f), $"no road under the camera at {eye} + {ahead} ahead, the runner at {player.tr.Position}");
+            world.Step(1f / 60f);
+        }
+    }
+
+    public void Dispose()
+    {
+        Time.FixedDeltaTime = Time.DefaultFixedDeltaTime;
+        Input.Acceleration = Vector3.Zero;
+        Player.self = null!;
+        MapManager.self = null;
+    }
+}

@@ -1,0 +1,117 @@
+using Frostline.Engine;
+using Frostline.Game;
+using Xunit;
+
+namespace Frostline.Tests.Game.Screens;
+
+/// <summary>The screens played with the keyboard alone: every step is a key, nothing is called directly.</summary>
+public sealed class KeyboardWalkTests : IDisposable
+{
+    readonly ScreensFixture f = new();
+
+    public void Dispose() => f.Dispose();
+
+    void Press(Key key, int hold = 1)
+    {
+        Input.SetKeyHeld(key, true);
+        f.Steps(hold);
+        Input.SetKeyHeld(key, false);
+        f.Steps(3);
+    }
+
+    string? Focused => UiInput.Focused?.GameObject.Name;
+
+    [Fact]
+    public void StartChoosePlayPauseResumeLeaveAndQuitWithKeysOnly()
+    {
+        f.Saved.SkipAnimation = 1;
+        f.Steps(3);
+        Assert.Equal("Start", Focused);
+        Press(Key.Enter);
+        Assert.True(f.Nav.choosePanel!.ActiveSelf);
+        Assert.Equal("Play", Focused);
+
+        Press(Key.Enter);
+        Assert.Equal(PlayerState.normal, f.Player.m_playerState);
+        // Arrows and Space belong to the run now: they steer and jump, they press nothing.
+        Press(Key.Space);
+        Press(Key.Up);
+        Assert.False(f.Nav.pausePanel!.ActiveSelf);
+
+        Press(Key.Escape);
+        Assert.True(f.Nav.pausePanel.ActiveSelf);
+        Assert.Equal("Resume", Focused);
+        Press(Key.Down);
+        Assert.Equal("Exit", Focused);
+        Press(Key.Up);
+        Press(Key.Space);
+        Assert.True(f.Nav.playPanel!.ActiveSelf);
+        f.Seconds(3.5f); // the countdown
+
+        Press(Key.P);
+        Assert.True(f.Nav.pausePanel.ActiveSelf);
+        Press(Key.Down);
+        Press(Key.Enter);
+        Assert.True(f.Nav.confirmExitPanel!.ActiveSelf);
+        Assert.Equal("Stay", Focused);
+        Press(Key.Right);
+        Press(Key.Enter);
+        Assert.True(f.Nav.mainPanel!.ActiveSelf);
+        Assert.Equal(1f, Time.TimeScale);
+
+        Press(Key.Escape);
+        Assert.True(f.Nav.gameExitPanel!.ActiveSelf);
+        Assert.Equal("Stay", Focused);
+        Press(Key.Escape);
+        Assert.False(f.Nav.gameExitPanel.ActiveSelf);
+        Assert.Equal("Start", Focused); // back where the focus was before the dialog
+    }
+
+    [Fact]
+    public void TheFailScreenStartsOnReviveAndSkipsItWhenNoVideoReviveIsLeft()
+    {
+        f.StartRun();
+        f.Die();
+        f.Steps(3);
+        Assert.Equal("Revive", Focused);
+
+        Press(Key.Tab); // shows the ring
+        Press(Key.Tab);
+        Assert.NotEqual("Revive", Focused);
+        f.Saved.ReviveTimes = 0;
+        f.Nav.failPanel!.SetActive(false);
+        f.Nav.failPanel.SetActive(true);
+        f.Steps(3);
+        Assert.NotEqual("Revive", Focused);
+        Assert.NotNull(Focused);
+    }
+
+    [Fact]
+    public void ReviveByVideoThenRestartAndBackToTheMenuWithKeysOnly()
+    {
+        f.StartRun();
+        f.Die();
+        f.Steps(3);
+        Assert.Equal("Revive", Focused);
+        Press(Key.Enter);
+        Assert.NotNull(f.Stage.Current);
+        f.AdSeconds(5.5);
+        f.Stage.RequestClose(); // the window closes a watched video on Esc
+        f.Seconds(3.2f);
+        Assert.Equal(PlayerState.normal, f.Player.m_playerState);
+
+        f.Die();
+        f.Steps(3);
+        for (int i = 0; i < 8 && Focused != "Restart"; i++) Press(Key.Tab);
+        Assert.Equal("Restart", Focused);
+        Press(Key.Enter);
+        Assert.True(f.Nav.choosePanel!.ActiveSelf);
+        f.AdSeconds(5.5); // the one leaving video of the process
+        f.Stage.RequestClose();
+        f.Steps(3);
+        Assert.Equal("Play", Focused);
+        Press(Key.Escape);
+        Assert.True(f.Nav.mainPanel!.ActiveSelf);
+        Assert.Equal("Start", Focused);
+    }
+}
