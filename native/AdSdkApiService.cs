@@ -1,5 +1,3 @@
-using Frostline.Engine;
-
 namespace Frostline.Native;
 
 /// <summary>
@@ -7,59 +5,33 @@ namespace Frostline.Native;
 /// service: no promotions, no ads of its own, nothing ready; asynchronous requests are answered
 /// by message like a device would.
 /// </summary>
-public sealed class AdSdkApiService(EventJournal journal) : INativeClassProvider
+public sealed class AdSdkApiService : NativeService
 {
     public const string NativeClassName = "com.games.gp.sdks.ad.AdSDKApi";
-    const string Service = "AdSDKApi";
 
-    public string ClassName => NativeClassName;
-
-    public object? CallStatic(string method, object?[] args)
+    public AdSdkApiService(EventJournal journal) : base(NativeClassName, "AdSDKApi")
     {
-        var a = new NativeArgs(Service, method, args);
-        switch (method)
+        Return("", "GetPushDataJson", "getVideoPosInfo");
+        On(["SendGamePromotionLog", "CallPushEvent"], a =>
         {
-            case "GetPushDataJson": return "";
-            case "SendGamePromotionLog":
-            case "CallPushEvent":
-                journal.Write(Service, method, new() { ["args"] = args.Select(x => (object?)NativeArgs.Text(x)).ToList() });
-                return null;
-            case "ShowWithCallbackName":
-                if (!a.Int(0, out var position) || !a.Str(1, out var receiver)) return a.Reject("int position, string objectName");
-                Answer(receiver, "OnNoData", position < 0 ? "1" : "0");
-                return null;
-            case "ShowBanner":
-                if (!a.Str(3, out var bannerReceiver)) return a.Reject("int position, string colour, bool bottom, string objectName");
-                Answer(bannerReceiver, "OnNoData", "0");
-                return null;
-            case "ShowNative":
-                if (!a.Str(5, out var nativeReceiver)) return a.Reject("x, y, height, colour, position, string objectName");
-                Answer(nativeReceiver, "OnNoData", "0");
-                return null;
-            case "isVideoReadyT":
-                if (!a.Str(0, out var videoReceiver)) return a.Reject("string objectName");
-                Answer(videoReceiver, "OnResult", "0");
-                return null;
-            case "isAdReadyT":
-                if (!a.Str(1, out var adReceiver)) return a.Reject("int position, string objectName");
-                Answer(adReceiver, "OnResult", "0");
-                return null;
-            case "isLimit": return true;
-            case "getBannerHeight": return 0;
-            case "HasBannerShow":
-            case "canAppWallShow":
-                return false;
-            case "getVideoPosInfo": return "";
-            case "HideNative":
-            case "HideBanner":
-            case "showAppWall":
-                return null;
-            default:
-                Log.Warning($"{Service}: no method '{method}'. Ignored.");
-                return null;
-        }
+            var all = new List<object?>();
+            for (int i = 0; i < a.Count; i++) all.Add(NativeArgs.Text(a.Raw(i)));
+            journal.Write(Service, a.Method, new() { ["args"] = all });
+            return null;
+        });
+        On("ShowWithCallbackName", a =>
+        {
+            if (!a.Int(0, out var position) || !a.Str(1, out var receiver)) return a.Reject("int position, string objectName");
+            Answer(receiver, "OnNoData", position < 0 ? "1" : "0");
+            return null;
+        });
+        AnswerAt(3, "int position, string colour, bool bottom, string objectName", "OnNoData", "0", "ShowBanner");
+        AnswerAt(5, "x, y, height, colour, position, string objectName", "OnNoData", "0", "ShowNative");
+        AnswerAt(0, "string objectName", "OnResult", "0", "isVideoReadyT");
+        AnswerAt(1, "int position, string objectName", "OnResult", "0", "isAdReadyT");
+        Return(true, "isLimit");
+        Return(0, "getBannerHeight");
+        Return(false, "HasBannerShow", "canAppWallShow");
+        Ignore("HideNative", "HideBanner", "showAppWall");
     }
-
-    static void Answer(string objectName, string method, string text) =>
-        Timers.Start(30, () => NativeBridge.SendMessage(objectName, method, text));
 }

@@ -6,15 +6,16 @@ namespace Frostline.Native;
 /// The desktop's structured log service (com.games.gp.sdks.account.log.LogAPI): a log is opened,
 /// filled field by field and, when sent, written as one JSON line to the event journal.
 /// </summary>
-public sealed class LogApiService(EventJournal journal) : INativeClassProvider
+public sealed class LogApiService : NativeService
 {
     public const string NativeClassName = "com.games.gp.sdks.account.log.LogAPI";
-    const string Service = "LogAPI";
 
     static readonly Dictionary<int, string> s_kinds = new()
     {
         [1] = "play", [2] = "consume", [5] = "output", [6] = "temporary", [7] = "click", [8] = "page", [10] = "screen",
     };
+
+    readonly EventJournal _journal;
 
     static readonly HashSet<string> s_textFields = ["setDeathItemCosts", "setDeathItems", "setDeathHeroId", "setConsumeHeroId", "setPageFrom", "setPageTo", "setPageRemark"];
     static readonly HashSet<string> s_intFields =
@@ -27,34 +28,31 @@ public sealed class LogApiService(EventJournal journal) : INativeClassProvider
     int? _openType;
     Dictionary<string, object?> _fields = new(StringComparer.Ordinal);
 
-    public string ClassName => NativeClassName;
-
-    public object? CallStatic(string method, object?[] args)
+    public LogApiService(EventJournal journal) : base(NativeClassName, "LogAPI")
     {
-        var a = new NativeArgs(Service, method, args);
-        if (method == "initLogT")
+        _journal = journal;
+        On("initLogT", a =>
         {
             if (!a.Int(0, out var type)) return a.Reject("int logType");
             if (_openType != null) Log.Warning($"{Service}: log {_openType} was opened and never sent; it is dropped.");
             _openType = type;
             _fields = new Dictionary<string, object?>(StringComparer.Ordinal);
             return null;
-        }
-        if (method == "sendLog")
+        });
+        On("sendLog", a =>
         {
             if (!a.Int(0, out var type)) return a.Reject("int logType");
             Send(type);
             return null;
-        }
-        bool isInt = s_intFields.Contains(method);
-        if (!isInt && !s_textFields.Contains(method))
-        {
-            Log.Warning($"{Service}: no method '{method}'. Ignored.");
-            return null;
-        }
-        object? value;
-        if (isInt) { if (!a.Int(0, out var i)) return a.Reject("int value"); value = (long)i; }
-        else { if (!a.Str(0, out var s)) return a.Reject("string value"); value = s; }
+        });
+        foreach (var field in s_intFields)
+            On(field, a => a.Int(0, out var i) ? SetField(a.Method, (long)i) : a.Reject("int value"));
+        foreach (var field in s_textFields)
+            On(field, a => a.Str(0, out var text) ? SetField(a.Method, text) : a.Reject("string value"));
+    }
+
+    object? SetField(string method, object value)
+    {
         if (_openType == null)
         {
             Log.Warning($"{Service}.{method}: no log is open. Ignored.");
@@ -68,7 +66,7 @@ public sealed class LogApiService(EventJournal journal) : INativeClassProvider
     {
         if (_openType != type)
             Log.Warning($"{Service}.sendLog({type}): the open log is {(_openType?.ToString() ?? "none")}; sent as it is.");
-        journal.Write(Service, s_kinds.TryGetValue(type, out var k) ? k : "type_" + type, new()
+        _journal.Write(Service, s_kinds.TryGetValue(type, out var k) ? k : "type_" + type, new()
         {
             ["logType"] = (long)type,
             ["fields"] = _fields,

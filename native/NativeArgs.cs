@@ -7,11 +7,13 @@ namespace Frostline.Native;
 /// Reads the boxed arguments of one native call. A missing or mistyped argument makes the read
 /// fail, and the service answers with its neutral value after one warning line.
 /// </summary>
-internal readonly struct NativeArgs(string service, string method, object?[]? args)
+public readonly struct NativeArgs(string service, string method, object?[]? args)
 {
     readonly object?[] _args = args ?? [];
 
     public int Count => _args.Length;
+    /// <summary>The method called, for handlers that serve several.</summary>
+    public string Method => method;
 
     public bool Int(int index, out int value)
     {

@@ -93,10 +93,26 @@ public static class CavePieces
         }));
     }
 
+    /// <summary>
+    /// A basalt column standing in the road. Dark rock against dark walls would hide it, so glowing
+    /// seams outline the face it turns to the runner and crack across it: its shape reads from afar.
+    /// </summary>
     static void BasaltColumn(Transform parent, Vector3 c, Vector3 size)
     {
         ModelBuilder.Part(parent, "column", PrimitiveShape.Box, c, size, Vector3.Zero, Scenery.Scaled(BasaltMat, size.X / 3f, size.Y / 3f));
-        ModelBuilder.Part(parent, "column glow", PrimitiveShape.Box, c + new Vector3(0, -size.Y * 0.5f + 0.15f, -size.Z * 0.5f - 0.02f), new(size.X * 0.9f, 0.3f, 0.05f), Vector3.Zero, GlowMat);
+        var face = c + new Vector3(0, 0, -size.Z * 0.5f - 0.03f);
+        float hx = size.X * 0.5f, hy = size.Y * 0.5f;
+        ModelBuilder.Part(parent, "column glow", PrimitiveShape.Box, face + new Vector3(0, -hy + 0.15f, 0), new(size.X, 0.3f, 0.06f), Vector3.Zero, GlowMat);
+        ModelBuilder.Part(parent, "column rim", PrimitiveShape.Box, face + new Vector3(0, hy - 0.1f, 0), new(size.X, 0.2f, 0.06f), Vector3.Zero, GlowMat);
+        foreach (var s in new[] { -1f, 1f })
+            ModelBuilder.Part(parent, "column edge", PrimitiveShape.Box, face + new Vector3(s * (hx - 0.08f), 0, 0), new(0.16f, size.Y, 0.06f), Vector3.Zero, GlowMat);
+        // Two seams zig-zagging across the face.
+        for (int i = 0; i < 2; i++)
+        {
+            float y = -hy * 0.35f + i * hy * 0.8f;
+            ModelBuilder.Part(parent, "column seam", PrimitiveShape.Box, face + new Vector3(-hx * 0.3f, y, 0), new(hx * 1.1f, 0.1f, 0.05f), new Vector3(0, 0, 25f), GlowMat);
+            ModelBuilder.Part(parent, "column seam", PrimitiveShape.Box, face + new Vector3(hx * 0.35f, y + 0.35f, 0), new(hx * 0.9f, 0.1f, 0.05f), new Vector3(0, 0, -30f), GlowMat);
+        }
     }
 
     static void RockRidge(Transform parent, Vector3 c, Vector3 size)

@@ -19,6 +19,20 @@ public static class GameScene
 
     public static void Build(SceneOptions? options = null)
     {
+        BuildRun();
+        ShopScreens.Build(MenuScreens.Build());
+        IntroScene.Build(Camera.Main);
+        if (options?.Autoplay == true)
+        {
+            var pilot = new GameObject("Autopilot");
+            pilot.AddComponent<Autopilot>();
+            pilot.AddComponent<MenuAutopilot>();
+        }
+    }
+
+    /// <summary>Everything of a run but the menus: the light, the course, the start road, the runner and its camera.</summary>
+    internal static Player BuildRun()
+    {
         Time.FixedDeltaTime = RunnerTuning.PhysicsStep;
         RunnerTextures.Register();
         TrackCatalog.Register();
@@ -33,14 +47,7 @@ public static class GameScene
         var player = RunnerRig.Build(new Vector3(0, 0, -StartRoadLength + 6f), startRoad, naviDefault);
         new GameObject("Gestures").AddComponent<Scoll>();
         player.SetModel(PersistValues.self?.CharacterIndex ?? 0);
-        ShopScreens.Build(MenuScreens.Build());
-        IntroScene.Build(Camera.Main);
-        if (options?.Autoplay == true)
-        {
-            var pilot = new GameObject("Autopilot");
-            pilot.AddComponent<Autopilot>();
-            pilot.AddComponent<MenuAutopilot>();
-        }
+        return player;
     }
 
     /// <summary>The pool, the planner and the street builder; the first street is laid when the camera resets.</summary>

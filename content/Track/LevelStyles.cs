@@ -79,6 +79,8 @@ public static class LevelStyles
             foreach (var s in LevelStyle.Sides(sides))
             {
                 Scenery.Ground(t, s < 0 ? -40f : 6f, s < 0 ? -6f : 40f, z0, z1, -0.05f, Snow);
+                // A low berm of fresh snow edges the trodden path.
+                Scenery.SnowBank(t, s * 6.6f, z0, z1, 0.75f, 1.2f);
                 for (float z = z0 + 2f; z < z1; z += 4.5f + H(seed++) * 3f)
                 {
                     float r = H(seed++);

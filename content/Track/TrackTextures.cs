@@ -66,17 +66,18 @@ public static class TrackTextures
         return Mix(new Color(0.82f, 0.90f, 0.97f), new Color(0.97f, 0.99f, 1f), n);
     }
 
-    /// <summary>Trodden snow over a dark forest floor, with pine needles and twigs showing through.</summary>
+    /// <summary>
+    /// Trodden snow, packed grey-brown by many feet, a step darker and warmer than the fresh snow beside
+    /// it, with needles and twigs in it as short dark strokes. Only fine mottling: a dark patch on the
+    /// road reads as a hole or a shadow.
+    /// </summary>
     static Color ForestPathPixel(float u, float v)
     {
-        float n = Fbm(u, v, 4, 5, 91);
-        float patches = Fbm(u, v, 3, 2, 93);
-        var snow = Mix(new Color(0.78f, 0.82f, 0.86f), new Color(0.95f, 0.96f, 0.98f), n);
-        var earth = Mix(new Color(0.26f, 0.22f, 0.18f), new Color(0.40f, 0.34f, 0.26f), n);
-        var c = patches < 0.34f ? Mix(earth, snow, MathUtil.Clamp01((patches - 0.26f) / 0.08f) * 0.6f + 0.4f) : snow;
-        // Needles and twigs show through here and there as short dark strokes.
+        float n = Fbm(u, v, 16, 4, 91);
+        float grain = Fbm(u, v, 32, 2, 93);
+        var c = Mix(new Color(0.62f, 0.60f, 0.58f), new Color(0.78f, 0.78f, 0.80f), n * 0.7f + grain * 0.3f);
         float twig = ProceduralTextures.Hash((int)(u * 40), (int)(v * 160), 95);
-        return twig > 0.992f ? Mix(c, new Color(0.30f, 0.22f, 0.14f), 0.55f) : c;
+        return twig > 0.99f ? Mix(c, new Color(0.30f, 0.22f, 0.14f), 0.5f) : c;
     }
 
     /// <summary>Pine boughs: dark needles in layered tufts, lighter tips, a little snow caught on top.</summary>

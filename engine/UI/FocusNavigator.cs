@@ -346,13 +346,17 @@ public sealed class FocusNavigator
         if (target != null) SetFocus(target, true);
     }
 
-    /// <summary>The closest widget ahead in the direction, preferring those in line; with none ahead it wraps to the far end of the line.</summary>
+    /// <summary>
+    /// The closest widget ahead in the direction: one in line (overlapping across the direction) before any
+    /// off to the side, so Right along a row of icons stays in the row; with none ahead it wraps to the far
+    /// end of the same line.
+    /// </summary>
     TouchArea? Nearest(UiRect from, Vector2 dir, int self)
     {
         var ortho = new Vector2(MathF.Abs(dir.Y), MathF.Abs(dir.X));
         var c = from.Center;
-        TouchArea? best = null, wrap = null;
-        float bestScore = float.MaxValue, wrapAlong = float.MaxValue;
+        TouchArea? inLine = null, aside = null, wrap = null;
+        float inLineScore = float.MaxValue, asideScore = float.MaxValue, wrapAlong = float.MaxValue;
         for (int i = 0; i < _candidates.Count; i++)
         {
             if (i == self) continue;
@@ -367,7 +371,8 @@ public sealed class FocusNavigator
                 // Off to the side counts from the edge of where the focus is, so from a wide slider "down" lands on the first widget beneath it.
                 float side = OutsideBy(Vector2.Dot(r.Center, ortho), from, ortho);
                 float score = along + gap * 2f + side * 0.25f;
-                if (score < bestScore) { bestScore = score; best = _candidates[i].Area; }
+                if (gap <= 0f) { if (score < inLineScore) { inLineScore = score; inLine = _candidates[i].Area; } }
+                else if (score < asideScore) { asideScore = score; aside = _candidates[i].Area; }
             }
             else if (along < -ahead && gap <= 0f && along < wrapAlong)
             {
@@ -375,7 +380,7 @@ public sealed class FocusNavigator
                 wrap = _candidates[i].Area;
             }
         }
-        return best ?? wrap;
+        return inLine ?? aside ?? wrap;
     }
 
     static float OutsideBy(float value, UiRect r, Vector2 ortho)

@@ -113,6 +113,23 @@ public class UiFocusTests
     }
 
     [Fact]
+    public void RightAlongARowStaysInTheRowThoughAWidgetBelowIsNearer()
+    {
+        var s = new Scene();
+        s.Button("Icon A", -300, 0, w: 70, h: 70);
+        s.Button("Icon B", 300, 0, w: 70, h: 70);
+        s.Button("Below", -220, -90, w: 180, h: 50);
+        s.Start();
+        Assert.Equal("Icon A", s.Focused);
+        s.Press(Key.Right);
+        Assert.Equal("Icon B", s.Focused);
+        s.Press(Key.Right); // nothing further: back to the row's start
+        Assert.Equal("Icon A", s.Focused);
+        s.Press(Key.Down);
+        Assert.Equal("Below", s.Focused);
+    }
+
+    [Fact]
     public void DisabledHiddenAndUnfocusableWidgetsAreSkipped()
     {
         var s = Grid();

@@ -1,0 +1,93 @@
+using System.Numerics;
+using Frostline.Content;
+using Frostline.Engine;
+using Frostline.Game;
+using Xunit;
+
+namespace Frostline.Tests.Content.Track;
+
+/// <summary>
+/// Every piece run through by the autopilot at the slowest and the top speed of its level, with the
+/// follow camera of the game: the camera is never inside a shown part of the piece (a frame filled
+/// with the flat colour of a rock).
+/// </summary>
+public class CameraClearanceTests : IDisposable
+{
+    public static TheoryData<string, float> Runs()
+    {
+        TrackCatalog.Register();
+        var data = new TheoryData<string, float>();
+        foreach (var p in TrackCatalog.Pieces)
+            foreach (var speed in new[] { 1f, 2f }) data.Add(p, speed);
+        return data;
+    }
+
+    static int LevelOf(string piece) =>
+        piece.StartsWith("river") || piece is "leave_river" or "scene_to1" ? 1
+        : piece.StartsWith("forest") || piece is "leave_forest" or "scene_to2" ? 2
+        : piece.StartsWith("cave") || piece is "leave_cave" or "scene_to3" ? 3
+        : 4;
+
+    static bool Inside(Transform part, Vector3 eye, float near)
+    {
+        var local = Vector3.Transform(eye - part.Position, Quaternion.Inverse(part.Rotation));
+        var half = Vector3.Abs(part.LossyScale) * 0.5f;
+        return MathF.Abs(local.X) < half.X - near && MathF.Abs(local.Y) < half.Y - near && MathF.Abs(local.Z) < half.Z - near;
+    }
+
+    [Theory]
+    [MemberData(nameof(Runs))]
+    public void TheFollowCameraNeverEndsUpInsideThePiece(string name, float playTime)
+    {
+        new World();
+        Preferences.Store = new MemoryPreferenceStore();
+        Time.FixedDeltaTime = RunnerTuning.PhysicsStep;
+        TrackCatalog.Register();
+        var runUp = new GameObject("run-up");
+        runUp.Transform.Position = new Vector3(0, -0.5f, -20f);
+        runUp.AddComponent<BoxCollider>(b => b.Size = new Vector3(PieceBuilder.HalfWidth * 2f, 1f, 40f));
+        var idle = new GameObject("idle path");
+        var navi = TrackSplines.AddPath(idle.Transform, "p", [new(0, 0, -30), new(0, 0, -28), new(0, 0, -26)]);
+        var player = RunnerRig.Build(new Vector3(0, 0, -24f), new GameObject("start road"), navi);
+        World.Current.Step(1 / 60f);
+        // The course is laid after the camera's first reset, which would clear it.
+        var map = new GameObject("map").AddComponent<MapManager>();
+        var piece = PrefabLibrary.Get(name)!.Instantiate();
+        piece.SetActive(true);
+        map.curRoads.Add(piece);
+        new GameObject("pilot").AddComponent<Autopilot>();
+        player.SetModel(0);
+        int level = LevelOf(name);
+        var cam = smoothfollow.self!;
+        cam.SetCurAttribute(level);
+        cam.StartRun();
+        var parts = piece.GetComponentsInChildren<MeshRenderer>(true);
+        var end = piece.GetComponent<RoadUtil>()!.m_end!;
+        var eye = Camera.Main!.Transform;
+        var last = eye.Position;
+        for (int f = 0; f < 60 * 25; f++)
+        {
+            player.playTime = playTime;
+            World.Current.Step(1 / 60f);
+            if (player.m_playerState == PlayerState.dead) break;
+            // Along the camera's path over the frame: at speed it moves most of a unit a frame.
+            for (int k = 1; k <= 4; k++)
+            {
+                var at = Vector3.Lerp(last, eye.Position, k / 4f);
+                foreach (var r in parts)
+                    if (r.GameObject.ActiveInHierarchy && Inside(r.Transform, at, 0.05f))
+                        Assert.Fail($"{name} at speed factor {playTime}: the camera at {at} is inside '{r.GameObject.Name}' (runner at {player.tr.Position})");
+            }
+            last = eye.Position;
+            if (Vector3.Dot(player.tr.Position - end.Position, end.Forward) > 1f) break;
+        }
+    }
+
+    public void Dispose()
+    {
+        Time.FixedDeltaTime = Time.DefaultFixedDeltaTime;
+        Input.Acceleration = Vector3.Zero;
+        Player.self = null!;
+        MapManager.self = null;
+    }
+}
