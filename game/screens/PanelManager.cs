@@ -93,7 +93,8 @@ public class PanelManager : Behaviour, IRunScreens
         else if (saved != null && saved.SkipAnimation == 1) intro.DirectStart();
         else intro.StartAnimation();
         Hide(choosePanel);
-        DailyMissionPanel.self?.ShowDialog();
+        var daily = DailyMissionPanel.self;
+        if (daily != null && !daily.IsDestroyed && daily.GameObject.World == GameObject.World) daily.ShowDialog();
         var attribute = Player.self?.attribute;
         if (attribute == null) return;
         if (attribute.Revivable == 1) ConsumerItem.AddAmountById("20006", -1);
