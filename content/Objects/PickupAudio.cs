@@ -66,7 +66,7 @@ public static class PickupAudio
         // Crystals along a trail come faster than one ping lasts: each rings out beside the next.
         Add(music, "eat_crystal", Crystal(), 0.42f, polyphony: 4);
         Add(music, "trigger skill", Skill(), 0.6f, polyphony: 2);
-        Add(music, "UI_box_open", Treasure(), 0.8f, polyphony: 2);
+        Add(music, "UI_box_open", Treasure(), 0.45f, polyphony: 2);
         Add(music, "UI_buy", Buy(), 0.8f, polyphony: 2);
         RegisterInterfaceSounds();
         return music;

@@ -74,16 +74,22 @@ public static class RunnerSoundBank
         return a;
     }
 
+    /// <summary>A push off the snow: a short puff of snow kicked up, rising like the body, over a soft lifting tone.</summary>
     public static float[] Jump()
     {
         var n = new Noise(23);
-        float phase = 0f;
-        return Make(0.22f, t =>
+        float phase = 0f, lp = 0f, lp2 = 0f;
+        return Make(0.28f, t =>
         {
-            float f = 260f + 900f * t;
+            float f = 300f + 700f * t;
             phase += MathF.Tau * f / Rate;
-            float env = MathF.Exp(-t * 14f) * MathF.Min(1f, t * 200f);
-            return (MathF.Sin(phase) * 0.35f + n.Next() * 0.12f * MathF.Exp(-t * 40f)) * env;
+            float env = MathF.Exp(-t * 9f) * MathF.Min(1f, t * 120f);
+            // The puff brightens as it rises: a low-pass opening from about 700 Hz to 3 kHz.
+            float cut = 0.18f + 0.6f * MathF.Min(1f, t / 0.2f);
+            float x = n.Next();
+            lp += (x - lp) * cut;
+            lp2 += (lp - lp2) * cut;
+            return (MathF.Sin(phase) * 0.35f + (lp - lp2 * 0.5f) * 0.7f) * env;
         });
     }
 

@@ -49,9 +49,9 @@ public static class RunnerSounds
         // away by themselves once the figure stands (a restart, an intro figure after its part). Each step
         // is one of several, a little higher or lower and louder or softer than the last.
         Steps(Source(figure, "sound run", Footsteps()[0], StepVolume)),
-        Source(figure, "sound jump", Clip("runner jump", RunnerSoundBank.Jump), 0.6f));
+        Source(figure, "sound jump", Clip("runner jump", RunnerSoundBank.Jump), 0.8f));
 
-    public const float StepVolume = 0.5f;
+    public const float StepVolume = 0.6f;
 
     /// <summary>The footstep variants, made once.</summary>
     public static AudioClip[] Footsteps()
@@ -92,7 +92,7 @@ public static class RunnerSounds
 
     // The mix: the tunes are rendered at -18 dBFS RMS; with the footsteps and a level loop the bed sits near -20.
     public const float MusicVolume = 0.62f;
-    public const float LoopVolume = 0.5f;
+    public const float LoopVolume = 0.65f;
 
     static string TuneName(RunnerMusic.Style style) => style == RunnerMusic.Menu ? "menu music" : "run music " + style.Name;
 

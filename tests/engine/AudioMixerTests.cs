@@ -196,6 +196,12 @@ public class AudioMixerTests : IDisposable
             Frames(8);
         }
         Assert.Equal(4, seen.Count);
+        // The sounds' chance is their own: a seeded game draws the same numbers however much it plays.
+        Rng.SetSeed(9);
+        float expected = Rng.Value;
+        Rng.SetSeed(9);
+        for (int i = 0; i < 5; i++) s.Play();
+        Assert.Equal(expected, Rng.Value);
         Assert.All(pitches, p => Assert.InRange(p, 0.92f - 1e-4f, 1.08f + 1e-4f));
         Assert.True(pitches.Max() - pitches.Min() > 0.05f);
     }
