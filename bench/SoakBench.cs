@@ -116,7 +116,7 @@ sealed class SoakBench : IBenchCommand
     {
         var by = player.killedBy;
         if (by == null) return "nothing named itself";
-        if (by == player) return "stall against something solid";
+        if (by == player) return Stall(player);
         string what = by.GetType().Name;
         var root = by.Transform;
         while (root.Parent != null) root = root.Parent;
@@ -128,6 +128,24 @@ sealed class SoakBench : IBenchCommand
             return $"{what} on {piece}, " + (gap <= MonsterReach ? "blow seen (monster on the runner)" : $"UNSEEN blow (monster {gap:0.#} away)");
         }
         return $"{what} on {piece}";
+    }
+
+    /// <summary>A stall: what stopped the runner, and the piece it ran on.</summary>
+    static string Stall(Player player)
+    {
+        var pos = player.tr.Position;
+        string piece = Physics.Raycast(pos + new Vector3(0, 0.5f, 0), -Vector3.UnitY, out var ground, 20f) ? RootName(ground.Transform) : "no ground";
+        var fwd = player.m_forwardDirection;
+        string what = "nothing ahead";
+        for (float y = 0.3f; y <= 1.5f; y += 0.6f)
+            if (Physics.Raycast(pos + new Vector3(0, y, 0), fwd, out var hit, 2.5f)) { what = hit.Transform.GameObject.Name; break; }
+        return $"stall against '{what}' on {piece}";
+    }
+
+    static string RootName(Transform t)
+    {
+        while (t.Parent != null) t = t.Parent;
+        return t.GameObject.Name;
     }
 
     // A blow reads as the monster's when its body is within this of the runner's (arm's length).

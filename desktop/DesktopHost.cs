@@ -14,6 +14,9 @@ public sealed class DesktopHost
     readonly AdOverlay _ads = new();
     readonly UiRenderer _ui = new();
     QuitSignals? _signals;
+
+    /// <summary>Set to 0, the autopilot misses every turn, so runs end within seconds (crash tests of saving).</summary>
+    public const string AutopilotTurnsVariable = "FROSTLINE_AUTOPILOT_TURNS";
     bool _hadFocus;
 
     string? _screenshot;
@@ -63,7 +66,8 @@ public sealed class DesktopHost
         }
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
         Raylib.SetWindowMinSize(HostCommandLine.MinWidth, HostCommandLine.MinHeight);
-        Raylib.SetTargetFPS(_options.Bench ? 0 : 60);
+        // The loop keeps its own pace (see WaitForNextFrame), reading the devices while it waits.
+        Raylib.SetTargetFPS(0);
         if (_options.Fullscreen) Raylib.ToggleFullscreen();
 
         int exit = 0;
@@ -76,6 +80,8 @@ public sealed class DesktopHost
             Application.ScreenWidth = Raylib.GetScreenWidth();
             Application.ScreenHeight = Raylib.GetScreenHeight();
             SceneCatalog.Load(_options.Bench ? "bench" : _options.Scene ?? SceneCatalog.DefaultScene, new SceneOptions { Autoplay = _options.Autoplay });
+            if (Environment.GetEnvironmentVariable(AutopilotTurnsVariable) == "0" && world.FindObjectOfType<Autopilot>() is { } pilot)
+                pilot.turns = false;
             exit = Loop(world, renderer);
         }
         finally
@@ -102,6 +108,7 @@ public sealed class DesktopHost
         double last = 0;
         int exit = 0;
         bool checkedLast = false;
+        double nextFrame = 0;
 
         while (!Raylib.WindowShouldClose() && !Application.QuitRequested)
         {
@@ -118,12 +125,15 @@ public sealed class DesktopHost
             ReportFocus();
             _input.Poll();
             if (_input.Pressed(KeyboardKey.F3)) _overlay.Visible = !_overlay.Visible;
-            _ads.HandleInput();
+            _ads.HandleInput(_input);
             world.Step(dt);
             RetryRefusedSaves(now);
+            // A long frame is split by reads of the devices too (what they find counts next frame).
+            if (!_options.Bench) _input.Pump();
 
             Raylib.BeginDrawing();
             DrawLayers(world, renderer);
+            if (!_options.Bench) _input.Pump();
             frames++;
 
             bool lastFrame = frames >= limit;
@@ -134,6 +144,7 @@ public sealed class DesktopHost
             Raylib.EndDrawing();
             if (captured) Screenshots.CollectRaylibCaptures();
             if (lastFrame) break;
+            if (!_options.Bench) WaitForNextFrame(clock, ref nextFrame);
         }
 
         // Closed by the user or the game: draw the final state once more so it can be saved and checked.
@@ -164,6 +175,27 @@ public sealed class DesktopHost
         if (DisplayProbe.Problem() == null)
             MessageWindow.Show("Frostline is already running", message, seconds: 10, frameLimit: _options.Frames);
         return ExitCodes.DataFolderInUse;
+    }
+
+    const double FrameSeconds = 1.0 / 60.0;
+
+    /// <summary>
+    /// Holds the frame rate at 60 while reading the devices about every millisecond, so a click
+    /// shorter than a frame is not lost (raylib only sees buttons when it polls).
+    /// </summary>
+    void WaitForNextFrame(Stopwatch clock, ref double nextFrame)
+    {
+        double now = clock.Elapsed.TotalSeconds;
+        // Behind by more than a frame (a slow frame, a paused debugger): start counting afresh.
+        nextFrame = now - nextFrame > FrameSeconds ? now + FrameSeconds : nextFrame + FrameSeconds;
+        while (true)
+        {
+            _input.Pump();
+            double left = nextFrame - clock.Elapsed.TotalSeconds;
+            if (left <= 0) break;
+            if (left > 0.0015) Thread.Sleep(1);
+            else Thread.SpinWait(200);
+        }
     }
 
     double _nextSaveRetry;

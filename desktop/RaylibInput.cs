@@ -41,21 +41,87 @@ public sealed class RaylibInput
     /// <summary>Whether the key went down since the last poll, even if it is already up again.</summary>
     public bool Pressed(KeyboardKey key) => Raylib.IsKeyPressed(key) || ((uint)key < (uint)_tapped.Length && _tapped[(int)key]);
 
+    // Taps, clicks and wheel turns caught by Pump while waiting for the next frame.
+    readonly bool[] _pendingTaps = new bool[512];
+    bool _seenDown, _downSincePoll, _pressSincePoll;
+    float _pendingWheel;
+
+    /// <summary>The left button went down since the last frame, even if it is already up again.</summary>
+    public bool Clicked { get; private set; }
+
+    /// <summary>The left button is down, or was down at some moment since the last frame.</summary>
+    public bool MouseDown { get; private set; }
+
+    /// <summary>Wheel turns since the last frame.</summary>
+    public float Wheel { get; private set; }
+
+    // The first pad's buttons as seen by the last two frames (raylib's own edges only cover its last read).
+    readonly bool[] _padHeld = new bool[(int)RPad.RightThumb + 1];
+    readonly bool[] _padPressed = new bool[(int)RPad.RightThumb + 1];
+
+    /// <summary>Whether the first pad's button went down since the last frame.</summary>
+    public bool PadPressed(RPad button) => (uint)button < (uint)_padPressed.Length && _padPressed[(int)button];
+
+    /// <summary>
+    /// Reads the devices once more between frames. raylib only sees a button's state when it polls,
+    /// so a click pressed and released between two polls is lost; polling often while the frame
+    /// waits catches it, and the next <see cref="Poll"/> counts it as held for one frame, like a key tap.
+    /// </summary>
+    public void Pump()
+    {
+        // Each poll empties raylib's queue of pressed keys: keep what the last one found first.
+        DrainKeyQueue(_pendingTaps);
+        _pendingWheel += Raylib.GetMouseWheelMove();
+        Raylib.PollInputEvents();
+        DrainKeyQueue(_pendingTaps);
+        LookAtMouse();
+    }
+
+    void LookAtMouse()
+    {
+        bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
+        if (down)
+        {
+            _downSincePoll = true;
+            if (!_seenDown) _pressSincePoll = true;
+        }
+        _seenDown = down;
+    }
+
+    static void DrainKeyQueue(bool[] into)
+    {
+        for (int k = (int)Raylib.GetKeyPressed(); k != 0; k = (int)Raylib.GetKeyPressed())
+            if ((uint)k < (uint)into.Length) into[k] = true;
+    }
+
     /// <summary>Reads the devices; the world turns this into the frame's edges when it steps.</summary>
     public void Poll()
     {
-        Array.Clear(_tapped);
-        for (int k = (int)Raylib.GetKeyPressed(); k != 0; k = (int)Raylib.GetKeyPressed())
-            if ((uint)k < (uint)_tapped.Length) _tapped[k] = true;
+        Array.Copy(_pendingTaps, _tapped, _tapped.Length);
+        Array.Clear(_pendingTaps);
+        DrainKeyQueue(_tapped);
         foreach (var (key, rk) in Keys) Input.SetKeyHeld(key, Raylib.IsKeyDown(rk) || _tapped[(int)rk]);
         // The keypad's Enter counts as Enter.
         if (Raylib.IsKeyDown(KeyboardKey.KpEnter)) Input.SetKeyHeld(EKey.Enter, true);
 
         int h = Raylib.GetScreenHeight();
         var m = Raylib.GetMousePosition();
-        Input.SetPointer(new Vector2(m.X, h - m.Y), Raylib.IsMouseButtonDown(MouseButton.Left));
+        LookAtMouse();
+        MouseDown = _downSincePoll;
+        Clicked = _pressSincePoll;
+        _downSincePoll = _pressSincePoll = false;
+        Wheel = _pendingWheel + Raylib.GetMouseWheelMove();
+        _pendingWheel = 0f;
+        Input.SetPointer(new Vector2(m.X, h - m.Y), MouseDown);
 
-        if (Raylib.IsGamepadAvailable(0))
+        bool pad = Raylib.IsGamepadAvailable(0);
+        for (int i = 0; i < _padHeld.Length; i++)
+        {
+            bool held = pad && Raylib.IsGamepadButtonDown(0, (RPad)i);
+            _padPressed[i] = held && !_padHeld[i];
+            _padHeld[i] = held;
+        }
+        if (pad)
         {
             // Raylib's stick y grows downward; the engine's grows upward.
             Input.SetStick(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY));

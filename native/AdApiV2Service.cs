@@ -9,12 +9,11 @@ namespace Frostline.Native;
 /// them in the window. Every answer goes back as a message to the ad module's event object on
 /// the main thread.
 /// </summary>
-public sealed class AdApiV2Service : INativeClassProvider
+public sealed class AdApiV2Service : NativeService
 {
     public const string NativeClassName = "com.games.gp.sdks.AdAPIV2";
     public const string ServerConfigFileName = "ad_config_server.json";
     public const int BannerHeight = 56;
-    const string Service = "AdAPIV2";
     const int RecentCapacity = 60;
 
     readonly Random _rng;
@@ -26,6 +25,7 @@ public sealed class AdApiV2Service : INativeClassProvider
     readonly LinkedList<string> _recent = new();
 
     public AdApiV2Service(EventJournal journal, string? dataFolder, int seed, IEnumerable<SimulatedNetwork>? networks = null)
+        : base(NativeClassName, "AdAPIV2")
     {
         _journal = journal;
         _dataFolder = dataFolder;
@@ -33,9 +33,9 @@ public sealed class AdApiV2Service : INativeClassProvider
         foreach (var n in networks ?? SimulatedNetwork.Defaults) _networks[n.Name] = n;
         Stage = new AdStage(this);
         DefaultConfig = DefaultAdConfig.Text;
+        Methods();
     }
 
-    public string ClassName => NativeClassName;
     public AdStage Stage { get; }
     public string EventObjectName { get; private set; } = "";
     public string DefaultConfig { get; set; }
@@ -55,64 +55,68 @@ public sealed class AdApiV2Service : INativeClassProvider
         while (_recent.Count > RecentCapacity) _recent.RemoveFirst();
     }
 
-    public object? CallStatic(string method, object?[] args)
+    void Methods()
     {
-        var a = new NativeArgs(Service, method, args);
-        switch (method)
+        On("hasAdType", a =>
         {
-            case "hasAdType":
-                if (!a.Str(0, out var plat) || !a.Int(1, out var type)) return a.Reject("string platName, int type");
-                return _networks.TryGetValue(plat.Trim(), out var net) && net.Serves(type);
-            case "getAdConfig":
-                if (!a.Str(0, out var obj) || !a.Str(1, out var cb)) return a.Reject("string objectName, string method");
-                AnswerConfig(obj, cb);
-                return null;
-            case "getDefaultAdConfig":
-                return DefaultConfig;
-            case "LoadAd":
-                if (!a.Int(0, out var pool) || !a.Str(1, out var list)) return a.Reject("int poolType, string units");
-                Load(pool, list);
-                return null;
-            case "ShowAd":
-                if (!a.Int(0, out var position) || !a.Str(1, out var unit)) return a.Reject("int position, string unit");
-                Show(position, unit);
-                return null;
-            case "setEventObjName":
-                if (!a.Str(0, out var name)) return a.Reject("string name");
-                EventObjectName = name;
-                return null;
-            case "getBannerHeight":
-                return BannerHeight;
-            case "isBannerShown":
-                return Stage.Banner != null;
-            case "hideBanner":
-                HideSlot(banner: true);
-                return null;
-            case "CloseFloatIcon":
-                HideSlot(banner: false);
-                return null;
-            case "sendLTLog":
-                if (!a.Str(0, out var p) || !a.Int(1, out var t) || !a.Int(2, out var pos) || !a.Str(3, out var msg) || !a.Str(4, out var u))
-                    return a.Reject("string plat, int type, int position, string message, string unit");
-                _journal.Write(Service, "lt", new() { ["plat"] = p, ["type"] = (long)t, ["position"] = (long)pos, ["message"] = msg, ["unit"] = u });
-                Note($"log  {p} type {t} at {pos}: {msg}");
-                return null;
-            case "sendFirebaseLog":
-                if (!a.Str(0, out var category) || !a.Str(1, out var action)) return a.Reject("string category, string action");
-                _journal.Write(Service, "analytics", new() { ["category"] = category, ["action"] = action });
-                return null;
-            case "sendFacebookLog":
-                if (!a.Str(0, out var ev) || !a.Str(1, out var data)) return a.Reject("string eventName, string data");
-                _journal.Write(Service, "social", new() { ["event"] = ev, ["data"] = data });
-                return null;
-            case "log":
-                if (!a.Str(0, out var line)) return a.Reject("string message");
-                _journal.Write(Service, "log", new() { ["message"] = line });
-                return null;
-            default:
-                Log.Warning($"{Service}: no method '{method}'. Ignored.");
-                return null;
-        }
+            if (!a.Str(0, out var plat) || !a.Int(1, out var type)) return a.Reject("string platName, int type");
+            return _networks.TryGetValue(plat.Trim(), out var net) && net.Serves(type);
+        });
+        On("getAdConfig", a =>
+        {
+            if (!a.Str(0, out var obj) || !a.Str(1, out var cb)) return a.Reject("string objectName, string method");
+            AnswerConfig(obj, cb);
+            return null;
+        });
+        On("getDefaultAdConfig", _ => DefaultConfig);
+        On("LoadAd", a =>
+        {
+            if (!a.Int(0, out var pool) || !a.Str(1, out var list)) return a.Reject("int poolType, string units");
+            Load(pool, list);
+            return null;
+        });
+        On("ShowAd", a =>
+        {
+            if (!a.Int(0, out var position) || !a.Str(1, out var unit)) return a.Reject("int position, string unit");
+            Show(position, unit);
+            return null;
+        });
+        On("setEventObjName", a =>
+        {
+            if (!a.Str(0, out var name)) return a.Reject("string name");
+            EventObjectName = name;
+            return null;
+        });
+        Return(BannerHeight, "getBannerHeight");
+        On("isBannerShown", _ => Stage.Banner != null);
+        On("hideBanner", _ => { HideSlot(banner: true); return null; });
+        On("CloseFloatIcon", _ => { HideSlot(banner: false); return null; });
+        On("sendLTLog", a =>
+        {
+            if (!a.Str(0, out var p) || !a.Int(1, out var t) || !a.Int(2, out var pos) || !a.Str(3, out var msg) || !a.Str(4, out var u))
+                return a.Reject("string plat, int type, int position, string message, string unit");
+            _journal.Write(Service, "lt", new() { ["plat"] = p, ["type"] = (long)t, ["position"] = (long)pos, ["message"] = msg, ["unit"] = u });
+            Note($"log  {p} type {t} at {pos}: {msg}");
+            return null;
+        });
+        On("sendFirebaseLog", a =>
+        {
+            if (!a.Str(0, out var category) || !a.Str(1, out var action)) return a.Reject("string category, string action");
+            _journal.Write(Service, "analytics", new() { ["category"] = category, ["action"] = action });
+            return null;
+        });
+        On("sendFacebookLog", a =>
+        {
+            if (!a.Str(0, out var ev) || !a.Str(1, out var data)) return a.Reject("string eventName, string data");
+            _journal.Write(Service, "social", new() { ["event"] = ev, ["data"] = data });
+            return null;
+        });
+        On("log", a =>
+        {
+            if (!a.Str(0, out var line)) return a.Reject("string message");
+            _journal.Write(Service, "log", new() { ["message"] = line });
+            return null;
+        });
     }
 
     // ---- configuration ----

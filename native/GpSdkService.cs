@@ -9,7 +9,7 @@ namespace Frostline.Native;
 /// from files in the data folder, a local rank list, a mail box, and the country of the system
 /// locale. Social features answer as on a device without a social network.
 /// </summary>
-public sealed class GpSdkService : INativeClassProvider
+public sealed class GpSdkService : NativeService
 {
     public const string NativeClassName = "com.games.gp.sdks.account.GPSDK";
     public const string RemoteParamsFileName = "remote_params.json";
@@ -18,7 +18,6 @@ public sealed class GpSdkService : INativeClassProvider
     public const string RankFileName = "rank.json";
     public const string AccountFileName = "account.json";
     const string LinkObject = "SDKLinkUI";
-    const string Service = "GPSDK";
     const int RankSize = 20;
 
     readonly EventJournal _journal;
@@ -31,7 +30,7 @@ public sealed class GpSdkService : INativeClassProvider
     string _nickname = "Player";
     bool _accountWritable = true;
 
-    public GpSdkService(EventJournal journal, ToastBoard toasts, string? dataFolder)
+    public GpSdkService(EventJournal journal, ToastBoard toasts, string? dataFolder) : base(NativeClassName, "GPSDK")
     {
         _journal = journal;
         Toasts = toasts;
@@ -39,9 +38,9 @@ public sealed class GpSdkService : INativeClassProvider
         LoadAccount();
         LoadRank();
         LoadMails();
+        Methods();
     }
 
-    public string ClassName => NativeClassName;
     public ToastBoard Toasts { get; }
     /// <summary>The game's data proxy, kept from start-up.</summary>
     public NativeProxy? Proxy { get; private set; }
@@ -51,115 +50,111 @@ public sealed class GpSdkService : INativeClassProvider
     public string GameData { get; private set; } = "";
     public int UnreadMails => _mails.Count(m => !_readMails.Contains(m.Id));
 
-    public object? CallStatic(string method, object?[] args)
+    void Methods()
     {
-        var a = new NativeArgs(Service, method, args);
-        switch (method)
+        On("initAPI", a =>
         {
-            case "initAPI":
-                if (!a.Bool(1, out var horizontal) || a.Raw(2) is not NativeProxy proxy || !a.Str(3, out var obj))
-                    return a.Reject("activity, bool isHorizontal, proxy, string objectName");
-                Start(proxy, obj, horizontal);
-                return null;
-            case "getNickName": return _nickname;
-            case "getChannelId": return "desktop";
-            case "getUid": return _uid;
-            case "updateUserInfo":
-                if (!a.Str(0, out _) || !a.Str(1, out var nick) || !a.Str(2, out var answer)) return a.Reject("string phone, string nickname, string method");
-                UpdateUser(nick, answer);
-                return null;
-            case "getAdPage":
-                Toasts.Show("No ad page on the desktop.");
-                return null;
-            case "showMailDialog":
-                ShowMails();
-                return null;
-            case "getNeverReadMailNum": return UnreadMails;
-            case "getAllMailListT":
-                if (!a.Str(0, out var mailObj)) return a.Reject("string objectName");
-                Answer(mailObj, "OnResult", MailListJson());
-                return null;
-            case "gethelpstr": return "Frostline: run, jump, slide and turn through the winter course. Swipe or use the keys A, W, S, D.";
-            case "getaboutstr": return "Frostline for the desktop. Account services are simulated on this machine.";
-            case "jumpToFBPage":
-                if (!a.Str(0, out var url)) return a.Reject("string url");
-                _journal.Write(Service, "open_page", new() { ["url"] = url });
-                if (!Application.OpenUrl(url)) Toasts.Show("That page cannot be opened.");
-                return null;
-            case "sendGameRequest":
-                if (!a.Str(0, out var reqObj) || !a.Str(1, out _)) return a.Reject("string objectName, string message");
-                Toasts.Show("Game requests need a social network; none on the desktop.");
-                Answer(reqObj, "OnResult", "0");
-                return null;
-            case "shareFBWithCallback":
-                if (!a.Str(0, out var shareObj) || !a.Bool(1, out _) || !a.Str(2, out _)) return a.Reject("string objectName, bool, string imagePath");
-                Toasts.Show("Sharing needs a social network; none on the desktop.");
-                Answer(shareObj, "OnResult", "0");
-                return null;
-            case "showActivityDialog":
-                Toasts.Show("No events are running right now.", ToastKind.Dialog);
-                return null;
-            case "jumpToGP":
-                Toasts.Show("The store page is not available on the desktop.");
-                return null;
-            case "sendJoinGroupPageShow":
-                _journal.Write(Service, "join_group_page_show");
-                return null;
-            case "isInstallFB": return false;
-            case "exitGame":
-                Application.Quit();
-                return null;
-            case "uploadRankScoreT":
-                if (!a.Int(0, out var score) || !a.Str(1, out var upMethod)) return a.Reject("int score, string method");
-                Answer(LinkObject, upMethod, UploadScore(score));
-                return null;
-            case "getRanksDataT":
-                if (!a.Str(0, out var rankMethod)) return a.Reject("string method");
-                Answer(LinkObject, rankMethod, RankJson());
-                return null;
-            case "getRemoteStringParam":
-                if (!a.Str(0, out var sKey) || !a.Str(1, out var sDef)) return a.Reject("string key, string default");
-                return RemoteText(sKey) ?? sDef;
-            case "getRemoteBooleanParam":
-                if (!a.Str(0, out var bKey) || !a.Bool(1, out var bDef)) return a.Reject("string key, bool default");
-                return RemoteBool(bKey) ?? bDef;
-            case "getRemoteLongParam":
-                if (!a.Str(0, out var lKey) || !a.Long(1, out var lDef)) return a.Reject("string key, long default");
-                return RemoteLong(lKey) ?? lDef;
-            case "getRemoteDoubleParam":
-                if (!a.Str(0, out var dKey) || !a.Double(1, out var dDef)) return a.Reject("string key, double default");
-                return RemoteDouble(dKey) ?? dDef;
-            case "sendFBEvent":
-                if (!a.Str(0, out var fbName) || !a.Str(1, out var fbData)) return a.Reject("string eventName, string data");
-                _journal.Write(Service, "social", new() { ["event"] = fbName, ["data"] = ParsedOrText(fbData) });
-                return null;
-            case "sendFBValueEvent":
-                if (!a.Str(0, out var fvName) || !a.Double(1, out var fvValue)) return a.Reject("string eventName, double value");
-                _journal.Write(Service, "social", new() { ["event"] = fvName, ["value"] = fvValue });
-                return null;
-            case "getCountryCode": return CountryCode();
-            case "showToastT":
-                if (!a.Str(0, out var toast)) return a.Reject("string message");
-                Toasts.Show(toast);
-                return null;
-            case "showTestToast":
-                if (!a.Str(0, out var test)) return a.Reject("string message");
-                Toasts.Show(test, ToastKind.TestToast);
-                return null;
-            case "showDialog":
-                if (!a.Str(0, out var dialog)) return a.Reject("string message");
-                Toasts.Show(dialog, ToastKind.Dialog);
-                return null;
-            case "requestPermission":
-                if (!a.Str(0, out var permission)) return a.Reject("string name");
-                _journal.Write(Service, "permission", new() { ["name"] = permission, ["granted"] = true });
-                return null;
-            case "getActivityPage": return false;
-            default:
-                Log.Warning($"{Service}: no method '{method}'. Ignored.");
-                return null;
-        }
+            if (!a.Bool(1, out var horizontal) || a.Raw(2) is not NativeProxy proxy || !a.Str(3, out var obj))
+                return a.Reject("activity, bool isHorizontal, proxy, string objectName");
+            Start(proxy, obj, horizontal);
+            return null;
+        });
+        On("getNickName", _ => _nickname);
+        Return("desktop", "getChannelId");
+        On("getUid", _ => _uid);
+        On("updateUserInfo", a =>
+        {
+            if (!a.Str(0, out _) || !a.Str(1, out var nick) || !a.Str(2, out var answer)) return a.Reject("string phone, string nickname, string method");
+            UpdateUser(nick, answer);
+            return null;
+        });
+        Tells("No ad page on the desktop.", ToastKind.Toast, "getAdPage");
+        On("showMailDialog", _ => { ShowMails(); return null; });
+        On("getNeverReadMailNum", _ => UnreadMails);
+        On("getAllMailListT", a =>
+        {
+            if (!a.Str(0, out var mailObj)) return a.Reject("string objectName");
+            Answer(mailObj, "OnResult", MailListJson());
+            return null;
+        });
+        Return("Frostline: run, jump, slide and turn through the winter course. Swipe or use the keys A, W, S, D.", "gethelpstr");
+        Return("Frostline for the desktop. Account services are simulated on this machine.", "getaboutstr");
+        On("jumpToFBPage", a =>
+        {
+            if (!a.Str(0, out var url)) return a.Reject("string url");
+            _journal.Write(Service, "open_page", new() { ["url"] = url });
+            if (!Application.OpenUrl(url)) Toasts.Show("That page cannot be opened.");
+            return null;
+        });
+        On("sendGameRequest", a =>
+        {
+            if (!a.Str(0, out var reqObj) || !a.Str(1, out _)) return a.Reject("string objectName, string message");
+            Toasts.Show("Game requests need a social network; none on the desktop.");
+            Answer(reqObj, "OnResult", "0");
+            return null;
+        });
+        On("shareFBWithCallback", a =>
+        {
+            if (!a.Str(0, out var shareObj) || !a.Bool(1, out _) || !a.Str(2, out _)) return a.Reject("string objectName, bool, string imagePath");
+            Toasts.Show("Sharing needs a social network; none on the desktop.");
+            Answer(shareObj, "OnResult", "0");
+            return null;
+        });
+        Tells("No events are running right now.", ToastKind.Dialog, "showActivityDialog");
+        Tells("The store page is not available on the desktop.", ToastKind.Toast, "jumpToGP");
+        On("sendJoinGroupPageShow", _ => { _journal.Write(Service, "join_group_page_show"); return null; });
+        Return(false, "isInstallFB", "getActivityPage");
+        On("exitGame", _ => { Application.Quit(); return null; });
+        On("uploadRankScoreT", a =>
+        {
+            if (!a.Int(0, out var score) || !a.Str(1, out var upMethod)) return a.Reject("int score, string method");
+            Answer(LinkObject, upMethod, UploadScore(score));
+            return null;
+        });
+        On("getRanksDataT", a =>
+        {
+            if (!a.Str(0, out var rankMethod)) return a.Reject("string method");
+            Answer(LinkObject, rankMethod, RankJson());
+            return null;
+        });
+        On("getRemoteStringParam", a => a.Str(0, out var key) && a.Str(1, out var def) ? RemoteText(key) ?? def : a.Reject("string key, string default"));
+        On("getRemoteBooleanParam", a => a.Str(0, out var key) && a.Bool(1, out var def) ? RemoteBool(key) ?? def : a.Reject("string key, bool default"));
+        On("getRemoteLongParam", a => a.Str(0, out var key) && a.Long(1, out var def) ? RemoteLong(key) ?? def : a.Reject("string key, long default"));
+        On("getRemoteDoubleParam", a => a.Str(0, out var key) && a.Double(1, out var def) ? RemoteDouble(key) ?? def : a.Reject("string key, double default"));
+        On("sendFBEvent", a =>
+        {
+            if (!a.Str(0, out var fbName) || !a.Str(1, out var fbData)) return a.Reject("string eventName, string data");
+            _journal.Write(Service, "social", new() { ["event"] = fbName, ["data"] = ParsedOrText(fbData) });
+            return null;
+        });
+        On("sendFBValueEvent", a =>
+        {
+            if (!a.Str(0, out var fvName) || !a.Double(1, out var fvValue)) return a.Reject("string eventName, double value");
+            _journal.Write(Service, "social", new() { ["event"] = fvName, ["value"] = fvValue });
+            return null;
+        });
+        On("getCountryCode", _ => CountryCode());
+        ShowsText(ToastKind.Toast, "showToastT");
+        ShowsText(ToastKind.TestToast, "showTestToast");
+        ShowsText(ToastKind.Dialog, "showDialog");
+        On("requestPermission", a =>
+        {
+            if (!a.Str(0, out var permission)) return a.Reject("string name");
+            _journal.Write(Service, "permission", new() { ["name"] = permission, ["granted"] = true });
+            return null;
+        });
     }
+
+    /// <summary>Methods that only show a fixed text in the window.</summary>
+    void Tells(string text, ToastKind kind, string method) => On(method, _ => { Toasts.Show(text, kind); return null; });
+
+    /// <summary>Methods that show the text they are given.</summary>
+    void ShowsText(ToastKind kind, string method) => On(method, a =>
+    {
+        if (!a.Str(0, out var text)) return a.Reject("string message");
+        Toasts.Show(text, kind);
+        return null;
+    });
 
     // ---- start-up ----
 
@@ -381,9 +376,6 @@ public sealed class GpSdkService : INativeClassProvider
     }
 
     static object? ParsedOrText(string text) => Json.TryParse(text, out var v) ? v : text;
-
-    static void Answer(string objectName, string method, string text) =>
-        Timers.Start(30, () => NativeBridge.SendMessage(objectName, method, text));
 
     string? ReadFile(string name, out DataFileState state)
     {

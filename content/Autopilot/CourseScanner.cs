@@ -60,7 +60,7 @@ public sealed class CourseScanner
             {
                 if (!_trapVolumes.TryGetValue(trap, out var volumes)) _trapVolumes[trap] = volumes = TrapDangers.Volumes(trap);
                 foreach (var (col, judge) in volumes)
-                    if (TrapDangers.KindOf(judge) is { } k) AddZone(col, k, 0, pos, fwd, right, ahead, feetY);
+                    if (TrapDangers.KindOf(judge) is { } k) AddZone(col, k, 0, pos, fwd, right, ahead, feetY, grow: judge is Trap12Trigger ? MonsterStep : 0f);
             }
         }
         var util = index.content;
@@ -75,7 +75,10 @@ public sealed class CourseScanner
         }
     }
 
-    void AddZone(Collider col, CourseZone.Kind kind, int side, Vector3 pos, Vector3 fwd, Vector3 right, float ahead, float feetY, bool rises = false)
+    // The monster walks toward the runner once it is awake: its reach is given this much more room.
+    const float MonsterStep = 1.2f;
+
+    void AddZone(Collider col, CourseZone.Kind kind, int side, Vector3 pos, Vector3 fwd, Vector3 right, float ahead, float feetY, bool rises = false, float grow = 0f)
     {
         if (Count >= Zones.Length) return;
         if (!col.Enabled || !col.GameObject.ActiveInHierarchy) return;
@@ -89,7 +92,7 @@ public sealed class CourseScanner
         // except spikes sunk under a grate: they come up again.
         if ((b.Max.Y < feetY - 4f && !rises) || b.Min.Y > feetY + 2.5f) return;
         var k = kind;
-        float across = Vector3.Dot(c, right), lat = MathF.Abs(right.X) * h.X + MathF.Abs(right.Z) * h.Z;
+        float across = Vector3.Dot(c, right), lat = MathF.Abs(right.X) * h.X + MathF.Abs(right.Z) * h.Z + grow;
         if (k == CourseZone.Kind.Jump && col.GetComponent<FallTrigger>() != null)
         {
             // A fall volume is a gap to jump when it is short along the road, a side to keep off when long.

@@ -18,6 +18,8 @@ public static class MenuScreens
     {
         UiStyle.Register();
         var uiRoot = UiBuilder.Root("Screens");
+        // The whole 1280x720 layout stays on screen in a narrower window too; a wider one only adds room at the sides.
+        uiRoot.ScaleMode = UiScaleMode.FitInside;
         var root = uiRoot.Transform;
         var navObj = new GameObject("PanelManager");
 

@@ -33,8 +33,8 @@ public static class RecordsScreen
         var chartCard = Card(t, "Chart Card", new Vector2(300f, -26f), new Vector2(600f, 540f), "LAST 30 RUNS").Transform;
         var area = UiBuilder.Container(chartCard, "Chart", new Vector2(10f, 12f), new Vector2(500f, 300f));
         UiBuilder.Sprite(chartCard, "Chart Ground", ScreenSprites.Row, new Vector2(10f, 12f), new Vector2(524f, 324f), SpriteType.Sliced).Depth = -1;
-        var distanceScale = Text(chartCard, "Distance Scale", "", new Vector2(-246f, 178f), 18f, DeepIce, TextAlign.Left);
-        var crystalScale = Text(chartCard, "Crystal Scale", "", new Vector2(266f, 178f), 18f, new Color(0.75f, 0.52f, 0.05f), TextAlign.Right);
+        var distanceScale = Text(chartCard, "Distance Scale", "", new Vector2(-246f, 184f), 20f, DeepIce, TextAlign.Left);
+        var crystalScale = Text(chartCard, "Crystal Scale", "", new Vector2(266f, 184f), 20f, new Color(0.75f, 0.52f, 0.05f), TextAlign.Right);
         var empty = Text(chartCard, "Empty", "Your runs will show here.", new Vector2(10f, 12f), 26f, SoftInk);
         var chart = area.GameObject.AddComponent<RunChart>(c =>
         {
@@ -42,6 +42,8 @@ public static class RecordsScreen
             c.crystalColor = Gold;
             c.distanceScale = distanceScale;
             c.crystalScale = crystalScale;
+            c.distanceCaption = "longest ";
+            c.crystalCaption = "most crystals ";
             c.emptyNote = empty.GameObject;
         });
         UiBuilder.Sprite(chartCard, "Legend Distance", "rounded", new Vector2(-200f, -188f), new Vector2(26f, 18f), SpriteType.Sliced).Color = Ice;

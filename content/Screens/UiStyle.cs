@@ -85,7 +85,8 @@ public static class UiStyle
     {
         var go = new GameObject(name, parent, false);
         go.AddComponent<Panel>(p => { p.Stretch = Stretch.Both; p.Layer = layer; p.BlocksPointer = true; });
-        go.AddComponent<FocusScope>();
+        // A dialog opens on its default answer every time, whatever was pressed in it before.
+        go.AddComponent<FocusScope>(f => f.RememberFocus = false);
         var shade = new GameObject("Dim", go.Transform).AddComponent<Sprite>(s =>
         {
             s.SpriteName = ScreenSprites.Dim;

@@ -49,7 +49,7 @@ public sealed class BalanceRoll : Behaviour
             if (delta != null)
             {
                 delta.Text = (change > 0 ? "+" : "") + change.ToString(CultureInfo.InvariantCulture);
-                delta.Color = change > 0 ? UiStyle.Gold : UiStyle.Berry;
+                delta.Color = change > 0 ? UiStyle.Gold : new Color(1f, 0.5f, 0.5f);
                 delta.Transform.LocalPosition = deltaHome;
                 delta.Alpha = 1f;
                 delta.GameObject.SetActive(true);

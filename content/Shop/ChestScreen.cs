@@ -160,7 +160,7 @@ public static class ChestScreen
     public static BalanceRoll Balance(Transform parent)
     {
         var count = Counter(parent, "Balance", CrystalIcon, new Vector2(-24f, -24f), 240f, new Vector2(1f, 1f));
-        var delta = Big(count.Transform.Parent!, "Change", "", new Vector2(40f, -48f), 28f, Gold);
+        var delta = Big(count.Transform.Parent!, "Change", "", new Vector2(40f, -50f), 32f, Gold);
         delta.GameObject.SetActive(false);
         return count.Transform.Parent!.GameObject.AddComponent<BalanceRoll>(b => { b.label = count; b.delta = delta; });
     }

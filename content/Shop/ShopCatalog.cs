@@ -3,8 +3,8 @@ using Frostline.Game;
 namespace Frostline.Content;
 
 /// <summary>
-/// What the store sells and the chest holds. Prices are set against what a run earns: about 63 crystals
-/// per 1,000 units run, so roughly 100 for a beginner's minute-long run and 250 for a good run of
+/// What the store sells and the chest holds. Prices are set against what a run earns: 42 to 63 crystals
+/// per 1,000 units run, so roughly 80 for a beginner's minute-long run and 200 for a good run of
 /// 4,000 units. The first upgrade level and the first character are a few runs away, the last ones
 /// dozens; a consumable pays for itself in a run that earns more than its price.
 /// </summary>

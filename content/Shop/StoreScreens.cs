@@ -56,11 +56,14 @@ public static class StoreScreens
             bar.GameObject.GetComponent<TouchArea>()!.Enabled = false;
             bar.Thumb?.GameObject.SetActive(false);
             bar.Steps = 5;
+            // Four notches split the bar into its five levels.
+            for (int k = 1; k < 5; k++)
+                UiBuilder.Sprite(bar.Transform, "Notch " + k, "white", new Vector2(-100f + k * 40f, 0f), new Vector2(3f, 24f)).Color = new Color(1f, 1f, 1f, 0.85f);
             var levelText = Text(r, "Level Text", "", new Vector2(190f, -22f), 20f, SoftInk);
             row.GameObject.AddComponent<LevelCaption>(c => { c.id = item.id; c.label = levelText; });
 
             var buy = BuyButton(r, new Vector2(368f, 0f), out var price);
-            Text(r, "Max", "MAX", new Vector2(368f, 0f), 34f, Gold).Depth = -1;
+            Big(r, "Max", "MAX", new Vector2(368f, 0f), 34f, Gold).Depth = -1;
             var data = row.GameObject.AddComponent<UpgradeItemData>(d =>
             {
                 d.item = item;
@@ -121,7 +124,7 @@ public static class StoreScreens
         Text(offer.Transform, "What", "Watch a short video and 250 crystals are yours.", new Vector2(100f, 46f), 24f, Ink).WrapWidth = 360f;
         var watch = Button(offer.Transform, "Watch", new Vector2(100f, -40f), new Vector2(300f, 90f), "WATCH", screen, nameof(BuyCoinPanel.FreeGet), ButtonOrange, VideoIcon, 32f);
         var note = UiBuilder.Container(tableObj.Transform, "Road Note", Vector2.Zero, new Vector2(600f, 60f));
-        Text(note.Transform, "Text", "Every run pays too: about 60 crystals for each 1,000 m.", Vector2.Zero, 20f, SoftInk).WrapWidth = 580f;
+        Text(note.Transform, "Text", "Every run pays too: about 50 crystals for each 1,000 m.", Vector2.Zero, 20f, SoftInk).WrapWidth = 580f;
         screen.AddComponent<BuyCoinPanel>(p => p.table = table);
         screen.AddComponent<FocusScope>(f => f.DefaultFocus = watch.GameObject);
         return screen;

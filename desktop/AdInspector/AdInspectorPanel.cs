@@ -43,13 +43,12 @@ public sealed class AdInspectorPanel(OverlayText text)
     }
 
     /// <summary>True when the pointer is on the panel (the game then gets no pointer).</summary>
-    public bool HandleInput(Vector2 mouse, bool clicked)
+    public bool HandleInput(Vector2 mouse, bool clicked, float wheel)
     {
         _mouse = mouse;
         _clicked = false;
         if (!Visible || !Contains(_panel, mouse)) return false;
         _clicked = clicked;
-        float wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0) _scroll = MathF.Max(0, _scroll - wheel * Row * 3);
         return true;
     }

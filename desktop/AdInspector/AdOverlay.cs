@@ -41,18 +41,21 @@ public sealed class AdOverlay : IDisposable
     }
 
     /// <summary>Before the world steps: F4, and the pointer for the overlay under it.</summary>
-    public void HandleInput()
+    public void HandleInput(RaylibInput input)
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F4)) _inspector.Toggle();
+        if (input.Pressed(KeyboardKey.F4)) _inspector.Toggle();
         if (_autoplay) CloseForAutopilot();
         var mouse = Raylib.GetMousePosition();
-        bool clicked = Raylib.IsMouseButtonPressed(MouseButton.Left);
-        bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
+        bool clicked = input.Clicked;
+        bool down = input.MouseDown;
 
         // A full-window ad is on top: nothing under it gets the pointer.
-        bool adUp = NativeStandIn.Ads is { } ads && _stage.HandleInput(ads.Stage, mouse, clicked);
-        bool dialog = !adUp && NativeStandIn.Installed && _toasts.HandleInput(NativeStandIn.Toasts, mouse, clicked);
-        bool panel = _inspector.HandleInput(mouse, clicked && !adUp && !dialog);
+        // The pad's B and Back are the back key too.
+        bool back = input.Pressed(KeyboardKey.Escape) || input.Pressed(KeyboardKey.Backspace)
+            || input.PadPressed(Raylib_cs.GamepadButton.RightFaceRight) || input.PadPressed(Raylib_cs.GamepadButton.MiddleLeft);
+        bool adUp = NativeStandIn.Ads is { } ads && _stage.HandleInput(ads.Stage, mouse, clicked, back);
+        bool dialog = !adUp && NativeStandIn.Installed && _toasts.HandleInput(NativeStandIn.Toasts, mouse, clicked, input.Pressed(KeyboardKey.Enter));
+        bool panel = _inspector.HandleInput(mouse, clicked && !adUp && !dialog, input.Wheel);
 
         // A press that began on an overlay stays with it until the button is let go.
         if (clicked) _pressOnOverlay = dialog || panel;

@@ -18,7 +18,7 @@ public sealed class AdStageView(OverlayText text)
     bool _holdingBack;
 
     /// <summary>Handles this frame's pointer and keys; true when the ad took them.</summary>
-    public bool HandleInput(AdStage stage, Vector2 mouse, bool clicked)
+    public bool HandleInput(AdStage stage, Vector2 mouse, bool clicked, bool back)
     {
         if (stage.Current == null)
         {
@@ -26,9 +26,6 @@ public sealed class AdStageView(OverlayText text)
             _holdingBack = false;
             return false;
         }
-        // The pad's B and Back are the back key too.
-        bool back = Raylib.IsKeyPressed(KeyboardKey.Escape) || Raylib.IsKeyPressed(KeyboardKey.Backspace)
-            || (Raylib.IsGamepadAvailable(0) && (Raylib.IsGamepadButtonPressed(0, Raylib_cs.GamepadButton.RightFaceRight) || Raylib.IsGamepadButtonPressed(0, Raylib_cs.GamepadButton.MiddleLeft)));
         if ((clicked && Contains(_close, mouse)) || back) stage.RequestClose();
         // The press that closed the ad is the ad's: the screen beneath must not also go back on it.
         if (back && stage.Current == null)

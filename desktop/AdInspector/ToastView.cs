@@ -14,10 +14,10 @@ public sealed class ToastView(OverlayText text)
     Rectangle _dialog;
 
     /// <summary>True while the dialog is up and the pointer is on it (the game then gets no pointer).</summary>
-    public bool HandleInput(ToastBoard board, Vector2 mouse, bool clicked)
+    public bool HandleInput(ToastBoard board, Vector2 mouse, bool clicked, bool enter)
     {
         if (board.Dialog == null) return false;
-        if ((clicked && Contains(_ok, mouse)) || Raylib.IsKeyPressed(KeyboardKey.Enter)) board.DismissDialog();
+        if ((clicked && Contains(_ok, mouse)) || enter) board.DismissDialog();
         return Contains(_dialog, mouse);
     }
 

@@ -248,7 +248,7 @@ public sealed class FocusNavigator
         if (_candidates.Count == 0) return null;
         var scopeDefault = _scope?.DefaultFocus;
         int d = scopeDefault != null ? IndexOf(scopeDefault) : -1;
-        if (scopeChanged && d >= 0) return _candidates[d].Area;
+        if (scopeChanged && d >= 0 && _scope is { RememberFocus: false }) return _candidates[d].Area;
         // The newest scope's own widgets first, then those of the screens around it.
         bool own = _scope != null && HasOwn(_scope);
         for (int pass = own ? 0 : 1; pass < 2; pass++)

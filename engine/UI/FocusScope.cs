@@ -3,8 +3,10 @@ namespace Frostline.Engine;
 /// <summary>
 /// Marks a screen or dialog for the keyboard and pad focus: while it is shown, the focus stays among the
 /// widgets below it, and the scope shown last wins over those shown earlier (a dialog over its screen).
-/// <see cref="DefaultFocus"/> is where the focus lands when the scope comes up; without one the focus
-/// returns to what it last held there, else the first widget in reading order.
+/// Coming back to a scope returns the focus to what it last held there (the button that opened a
+/// sub-screen), else to <see cref="DefaultFocus"/>, else to the first widget in reading order; a scope
+/// that does not <see cref="RememberFocus"/> (a dialog whose safe answer should come first) always
+/// starts on its default.
 /// </summary>
 public sealed class FocusScope : Behaviour
 {
@@ -12,6 +14,8 @@ public sealed class FocusScope : Behaviour
 
     /// <summary>The widget object focused first when this scope comes up.</summary>
     public GameObject? DefaultFocus { get; set; }
+
+    public bool RememberFocus { get; set; } = true;
 
     /// <summary>Grows each time a scope is shown; the newest shown scope holds the focus.</summary>
     internal long ShownAt { get; private set; }

@@ -12,8 +12,9 @@ public class RunChart : Behaviour
     public string barSprite = "rounded";
     public Color distanceColor = new(0.36f, 0.75f, 0.97f);
     public Color crystalColor = new(1f, 0.83f, 0.36f);
-    /// <summary>Shows the best distance and crystals of the runs drawn; optional.</summary>
+    /// <summary>Shows the best distance and crystals of the runs drawn, after the captions; optional.</summary>
     public Label? distanceScale, crystalScale;
+    public string distanceCaption = "", crystalCaption = "";
     /// <summary>Shown instead of the bars while there are no runs yet; optional.</summary>
     public GameObject? emptyNote;
 
@@ -52,8 +53,8 @@ public class RunChart : Behaviour
             Place(c, x + column * 0.3f, thin, size.Y * run.Crystals / bestCrystals, crystalColor);
         }
         BarCount = n;
-        if (distanceScale != null) distanceScale.Text = n == 0 ? "" : ScreenText.Number(bestDistance);
-        if (crystalScale != null) crystalScale.Text = n == 0 ? "" : ScreenText.Number(bestCrystals);
+        if (distanceScale != null) distanceScale.Text = n == 0 ? "" : distanceCaption + ScreenText.Number(bestDistance);
+        if (crystalScale != null) crystalScale.Text = n == 0 ? "" : crystalCaption + ScreenText.Number(bestCrystals);
         emptyNote?.SetActive(n == 0);
     }
 

@@ -333,6 +333,34 @@ public class UiFocusTests
         Assert.Equal(new HashSet<string?> { "Back", "Buy" }, seen);
     }
 
+    [Theory]
+    [InlineData(true, "Second")]
+    [InlineData(false, "First")]
+    public void ComingBackToAScopeRestoresItsLastFocusUnlessItAlwaysStartsOnItsDefault(bool remember, string expected)
+    {
+        var s = new Scene();
+        var menu = s.Ui.Add<Widget>("Menu", init: w => w.Size = new Vector2(1280, 720));
+        var first = s.Button("First", 0, 100, menu.Transform);
+        s.Button("Second", 0, -100, menu.Transform);
+        menu.AddComponent<FocusScope>(f => { f.DefaultFocus = first; f.RememberFocus = remember; });
+        var sub = s.Ui.Add<Widget>("Sub", init: w => w.Size = new Vector2(400, 200));
+        sub.AddComponent<FocusScope>();
+        s.Button("Inside", 0, 0, sub.Transform);
+        sub.SetActive(false);
+        s.Start();
+        s.Press(Key.Down);
+        Assert.Equal("Second", s.Focused);
+
+        menu.SetActive(false);
+        sub.SetActive(true);
+        s.Frame(); s.Frame();
+        Assert.Equal("Inside", s.Focused);
+        sub.SetActive(false);
+        menu.SetActive(true);
+        s.Frame(); s.Frame();
+        Assert.Equal(expected, s.Focused);
+    }
+
     [Fact]
     public void AScreenCanNameTheWidgetToFocusWhenItShows()
     {

@@ -37,6 +37,7 @@ public class ShopScreensTests : IDisposable
         bool buys = offset == 0;
         f.Saved.CryStal = 500 + offset;
         armour.OnBuy();
+        Assert.Equal(buys, ShopSound.Find(ShopSound.Buy)!.IsPlaying);
         Assert.Equal(buys ? 0 : 499, f.Saved.CryStal);
         Assert.Equal(buys ? 1 : 0, armour.item.Level);
         Assert.Equal(!buys, f.Nav.moneyWarnPanel!.ActiveSelf);
