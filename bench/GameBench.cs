@@ -46,6 +46,8 @@ sealed class GameBench : IBenchCommand
         }
 
         Log.MinimumLevel = LogLevel.Warning;
+        // As the desktop host runs the game.
+        System.Runtime.GCSettings.LatencyMode = System.Runtime.GCLatencyMode.SustainedLowLatency;
         Preferences.Store = new MemoryPreferenceStore();
         Rng.SetSeed(seed);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);

@@ -4,6 +4,9 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        // A full blocking collection of the tens of thousands of pooled scene objects stalls a frame for
+        // tens of milliseconds; this keeps the big ones in the background while the game runs.
+        System.Runtime.GCSettings.LatencyMode = System.Runtime.GCLatencyMode.SustainedLowLatency;
         var options = HostCommandLine.Parse(args, Console.Out, Console.Error, out int exitCode);
         if (options == null) return exitCode;
         return new DesktopHost(options).Run();

@@ -46,6 +46,7 @@ public sealed class World
     }
 
     readonly List<GameObject> _objects = new();
+    int _unregistered;
     readonly List<Behaviour?> _behaviours = new();
     int _holes;
     readonly List<Behaviour> _startQueue = new();
@@ -58,7 +59,7 @@ public sealed class World
 
     public int MainThreadId { get; }
     public bool IsMainThread => Environment.CurrentManagedThreadId == MainThreadId;
-    public int ObjectCount => _objects.Count;
+    public int ObjectCount => _objects.Count - _unregistered;
     public int BehaviourCount => _behaviours.Count - _holes;
     public int RoutineCount => _routines.Count;
     public IReadOnlyList<GameObject> Objects => _objects;
@@ -308,7 +309,22 @@ public sealed class World
     }
 
     internal void Register(GameObject go) => _objects.Add(go);
-    internal void Unregister(GameObject go) => _objects.Remove(go);
+
+    // Taken out of the list in one pass when the destruction is over: removing each of a ragdoll's
+    // parts by a search through tens of thousands of objects made a 15-20 ms frame.
+    internal void Unregister(GameObject go)
+    {
+        int last = _objects.Count - 1;
+        if (last >= 0 && ReferenceEquals(_objects[last], go)) { _objects.RemoveAt(last); return; }
+        _unregistered++;
+    }
+
+    void CompactObjects()
+    {
+        if (_unregistered == 0) return;
+        _unregistered = 0;
+        _objects.RemoveAll(static o => o.IsDestroyed);
+    }
 
     internal void DestroyLater(object target)
     {
@@ -327,10 +343,15 @@ public sealed class World
                 else if (t is Component c && !c.IsDestroyed) c.GameObject.DetachComponent(c);
             }
         }
+        CompactObjects();
     }
 
     /// <summary>Destroys an object at once instead of at the end of the frame.</summary>
-    public void DestroyImmediate(GameObject go) => go.DestroyNow();
+    public void DestroyImmediate(GameObject go)
+    {
+        go.DestroyNow();
+        CompactObjects();
+    }
 
     /// <summary>
     /// Finds an active object by name. A path with slashes ("Music/jump") walks children;
@@ -382,5 +403,6 @@ public sealed class World
     {
         foreach (var go in _objects.ToArray())
             if (go.Transform.Parent == null && !go.KeepAcrossLoads) go.DestroyNow();
+        CompactObjects();
     }
 }

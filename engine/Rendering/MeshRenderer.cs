@@ -12,6 +12,8 @@ public sealed class MeshRenderer : Component
 
     /// <summary>Place in the scene's list of visible renderers, or -1.</summary>
     internal int VisibleIndex = -1;
+    /// <summary>Place in the scene's list of all renderers, or -1.</summary>
+    internal int RegistryIndex = -1;
 
     public PrimitiveShape Shape { get; set; } = PrimitiveShape.Box;
     public bool CastShadow { get; set; } = true;

@@ -21,8 +21,26 @@ public sealed class RenderScene : IWorldSystem
 
     public int Order => 900;
 
-    internal void Add(MeshRenderer r) => _renderers.Add(r);
-    internal void Remove(MeshRenderer r) => SwapRemove(_renderers, r);
+    internal void Add(MeshRenderer r)
+    {
+        r.RegistryIndex = _renderers.Count;
+        _renderers.Add(r);
+    }
+
+    // By the stored place, not a search: a scene holds tens of thousands of renderers.
+    internal void Remove(MeshRenderer r)
+    {
+        int i = r.RegistryIndex, last = _renderers.Count - 1;
+        r.RegistryIndex = -1;
+        if ((uint)i > (uint)last || _renderers[i] != r) return;
+        if (i != last)
+        {
+            var moved = _renderers[last];
+            _renderers[i] = moved;
+            moved.RegistryIndex = i;
+        }
+        _renderers.RemoveAt(last);
+    }
 
     internal void SetVisible(MeshRenderer r, bool visible)
     {

@@ -1,0 +1,58 @@
+using System.Numerics;
+using Frostline.Engine;
+using Xunit;
+
+namespace Frostline.Tests.Engine;
+
+/// <summary>Destroyed objects leave the world's list (and renderers the scene's) in order, whichever way they go.</summary>
+public class ObjectRegistryTests
+{
+    [Fact]
+    public void DestroyedObjectsLeaveInOrderAndAreNeverFoundOrCounted()
+    {
+        var world = new World();
+        var scene = world.GetSystem<RenderScene>();
+        var keep = Enumerable.Range(0, 5).Select(i => new GameObject($"keep {i}")).ToList();
+        var doomed = ModelBuilder.Group(null, "doomed");
+        for (int i = 0; i < 4; i++) ModelBuilder.Part(doomed.Transform, "same name", PrimitiveShape.Box, Vector3.Zero, Vector3.One, Color.White);
+        var twin = new GameObject("same name");
+        int renderers = scene.Renderers.Count;
+        doomed.Destroy();
+        world.Step(1f / 60f);
+        Assert.Equal(keep.Append(twin), world.Objects);
+        Assert.Equal(6, world.ObjectCount);
+        Assert.Same(twin, world.Find("same name"));
+        Assert.Equal(renderers - 4, scene.Renderers.Count);
+        Assert.Empty(scene.VisibleRenderers);
+
+        world.DestroyImmediate(keep[1]);
+        Assert.Equal(5, world.ObjectCount);
+        Assert.DoesNotContain(keep[1], world.Objects);
+        Assert.Equal(new[] { keep[0], keep[2], keep[3], keep[4], twin }, world.Objects);
+        world.UnloadScene();
+        Assert.Equal(0, world.ObjectCount);
+        Assert.Empty(world.Objects);
+        Assert.Empty(scene.Renderers);
+    }
+
+    [Fact]
+    public void ABehaviourLookingUpObjectsWhileOthersAreDestroyedSeesNoneOfThem()
+    {
+        var world = new World();
+        var a = new GameObject("a");
+        var b = new GameObject("b");
+        var watcher = new GameObject("watcher").AddComponent<Watcher>();
+        watcher.Target = "b";
+        a.Destroy(); b.Destroy(); watcher.GameObject.Destroy();
+        world.Step(1f / 60f);
+        Assert.False(watcher.SawTarget);
+        Assert.Equal(0, world.ObjectCount);
+    }
+
+    sealed class Watcher : Behaviour
+    {
+        public string Target = "";
+        public bool SawTarget;
+        protected internal override void OnDisable() => SawTarget |= GameObject.World.Find(Target) != null || GameObject.World.FindIncludingInactive(Target) != null;
+    }
+}
