@@ -109,7 +109,25 @@ public static class RunnerSounds
     {
         Render(RunnerMusic.Menu, RunnerMusic.Village);
         lock (s_musicLock)
-            s_laterTunes ??= Task.Run(() => Render(RunnerMusic.River, RunnerMusic.Forest, RunnerMusic.Cave));
+        {
+            if (s_laterTunes != null) return;
+            // One low-priority thread, one tune after another: the sound device's thread and the frame keep the cores.
+            var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            s_laterTunes = done.Task;
+            new Thread(() =>
+            {
+                try
+                {
+                    foreach (var style in new[] { RunnerMusic.River, RunnerMusic.Forest, RunnerMusic.Cave }) Render(style);
+                    done.SetResult();
+                }
+                catch (Exception e)
+                {
+                    Log.Error($"Making the level tunes failed; the village's plays on every level: {e.Message}");
+                    done.SetResult();
+                }
+            }) { Name = "Level tunes", IsBackground = true, Priority = ThreadPriority.BelowNormal }.Start();
+        }
     }
 
     /// <summary>Finished when every tune is in the audio library.</summary>
