@@ -68,6 +68,8 @@ public sealed class World
     public StepTiming Timing { get; } = new();
     /// <summary>How this world's smoothed axes follow the input, what <see cref="Input"/> uses while it is current.</summary>
     public AxisSettings Axes { get; } = new();
+    /// <summary>This world's interface sound volume and routing, what <see cref="UiSound"/> uses while it is current.</summary>
+    public UiSoundSettings UiSound { get; } = new();
     /// <summary>This world's fog and ambient light, what <see cref="RenderSettings"/> shows while it is current.</summary>
     public SceneLighting Lighting { get; } = new();
     /// <summary>Raised at the start of every frame, once input holds this frame's state and before anything else runs.</summary>
@@ -86,6 +88,7 @@ public sealed class World
         Input.Reset();
         Input.Use(Axes);
         RenderSettings.Use(Lighting);
+        Engine.UiSound.Use(UiSound);
     }
 
     public T GetSystem<T>() where T : class, IWorldSystem, new()
