@@ -66,6 +66,11 @@ public class ShopScreensTests : IDisposable
         Assert.Equal(buys ? 0 : elf.price - 1, f.Saved.CryStal);
         Assert.Equal(!buys, f.Nav.moneyWarnPanel.ActiveSelf);
         Assert.Equal(buys, browser.unlockedObj!.ActiveSelf);
+        if (buys)
+        {
+            f.Nav.characterPanel.GetComponent<BrowserSelect>()!.Select();
+            Assert.Equal(browser.CurrentIndex, f.Saved.CharacterIndex);
+        }
     }
 
     [Fact]
