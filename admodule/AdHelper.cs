@@ -46,7 +46,14 @@ public sealed class AdHelper
             {
                 text = DataHelper.GetString(ConfigCacheKey, "");
                 LogHelper.logI("缓存中读取到配置:" + text);
-                if (text.Length > 0 && Json.ParseObject(text) == null)
+                if (text.Length > Json.MaxTextLength)
+                {
+                    // Far larger than any configuration: it would be loaded again at every start for nothing.
+                    LogHelper.logE("缓存的广告配置过大, 已删除: {0}", text.Length.ToString(CultureInfo.InvariantCulture));
+                    Preferences.DeleteKey(ConfigCacheKey);
+                    text = "";
+                }
+                else if (text.Length > 0 && Json.ParseObject(text) == null)
                 {
                     // A damaged cache would leave the whole session without ads although a default is at hand;
                     // it is passed over (and kept until a good answer replaces it).

@@ -31,7 +31,7 @@ def shown(text):
     """The game's keys and values are scrambled, the ad module's are not."""
     if text and all(OFFSET <= ord(c) < OFFSET + 64 for c in text):
         plain = decode(text)
-        if plain.isprintable():
+        if plain and plain.isprintable() and "\ufffd" not in plain:
             return plain
     return text
 

@@ -45,7 +45,7 @@ public static class RunnerMusic
 
     readonly record struct Note(Instrument Instrument, double Start, float Midi, float Length, float Gain);
 
-    sealed class Rand(uint seed)
+    struct Rand(uint seed)
     {
         uint s = seed * 2654435761u | 1u;
         public float Next()

@@ -86,6 +86,9 @@ public static class RunnerSounds
         {
             m.music = background;
             m.tunes = [TuneName(StyleOf(0)), TuneName(StyleOf(1)), TuneName(StyleOf(2)), TuneName(StyleOf(3)), TuneName(StyleOf(4))];
+            // The crystals ring on A: its major pentatonic sits in D and A major (village, river), its minor
+            // pentatonic in G major and D minor (forest, cave).
+            m.minorChime = [true, false, true, true, false];
         });
         return new RunMusicSources(background, water, fire);
     }
@@ -109,7 +112,25 @@ public static class RunnerSounds
     {
         Render(RunnerMusic.Menu, RunnerMusic.Village);
         lock (s_musicLock)
-            s_laterTunes ??= Task.Run(() => Render(RunnerMusic.River, RunnerMusic.Forest, RunnerMusic.Cave));
+        {
+            if (s_laterTunes != null) return;
+            // One low-priority thread, one tune after another: the sound device's thread and the frame keep the cores.
+            var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            s_laterTunes = done.Task;
+            new Thread(() =>
+            {
+                try
+                {
+                    foreach (var style in new[] { RunnerMusic.River, RunnerMusic.Forest, RunnerMusic.Cave }) Render(style);
+                    done.SetResult();
+                }
+                catch (Exception e)
+                {
+                    Log.Error($"Making the level tunes failed; the village's plays on every level: {e.Message}");
+                    done.SetResult();
+                }
+            }) { Name = "Level tunes", IsBackground = true, Priority = ThreadPriority.BelowNormal }.Start();
+        }
     }
 
     /// <summary>Finished when every tune is in the audio library.</summary>

@@ -64,12 +64,15 @@ public static class UiStyle
     // ---- screens and cards ----
 
     /// <summary>A full-window screen (inactive unless <paramref name="active"/>); its children are placed from its centre.</summary>
-    public static GameObject Screen(Transform parent, string name, bool active = false)
+    /// <remarks>
+    /// The keyboard and pad move among the widgets of the screen shown last; a screen that only lays
+    /// shared widgets over others (a common back button) passes <paramref name="focusScope"/> false.
+    /// </remarks>
+    public static GameObject Screen(Transform parent, string name, bool active = false, bool focusScope = true)
     {
         var go = new GameObject(name, parent, active);
         go.AddComponent<Widget>(w => w.Stretch = Stretch.Both);
-        // The keyboard and pad move among the widgets of the screen shown last.
-        go.AddComponent<FocusScope>();
+        if (focusScope) go.AddComponent<FocusScope>();
         return go;
     }
 

@@ -51,7 +51,8 @@ public static class ShopScreens
     /// <summary>The back button and the balance shared by the store's screens, over them.</summary>
     static GameObject StoreFrameWidgets(ScreenLayout layout, out Button back)
     {
-        var frame = Screen(layout.RightPanels, "Store Frame");
+        // The frame lies over whichever store screen is shown, so the keys reach its back button from each of them.
+        var frame = Screen(layout.RightPanels, "Store Frame", focusScope: false);
         back = Button(frame.Transform, "Back", new Vector2(28f, -28f), new Vector2(190f, 70f), "BACK", layout.NavigatorObject, layout.Navigator.toMainName, ButtonGrey, ArrowLeft, 28f);
         Pin(back.GameObject.GetComponent<Widget>()!, new Vector2(0f, 1f));
         ChestScreen.Balance(frame.Transform);

@@ -66,6 +66,12 @@ public sealed class World
     public IReadOnlyList<IWorldSystem> Systems => _systems;
     /// <summary>This world's physics step length and frame cap, what <see cref="Time"/> shows while it is current.</summary>
     public StepTiming Timing { get; } = new();
+    /// <summary>How this world's smoothed axes follow the input, what <see cref="Input"/> uses while it is current.</summary>
+    public AxisSettings Axes { get; } = new();
+    /// <summary>This world's interface sound volume and routing, what <see cref="UiSound"/> uses while it is current.</summary>
+    public UiSoundSettings UiSound { get; } = new();
+    /// <summary>The screen this world is shown on, what <see cref="Application"/> reports while it is current.</summary>
+    public ScreenSettings Screen { get; } = new();
     /// <summary>This world's fog and ambient light, what <see cref="RenderSettings"/> shows while it is current.</summary>
     public SceneLighting Lighting { get; } = new();
     /// <summary>Raised at the start of every frame, once input holds this frame's state and before anything else runs.</summary>
@@ -82,7 +88,10 @@ public sealed class World
         }
         Time.Reset(Timing);
         Input.Reset();
+        Input.Use(Axes);
         RenderSettings.Use(Lighting);
+        Application.Use(Screen);
+        Engine.UiSound.Use(UiSound);
     }
 
     public T GetSystem<T>() where T : class, IWorldSystem, new()

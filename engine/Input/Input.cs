@@ -38,9 +38,11 @@ public static class Input
     public static Vector2 MousePosition => s_rawPointer;
     public static int TouchCount => Enabled ? s_touchCount : 0;
     public static bool AnyKeyDown { get; private set; }
-    /// <summary>Axis change per second toward a held direction, and back to rest.</summary>
-    public static float AxisSensitivity { get; set; } = 3f;
-    public static float AxisGravity { get; set; } = 3f;
+    static AxisSettings s_axes = new();
+    /// <summary>The current world's axis change per second toward a held direction (<see cref="World.Axes"/>).</summary>
+    public static float AxisSensitivity { get => s_axes.Sensitivity; set => s_axes.Sensitivity = value; }
+    /// <summary>The current world's axis change per second back to rest.</summary>
+    public static float AxisGravity { get => s_axes.Gravity; set => s_axes.Gravity = value; }
     public const float StickDeadZone = 0.19f;
 
     public static Touch GetTouch(int index)
@@ -148,6 +150,9 @@ public static class Input
     }
 
     /// <summary>Forgets all state (tests).</summary>
+    /// <summary>The world that becomes current brings its own axis settings.</summary>
+    internal static void Use(AxisSettings axes) => s_axes = axes;
+
     public static void Reset()
     {
         Array.Clear(s_held); Array.Clear(s_heldPrev); Array.Clear(s_rawHeld);

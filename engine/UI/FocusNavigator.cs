@@ -5,14 +5,15 @@ namespace Frostline.Engine;
 /// <summary>
 /// Keyboard and pad focus over the interface the player saw last frame. The focus moves between the
 /// focusable touch areas (<see cref="TouchArea.Focusable"/>) of the topmost screen: only what lies above
-/// the topmost pointer-blocking panel (a modal dialog), and inside the newest shown <see cref="FocusScope"/>
-/// if scopes are used. Arrows and the pad move it to the nearest widget in that direction, Tab and
-/// Shift+Tab in reading order; Enter, Space or the pad's A press the focused widget; left and right change
-/// a focused slider. Escape is left to the screens as the back key. Moving the mouse hides the focus ring
-/// and hands the focus to the widget under the pointer; the first key afterwards shows it again.
-/// When the focused widget goes away the focus goes to a requested widget, else the one focused last
-/// that is still there (back to the menu button that opened a screen), else the scope's default, else
-/// the first in reading order.
+/// the topmost pointer-blocking panel (a modal dialog), and, where screens carry a <see cref="FocusScope"/>,
+/// the newest shown scope with the scopes around it and the widgets outside every scope. Arrows and the
+/// pad move it to the nearest widget that way, Tab and Shift+Tab in reading order; Enter, Space or the
+/// pad's A press the focused widget; left and right change a focused slider. Escape is left to the
+/// screens as the back key. Moving the mouse hides the ring and hands the focus to the widget under the
+/// pointer; the first key afterwards only shows the ring again.
+/// When the focused widget goes away the focus goes to a requested widget, else (in a scope that
+/// remembers) the one focused last that is still there, else the scope's default, else the first in
+/// reading order.
 /// </summary>
 public sealed class FocusNavigator
 {
@@ -44,6 +45,7 @@ public sealed class FocusNavigator
     TouchArea? _keyPressed;
     object? _scopeKey;
     FocusScope? _scope;
+    Panel? _modal;
     GameObject? _requested;
     int _requestLeft;
     Vector2 _lastPointer;
@@ -158,7 +160,6 @@ public sealed class FocusNavigator
     }
 
     object? CurrentScopeKey() => _scope ?? (object?)_modal;
-    Panel? _modal;
 
     void Collect(List<Widget> laidOut, int layoutCount)
     {
@@ -188,16 +189,17 @@ public sealed class FocusNavigator
             var scope = _all[i].Scope;
             if (scope != null && scope.ShownAt > newest) { newest = scope.ShownAt; _scope = scope; }
         }
-        // A sub-screen shown inside a screen keeps that screen's own widgets (its shared back button) in reach.
+        // A sub-screen shown inside a screen keeps that screen's own widgets in reach, and widgets outside
+        // every scope (a back button shared by several screens) are always in reach.
         for (int i = firstAboveModal; i < _all.Count; i++)
-            if (_scope == null || Encloses(_all[i].Scope, _scope)) _candidates.Add(_all[i]);
+            if (_scope == null || _all[i].Scope == null || Encloses(_all[i].Scope, _scope)) _candidates.Add(_all[i]);
     }
 
     static bool OnScreen(Widget w)
     {
         var r = w.Rect;
+        // A screen still sliding in counts as shown, so the focus can settle on its button before it arrives.
         if (r.Width <= 0f || r.Height <= 0f || w.FinalColor.A <= 0.01f || w.Root == null) return false;
-        if (r.Intersect(w.Root.VirtualRect).Width <= 0f || r.Intersect(w.Root.VirtualRect).Height <= 0f) return false;
         if (w.IsClipped)
         {
             var c = r.Intersect(w.ClipRect);

@@ -3,7 +3,8 @@ namespace Frostline.Engine;
 /// <summary>
 /// The interface's own sounds (clicks and toggles), played at <see cref="Volume"/> through the engine's audio.
 /// A clip of the name in the <see cref="AudioLibrary"/> is used; the toolkit's own "ui_click" and "ui_toggle"
-/// are synthesized on first use. A host may route the sounds elsewhere with <see cref="Player"/>.
+/// are synthesized on first use. A host may route the sounds elsewhere with <see cref="Player"/>. Volume and
+/// routing are the current world's (<see cref="World.UiSound"/>).
 /// </summary>
 public static class UiSound
 {
@@ -12,34 +13,34 @@ public static class UiSound
     /// <summary>The focus moving to another widget by key or pad.</summary>
     public const string Move = "ui_move";
 
-    static float s_volume = 1f;
+    static UiSoundSettings s_settings = new();
     static GameObject? s_speaker;
     static readonly HashSet<string> s_warned = new();
 
     /// <summary>Volume of the interface sounds, 0 to 1.</summary>
-    public static float Volume
-    {
-        get => s_volume;
-        set => s_volume = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 1f;
-    }
+    public static float Volume { get => s_settings.Volume; set => s_settings.Volume = value; }
 
     /// <summary>Plays a named clip at a volume instead of the engine's audio; null uses the engine's audio.</summary>
-    public static Action<string, float>? Player { get; set; }
+    public static Action<string, float>? Player { get => s_settings.Player; set => s_settings.Player = value; }
+
+    /// <summary>The world that becomes current brings its own.</summary>
+    internal static void Use(UiSoundSettings settings) => s_settings = settings;
 
     public static void Play(string? clipName)
     {
-        if (string.IsNullOrEmpty(clipName) || s_volume <= 0f) return;
+        float volume = s_settings.Volume;
+        if (string.IsNullOrEmpty(clipName) || volume <= 0f) return;
         try
         {
             var player = Player;
-            if (player != null) { player(clipName, s_volume); return; }
+            if (player != null) { player(clipName, volume); return; }
             var clip = AudioLibrary.TryGet(clipName, out var found) ? found : BuiltIn(clipName);
             if (clip == null)
             {
                 if (s_warned.Add(clipName)) Log.Warning($"Interface sound '{clipName}' is not in the audio library; it stays silent.");
                 return;
             }
-            Speaker().PlayOneShot(clip, s_volume);
+            Speaker().PlayOneShot(clip, volume);
         }
         catch (Exception e) { Log.Warning($"Interface sound '{clipName}' failed: {e.Message}"); }
     }

@@ -97,9 +97,13 @@ public class PanelManager : Behaviour, IRunScreens
         if (daily != null && !daily.IsDestroyed && daily.GameObject.World == GameObject.World) daily.ShowDialog();
         var attribute = Player.self?.attribute;
         if (attribute == null) return;
-        if (attribute.Revivable == 1) ConsumerItem.AddAmountById("20006", -1);
-        if (attribute.ColorCrystal) ConsumerItem.AddAmountById("20007", -1);
-        if (attribute.Multiplier == 2) ConsumerItem.AddAmountById("20008", -1);
+        // The run's consumables are taken together: a kill never takes one and leaves another.
+        PersistValues.Transaction(() =>
+        {
+            if (attribute.Revivable == 1) ConsumerItem.AddAmountById("20006", -1);
+            if (attribute.ColorCrystal) ConsumerItem.AddAmountById("20007", -1);
+            if (attribute.Multiplier == 2) ConsumerItem.AddAmountById("20008", -1);
+        });
     }
 
     // A scene without an intro (the runner's test course) starts the chosen runner at once, as a skipped intro would.

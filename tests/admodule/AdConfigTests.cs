@@ -38,6 +38,9 @@ public class AdConfigTests
     [InlineData("off", "good", "", null, "off", 0)]       // a status other than 1 is ignored, and remembered
     [InlineData("", "broken", "good", "v1", "broken", 1)] // a damaged cache gives way to the default, and is kept
     [InlineData("broken", "broken", "good", "v1", "broken", 2)]
+    [InlineData("surrogate", "good", "", "v1", "good", 1)]  // not JSON: a lone surrogate
+    [InlineData("huge", "good", "", "v1", "good", 1)]       // over 1 MiB: not read, not cached
+    [InlineData("", "huge", "good", "v1", "", 1)]           // an oversized cache is dropped
     public void TheConfigurationComesFromTheServerThenTheCacheThenTheDefault(string server, string cache, string fallback, string? unit, string cachedAfter, int errorLines)
     {
         string Text(string which) => which switch
@@ -45,6 +48,8 @@ public class AdConfigTests
             "good" => Good,
             "broken" => Good[..(Good.Length / 2)],
             "off" => Config([Pool(1, [Unit("net", "v1", 1)])], status: 0),
+            "surrogate" => Good[..^1] + ",\"note\":\"\\ud800\"}",
+            "huge" => Good[..^1] + ",\"pad\":\"" + new string('x', Json.MaxTextLength) + "\"}",
             _ => "",
         };
         using var f = new AdFixture();

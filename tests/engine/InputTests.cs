@@ -7,6 +7,18 @@ namespace Frostline.Tests.Engine;
 public class InputTests
 {
     [Fact]
+    public void EachWorldHasItsOwnAxisSpeedsAndANewOneStartsFromTheDefaults()
+    {
+        var first = new World();
+        Input.AxisSensitivity = 10f;
+        Input.AxisGravity = 0.5f;
+        _ = new World();
+        Assert.Equal(AxisSettings.DefaultSensitivity, Input.AxisSensitivity);
+        Assert.Equal(AxisSettings.DefaultGravity, Input.AxisGravity);
+        Assert.Equal(10f, first.Axes.Sensitivity);
+    }
+
+    [Fact]
     public void AKeyIsDownForOneFrameHeldWhileHeldAndUpForOneFrame()
     {
         var world = new World();

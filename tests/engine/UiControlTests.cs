@@ -23,6 +23,21 @@ public class UiControlTests
         return (ui, listener, box);
     }
 
+    [Fact]
+    public void EachWorldHasItsOwnInterfaceSoundVolumeAndRouting()
+    {
+        var heard = new List<string>();
+        var first = new World();
+        UiSound.Volume = 0.3f;
+        UiSound.Player = (clip, _) => heard.Add(clip);
+        _ = new World();
+        Assert.Equal(1f, UiSound.Volume);
+        Assert.Null(UiSound.Player);
+        UiSound.Play(UiSound.Click);
+        Assert.Empty(heard);
+        Assert.Equal(0.3f, first.UiSound.Volume);
+    }
+
     [Theory]
     [InlineData(true, true, 1)]
     [InlineData(true, false, 0)]

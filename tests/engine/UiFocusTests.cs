@@ -333,6 +333,20 @@ public class UiFocusTests
         Assert.Equal(new HashSet<string?> { "Back", "Buy" }, seen);
     }
 
+    [Fact]
+    public void AWidgetOutsideEveryScopeStaysInReachOfTheNewestScope()
+    {
+        var s = new Scene();
+        s.Button("Shared Back", -500, 300);
+        var hub = s.Ui.Add<Widget>("Hub", init: w => w.Size = new Vector2(1280, 720));
+        hub.AddComponent<FocusScope>();
+        s.Button("Card", 0, 0, hub.Transform);
+        s.Start();
+        var seen = new HashSet<string?>();
+        for (int i = 0; i < 3; i++) { seen.Add(s.Focused); s.Press(Key.Tab); }
+        Assert.Equal(new HashSet<string?> { "Shared Back", "Card" }, seen);
+    }
+
     [Theory]
     [InlineData(true, "Second")]
     [InlineData(false, "First")]

@@ -114,4 +114,32 @@ public sealed class KeyboardWalkTests : IDisposable
         Assert.True(f.Nav.mainPanel!.ActiveSelf);
         Assert.Equal("Start", Focused);
     }
+
+    [Fact]
+    public void TheStoreIsWalkedByKeysAndEachBackReturnsToTheButtonThatOpenedIt()
+    {
+        f.Steps(3);
+        Press(Key.Tab); // shows the ring on Start
+        for (int i = 0; i < 8 && Focused != "Store"; i++) Press(Key.Tab);
+        Assert.Equal("Store", Focused);
+        Press(Key.Enter);
+        f.Seconds(0.4f);
+        Assert.True(f.Nav.storePanel!.ActiveSelf);
+        var reached = new HashSet<string?>();
+        for (int i = 0; i < 6; i++) { reached.Add(Focused); Press(Key.Tab); }
+        // The shared back button of the store's frame and the hub's tiles, nothing of the menu behind.
+        Assert.Contains("Back", reached);
+        Assert.Contains("SKILLS", reached);
+        Assert.DoesNotContain("Start", reached);
+
+        for (int i = 0; i < 6 && Focused != "SKILLS"; i++) Press(Key.Tab);
+        Press(Key.Enter);
+        Assert.True(f.Nav.skillPanel!.ActiveSelf);
+        Press(Key.Escape);
+        Assert.True(f.Nav.storePanel.ActiveSelf);
+        Assert.Equal("SKILLS", Focused);
+        Press(Key.Escape);
+        Assert.True(f.Nav.mainPanel!.ActiveSelf);
+        Assert.Equal("Store", Focused);
+    }
 }
