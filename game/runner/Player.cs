@@ -154,6 +154,7 @@ public class Player : Behaviour
 
     public void Init()
     {
+        recordedRun = false;
         // The camera shows the level it was last set to (the village after a reset); the level's sound and
         // speed must follow what is on screen, not a level the player cannot see.
         curLevel = smoothfollow.self is { curLevel: > 0, IsDestroyed: false } cam && cam.GameObject.World == GameObject.World ? cam.curLevel : 1;
@@ -224,7 +225,21 @@ public class Player : Behaviour
     }
 
     /// <summary>Adds the run's results to the saved totals.</summary>
-    public void checkMission() => PersistValues.self?.RecordRun(attribute.CurCoin, attribute.CurDistance, attribute.CurScore);
+    public void checkMission()
+    {
+        var saved = PersistValues.self;
+        if (saved == null) return;
+        // After a video revive the same run goes on with its counters: what was recorded at the last death is not added twice.
+        if (recordedRun) saved.RecordRun(attribute.CurCoin, attribute.CurDistance, attribute.CurScore, recordedCoin, recordedDistance);
+        else saved.RecordRun(attribute.CurCoin, attribute.CurDistance, attribute.CurScore);
+        recordedRun = true;
+        recordedCoin = attribute.CurCoin;
+        recordedDistance = attribute.CurDistance;
+    }
+
+    bool recordedRun;
+    int recordedCoin;
+    float recordedDistance;
 
     IEnumerator ExecuteDeath()
     {

@@ -282,4 +282,20 @@ public class ShopScreensTests : IDisposable
         f.Saved.EffectVolumn = 1f;
         Assert.Equal(mixed, buy.Volume, 4);
     }
+
+    [Fact]
+    public void ALockedCharacterIconIsGreyAndTakesNoClickUntilBought()
+    {
+        f.Nav.ClickStart();
+        f.Steps();
+        CharacterIcon Elf() => f.Nav.choosePanel!.GetComponentsInChildren<CharacterIcon>(true).First(c => c.index == CharacterModels.Elf);
+        Assert.False(Elf().GetComponent<TouchArea>()!.Enabled);
+        Assert.EndsWith("grey", Elf().GetComponent<Sprite>()!.SpriteName);
+        f.Nav.ChooseBack();
+        CharacterItem.SetUnlockedById(ShopCatalog.CharacterId(CharacterModels.Elf));
+        f.Nav.ClickStart();
+        f.Steps();
+        Assert.True(Elf().GetComponent<TouchArea>()!.Enabled);
+        Assert.Equal(CharacterIcons.SpriteName(CharacterModels.Elf), Elf().GetComponent<Sprite>()!.SpriteName);
+    }
 }
