@@ -14,6 +14,8 @@ public sealed class LevelMusic : Behaviour
     public string?[] tunes = new string?[5];
     public AudioSource? music;
     public float fadeSeconds = 1.5f;
+    /// <summary>Per level like <see cref="tunes"/>: the crystals' chime walks the minor pentatonic, to fit that tune's key.</summary>
+    public bool[] minorChime = new bool[5];
 
     public AudioClip? ClipFor(int level)
     {
@@ -25,7 +27,10 @@ public sealed class LevelMusic : Behaviour
     {
         var player = Player.self;
         if (player == null || music == null) return;
-        var want = ClipFor(player.curLevel);
+        int level = player.curLevel;
+        bool minor = level >= 1 && level < minorChime.Length ? minorChime[level] : minorChime.Length > 0 && minorChime[0];
+        PickupChime.Steps = minor ? PickupChime.Minor : PickupChime.Major;
+        var want = ClipFor(level);
         if (want == null || ReferenceEquals(music.Clip, want)) return;
         bool playing = music.IsPlaying;
         if (playing) music.FadeOut(fadeSeconds);

@@ -86,6 +86,9 @@ public static class RunnerSounds
         {
             m.music = background;
             m.tunes = [TuneName(StyleOf(0)), TuneName(StyleOf(1)), TuneName(StyleOf(2)), TuneName(StyleOf(3)), TuneName(StyleOf(4))];
+            // The crystals ring on A: its major pentatonic sits in D and A major (village, river), its minor
+            // pentatonic in G major and D minor (forest, cave).
+            m.minorChime = [true, false, true, true, false];
         });
         return new RunMusicSources(background, water, fire);
     }

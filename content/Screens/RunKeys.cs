@@ -5,7 +5,8 @@ namespace Frostline.Content;
 
 /// <summary>
 /// During a run, P, the pad's Start and the back key pause it, and so does the window losing the
-/// focus or being minimised (a player who looks away must not die meanwhile).
+/// focus or being minimised, even when that happened before the run began (a player who looks away must
+/// not die meanwhile).
 /// </summary>
 public sealed class RunKeys : Behaviour
 {
@@ -22,6 +23,8 @@ public sealed class RunKeys : Behaviour
     {
         var nav = PanelManager.self;
         if (nav == null) return;
-        if (Input.GetKeyDown(Key.P) || Input.GetButtonDown(GamepadButton.Start) || PanelManager.TakeBackKey(GameObject)) nav.ShowPause();
+        // Also a run that began (after the intro or a revive countdown) while the window was away.
+        if (!Application.IsFocused) nav.ShowPause();
+        else if (Input.GetKeyDown(Key.P) || Input.GetButtonDown(GamepadButton.Start) || PanelManager.TakeBackKey(GameObject)) nav.ShowPause();
     }
 }

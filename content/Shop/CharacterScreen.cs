@@ -37,14 +37,18 @@ public static class CharacterScreen
         var blurb = Text(card, "Story", "", new Vector2(0f, -6f), 22f, SoftInk);
         blurb.WrapWidth = 400f;
 
-        var owned = UiBuilder.Container(card, "Owned", new Vector2(0f, -160f), new Vector2(400f, 90f));
-        Icon(owned.Transform, "Mark", "check_mark", new Vector2(-84f, 4f), 64f);
-        Text(owned.Transform, "Text", "OWNED", new Vector2(20f, 0f), 36f, Pine);
-        Text(owned.Transform, "Hint", "pick it on the screen before a run", new Vector2(0f, -48f), 18f, SoftInk);
+        var owned = UiBuilder.Container(card, "Owned", new Vector2(0f, -150f), new Vector2(400f, 120f));
+        Icon(owned.Transform, "Mark", "check_mark", new Vector2(-70f, 36f), 48f);
+        Text(owned.Transform, "Text", "OWNED", new Vector2(20f, 34f), 30f, Pine);
+        var select = Button(owned.Transform, "Select", new Vector2(0f, -26f), new Vector2(260f, 76f), "RUN AS THIS", screen, nameof(BrowserSelect.Select), ButtonBlue, null, 26f);
+        var chosen = UiBuilder.Container(owned.Transform, "Chosen", new Vector2(0f, -26f), new Vector2(260f, 76f));
+        Text(chosen.Transform, "Text", "your runner", new Vector2(0f, 0f), 26f, DeepIce);
 
         var buyGroup = UiBuilder.Container(card, "Buy Group", new Vector2(0f, -160f), new Vector2(400f, 100f));
-        var buy = StoreScreens.BuyButton(buyGroup.Transform, new Vector2(0f, 0f), out var price);
-        buy.GameObject.GetComponent<Sprite>()!.Size = new Vector2(240f, 86f);
+        var buy = UiBuilder.Button(buyGroup.Transform, "Buy", ButtonGreen, Vector2.Zero, new Vector2(280f, 86f), "", "", "", null, 30f);
+        Bright(buy.Transform, "Caption", "BUY", new Vector2(-70f, 3f), 32f);
+        Icon(buy.Transform, "Crystal", CrystalIcon, new Vector2(10f, 2f), 44f);
+        var price = Bright(buy.Transform, "Price", "0", new Vector2(36f, 3f), 30f, TextAlign.Left);
         buy.TargetObject = screen;
         buy.FunctionName = nameof(CharacterPanel.OnBuy);
 
@@ -66,6 +70,7 @@ public static class CharacterScreen
             a.priceLabel = price;
             a.priceColor = Snow;
         });
+        screen.AddComponent<BrowserSelect>(b => { b.panel = panel; b.selectButton = select.GameObject; b.chosenMark = chosen.GameObject; });
         screen.AddComponent<CharacterCard>(c => { c.panel = panel; c.portrait = portrait; c.story = blurb; c.dots = dotSprites; });
         var backdrop = layout.Root.FindDeep("Back Book Panel")?.GameObject;
         screen.AddComponent<StageView>(s => { s.stage = stage; s.backdrop = backdrop; });

@@ -16,6 +16,7 @@ public static class CavePieces
     static readonly Material BasaltMat = new(Color.White, TrackTextures.Basalt);
     static readonly Material RockMat = new(Color.White, TrackTextures.CaveRock);
     static readonly Material GlowMat = new(new Color(1f, 0.5f, 0.15f)) { Unlit = true };
+    static readonly Material SeamMat = new(new Color(0.85f, 0.32f, 0.08f)) { Unlit = true };
 
     public static void Register(Action<string, Action<GameObject>> add)
     {
@@ -110,8 +111,8 @@ public static class CavePieces
         for (int i = 0; i < 2; i++)
         {
             float y = -hy * 0.35f + i * hy * 0.8f;
-            ModelBuilder.Part(parent, "column seam", PrimitiveShape.Box, face + new Vector3(-hx * 0.3f, y, 0), new(hx * 1.1f, 0.1f, 0.05f), new Vector3(0, 0, 25f), GlowMat);
-            ModelBuilder.Part(parent, "column seam", PrimitiveShape.Box, face + new Vector3(hx * 0.35f, y + 0.35f, 0), new(hx * 0.9f, 0.1f, 0.05f), new Vector3(0, 0, -30f), GlowMat);
+            ModelBuilder.Part(parent, "column seam", PrimitiveShape.Box, face + new Vector3(-hx * 0.3f, y, 0), new(hx * 1.1f, 0.07f, 0.05f), new Vector3(0, 0, 25f), SeamMat);
+            ModelBuilder.Part(parent, "column seam", PrimitiveShape.Box, face + new Vector3(hx * 0.35f, y + 0.35f, 0), new(hx * 0.9f, 0.07f, 0.05f), new Vector3(0, 0, -30f), SeamMat);
         }
     }
 

@@ -70,6 +70,8 @@ public sealed class World
     public AxisSettings Axes { get; } = new();
     /// <summary>This world's interface sound volume and routing, what <see cref="UiSound"/> uses while it is current.</summary>
     public UiSoundSettings UiSound { get; } = new();
+    /// <summary>The screen this world is shown on, what <see cref="Application"/> reports while it is current.</summary>
+    public ScreenSettings Screen { get; } = new();
     /// <summary>This world's fog and ambient light, what <see cref="RenderSettings"/> shows while it is current.</summary>
     public SceneLighting Lighting { get; } = new();
     /// <summary>Raised at the start of every frame, once input holds this frame's state and before anything else runs.</summary>
@@ -88,6 +90,7 @@ public sealed class World
         Input.Reset();
         Input.Use(Axes);
         RenderSettings.Use(Lighting);
+        Application.Use(Screen);
         Engine.UiSound.Use(UiSound);
     }
 

@@ -21,8 +21,12 @@ public static class Application
     /// <summary>Tests only: forget the chosen mode.</summary>
     public static void ResetEditorModeForTests(bool editor = false) { s_editorSet = true; s_isEditor = editor; }
 
-    public static int ScreenWidth { get; set; } = 1280;
-    public static int ScreenHeight { get; set; } = 720;
+    static ScreenSettings s_screen = new();
+    /// <summary>The current world's screen width (<see cref="World.Screen"/>), as the host reports it.</summary>
+    public static int ScreenWidth { get => s_screen.Width; set => s_screen.Width = value; }
+    public static int ScreenHeight { get => s_screen.Height; set => s_screen.Height = value; }
+    /// <summary>The world that becomes current brings its own.</summary>
+    internal static void Use(ScreenSettings screen) => s_screen = screen;
     public static string DataPath { get; set; } = DefaultDataPath();
     public static string Language { get; set; } = System.Globalization.CultureInfo.CurrentUICulture.Name;
     public static bool QuitRequested { get; private set; }

@@ -5,14 +5,15 @@ namespace Frostline.Engine;
 /// <summary>
 /// Keyboard and pad focus over the interface the player saw last frame. The focus moves between the
 /// focusable touch areas (<see cref="TouchArea.Focusable"/>) of the topmost screen: only what lies above
-/// the topmost pointer-blocking panel (a modal dialog), and inside the newest shown <see cref="FocusScope"/>
-/// (or the scopes around it, or outside every scope) if scopes are used. Arrows and the pad move it to the nearest widget in that direction, Tab and
-/// Shift+Tab in reading order; Enter, Space or the pad's A press the focused widget; left and right change
-/// a focused slider. Escape is left to the screens as the back key. Moving the mouse hides the focus ring
-/// and hands the focus to the widget under the pointer; the first key afterwards shows it again.
-/// When the focused widget goes away the focus goes to a requested widget, else the one focused last
-/// that is still there (back to the menu button that opened a screen), else the scope's default, else
-/// the first in reading order.
+/// the topmost pointer-blocking panel (a modal dialog), and, where screens carry a <see cref="FocusScope"/>,
+/// the newest shown scope with the scopes around it and the widgets outside every scope. Arrows and the
+/// pad move it to the nearest widget that way, Tab and Shift+Tab in reading order; Enter, Space or the
+/// pad's A press the focused widget; left and right change a focused slider. Escape is left to the
+/// screens as the back key. Moving the mouse hides the ring and hands the focus to the widget under the
+/// pointer; the first key afterwards only shows the ring again.
+/// When the focused widget goes away the focus goes to a requested widget, else (in a scope that
+/// remembers) the one focused last that is still there, else the scope's default, else the first in
+/// reading order.
 /// </summary>
 public sealed class FocusNavigator
 {
@@ -44,6 +45,7 @@ public sealed class FocusNavigator
     TouchArea? _keyPressed;
     object? _scopeKey;
     FocusScope? _scope;
+    Panel? _modal;
     GameObject? _requested;
     int _requestLeft;
     Vector2 _lastPointer;
@@ -158,7 +160,6 @@ public sealed class FocusNavigator
     }
 
     object? CurrentScopeKey() => _scope ?? (object?)_modal;
-    Panel? _modal;
 
     void Collect(List<Widget> laidOut, int layoutCount)
     {

@@ -11,8 +11,13 @@ public static class PickupChime
     /// <summary>Crystals closer together than this, in seconds, belong to one run of notes.</summary>
     public const float ChainGap = 0.4f;
 
-    // Semitones above the crystal's own note: up a major pentatonic and back down.
-    static readonly int[] Steps = { 0, 2, 4, 7, 9, 12, 9, 7, 4, 2 };
+    /// <summary>Semitones above the crystal's own note (A): up a major pentatonic and back down; fits D and A major.</summary>
+    public static readonly int[] Major = { 0, 2, 4, 7, 9, 12, 9, 7, 4, 2 };
+    /// <summary>The same walk on A's minor pentatonic; fits G major and D minor.</summary>
+    public static readonly int[] Minor = { 0, 3, 5, 7, 10, 12, 10, 7, 5, 3 };
+
+    /// <summary>The walk the crystals take, set to fit the key of the music playing.</summary>
+    public static int[] Steps { get; set; } = Major;
     static float s_last = float.NegativeInfinity;
     static int s_step;
     static World? s_world;
@@ -23,9 +28,10 @@ public static class PickupChime
         float now = Time.GameTime;
         var world = World.Current;
         bool chained = ReferenceEquals(world, s_world) && now >= s_last && now - s_last <= ChainGap;
-        s_step = chained ? (s_step + 1) % Steps.Length : 0;
+        var steps = Steps is { Length: > 0 } given ? given : Major;
+        s_step = chained ? (s_step + 1) % steps.Length : 0;
         s_last = now;
         s_world = world;
-        return MathF.Pow(2f, Steps[s_step] / 12f);
+        return MathF.Pow(2f, steps[s_step] / 12f);
     }
 }

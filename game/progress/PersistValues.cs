@@ -121,6 +121,23 @@ public class PersistValues : Behaviour
     });
 
     /// <summary>
+    /// Records a run that went on after a video revive and has ended again: the records compare the
+    /// whole run, but the balance and the totals only get what came since the part already recorded
+    /// (<paramref name="recordedCoin"/>, <paramref name="recordedDistance"/>), and it stays one run.
+    /// </summary>
+    public void RecordRun(int curCoin, float curDistance, float curScore, int recordedCoin, float recordedDistance) => Transaction(() =>
+    {
+        int coin = Math.Max(0, curCoin - recordedCoin);
+        int distance = Math.Max(0, Truncate(curDistance) - Truncate(recordedDistance));
+        CryStal = SaturatingAdd(CryStal, coin);
+        if (MaxCoin < curCoin) MaxCoin = curCoin;
+        if (curDistance > MaxDistance) MaxDistance = Truncate(curDistance);
+        if (curScore > MaxScore) MaxScore = Truncate(curScore);
+        TotalCoin = SaturatingAdd(TotalCoin, coin);
+        TotalDistance = SaturatingAdd(TotalDistance, distance);
+    });
+
+    /// <summary>
     /// Saves every value <paramref name="body"/> changes together: after a kill at any moment either
     /// all of them are saved or none. Use it wherever several saved values belong together (a
     /// purchase: balance and level or amount; a chest: payment and prize). If the body throws, the

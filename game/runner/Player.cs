@@ -154,6 +154,7 @@ public class Player : Behaviour
 
     public void Init()
     {
+        recordedRun = false;
         // The camera shows the level it was last set to (the village after a reset); the level's sound and
         // speed must follow what is on screen, not a level the player cannot see.
         curLevel = smoothfollow.self is { curLevel: > 0, IsDestroyed: false } cam && cam.GameObject.World == GameObject.World ? cam.curLevel : 1;
@@ -224,7 +225,21 @@ public class Player : Behaviour
     }
 
     /// <summary>Adds the run's results to the saved totals.</summary>
-    public void checkMission() => PersistValues.self?.RecordRun(attribute.CurCoin, attribute.CurDistance, attribute.CurScore);
+    public void checkMission()
+    {
+        var saved = PersistValues.self;
+        if (saved == null) return;
+        // After a video revive the same run goes on with its counters: what was recorded at the last death is not added twice.
+        if (recordedRun) saved.RecordRun(attribute.CurCoin, attribute.CurDistance, attribute.CurScore, recordedCoin, recordedDistance);
+        else saved.RecordRun(attribute.CurCoin, attribute.CurDistance, attribute.CurScore);
+        recordedRun = true;
+        recordedCoin = attribute.CurCoin;
+        recordedDistance = attribute.CurDistance;
+    }
+
+    bool recordedRun;
+    int recordedCoin;
+    float recordedDistance;
 
     IEnumerator ExecuteDeath()
     {
@@ -308,7 +323,7 @@ public class Player : Behaviour
         }
         // The body swings round onto the running direction for the look, in the air as well; the
         // motion below does not wait for it (a turn that followed the body ran on into the far wall).
-        m_targetRot = MathUtil.LookRotation(m_forwardDirection, Vector3.UnitY);
+        m_targetRot = Heading;
         tr.Rotation = MathUtil.Slerp(tr.Rotation, m_targetRot, m_rotationSpeed * dt);
         applyTurn(dt);
         applyJump(dt, grounded);
@@ -323,8 +338,19 @@ public class Player : Behaviour
         if ((flags & CollisionFlags.Sides) != 0) leanWall = moveDirection.X > 0f ? LeanWall.right : LeanWall.left;
     }
 
-    /// <summary>The frame the run moves in: along <see cref="m_forwardDirection"/>, upright.</summary>
-    Quaternion Heading => MathUtil.LookRotation(m_forwardDirection, Vector3.UnitY);
+    /// <summary>
+    /// The frame the run moves in: along <see cref="m_forwardDirection"/>, level and upright (a
+    /// direction left pitched by a guided slope must not steer a jump into the ground).
+    /// </summary>
+    Quaternion Heading
+    {
+        get
+        {
+            var flat = m_forwardDirection with { Y = 0f };
+            if (flat.LengthSquared() < 1e-8f) flat = tr.Forward with { Y = 0f };
+            return flat.LengthSquared() < 1e-8f ? tr.Rotation : MathUtil.LookRotation(Vector3.Normalize(flat), Vector3.UnitY);
+        }
+    }
 
     Vector3 HeadingForward => Vector3.Transform(Vector3.UnitZ, Heading);
 

@@ -89,6 +89,17 @@ public sealed class PlatformTests : IDisposable
     }
 
     [Fact]
+    public void EachWorldHasItsOwnScreenSizeAndANewOneStartsFromTheDefault()
+    {
+        var first = new World();
+        Application.ScreenWidth = 800;
+        Application.ScreenHeight = 600;
+        _ = new World();
+        Assert.Equal((ScreenSettings.DefaultWidth, ScreenSettings.DefaultHeight), (Application.ScreenWidth, Application.ScreenHeight));
+        Assert.Equal(800, first.Screen.Width);
+    }
+
+    [Fact]
     public void AFailingOpenerIsReportedAsNotOpened()
     {
         Application.UrlOpener = _ => throw new System.ComponentModel.Win32Exception("no opener");

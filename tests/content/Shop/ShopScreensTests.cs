@@ -66,6 +66,11 @@ public class ShopScreensTests : IDisposable
         Assert.Equal(buys ? 0 : elf.price - 1, f.Saved.CryStal);
         Assert.Equal(!buys, f.Nav.moneyWarnPanel.ActiveSelf);
         Assert.Equal(buys, browser.unlockedObj!.ActiveSelf);
+        if (buys)
+        {
+            f.Nav.characterPanel.GetComponent<BrowserSelect>()!.Select();
+            Assert.Equal(browser.CurrentIndex, f.Saved.CharacterIndex);
+        }
     }
 
     [Fact]
@@ -276,5 +281,21 @@ public class ShopScreensTests : IDisposable
         Assert.Equal(mixed * 0.5f, buy.Volume, 4);
         f.Saved.EffectVolumn = 1f;
         Assert.Equal(mixed, buy.Volume, 4);
+    }
+
+    [Fact]
+    public void ALockedCharacterIconIsGreyAndTakesNoClickUntilBought()
+    {
+        f.Nav.ClickStart();
+        f.Steps();
+        CharacterIcon Elf() => f.Nav.choosePanel!.GetComponentsInChildren<CharacterIcon>(true).First(c => c.index == CharacterModels.Elf);
+        Assert.False(Elf().GetComponent<TouchArea>()!.Enabled);
+        Assert.EndsWith("grey", Elf().GetComponent<Sprite>()!.SpriteName);
+        f.Nav.ChooseBack();
+        CharacterItem.SetUnlockedById(ShopCatalog.CharacterId(CharacterModels.Elf));
+        f.Nav.ClickStart();
+        f.Steps();
+        Assert.True(Elf().GetComponent<TouchArea>()!.Enabled);
+        Assert.Equal(CharacterIcons.SpriteName(CharacterModels.Elf), Elf().GetComponent<Sprite>()!.SpriteName);
     }
 }

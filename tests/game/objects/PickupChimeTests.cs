@@ -23,4 +23,27 @@ public class PickupChimeTests
         world.RunFor(1f, 0.02f);
         Assert.Equal(1f, PickupChime.NextPitch());
     }
+
+    [Theory]
+    [InlineData(false, 2, 4)]  // A B C sharp: in D and A major
+    [InlineData(true, 3, 5)]   // A C D: in G major and D minor
+    public void TheChimeWalksTheScaleItIsGiven(bool minor, int second, int third)
+    {
+        var world = new World();
+        world.Step(0.02f);
+        PickupChime.Steps = minor ? PickupChime.Minor : PickupChime.Major;
+        try
+        {
+            var heard = new List<float>();
+            for (int i = 0; i < 3; i++)
+            {
+                heard.Add(PickupChime.NextPitch());
+                world.RunFor(0.1f, 0.02f);
+            }
+            Assert.Equal(1f, heard[0]);
+            Assert.Equal(MathF.Pow(2f, second / 12f), heard[1], 4);
+            Assert.Equal(MathF.Pow(2f, third / 12f), heard[2], 4);
+        }
+        finally { PickupChime.Steps = PickupChime.Major; }
+    }
 }

@@ -277,7 +277,7 @@ public class PlayerRunTests : RunFixture
     }
 
     [Fact]
-    public void EveryRunEndAddsTheCumulativeResultsTruncated()
+    public void ARunEndAddsItsResultsTruncatedAndARevivedRunOnlyWhatCameSince()
     {
         player.m_playerState = PlayerState.dead; // keep the counters still
         var a = player.attribute;
@@ -290,13 +290,14 @@ public class PlayerRunTests : RunFixture
         world.RunFor(1.1f, Dt);
         Assert.Equal((5, 5, 12, 33, 1, 5, 12), (saved.CryStal, saved.MaxCoin, saved.MaxDistance, saved.MaxScore, saved.PlayTime, saved.TotalCoin, saved.TotalDistance));
 
-        // A revive by video: the same run goes on and ends again.
+        // A revive by video: the same run goes on and ends again; only what came since is added, and it stays one run.
         player.Revive();
         player.m_playerState = PlayerState.normal;
+        a.CurCoin += 2;
         a.CurDistance = 20.2f;
         player.Dead(true);
         world.RunFor(1.1f, Dt);
-        Assert.Equal((10, 5, 20, 2, 10, 32), (saved.CryStal, saved.MaxCoin, saved.MaxDistance, saved.PlayTime, saved.TotalCoin, saved.TotalDistance));
+        Assert.Equal((7, 7, 20, 1, 7, 20), (saved.CryStal, saved.MaxCoin, saved.MaxDistance, saved.PlayTime, saved.TotalCoin, saved.TotalDistance));
     }
 
     [Theory]

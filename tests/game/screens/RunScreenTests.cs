@@ -182,6 +182,33 @@ public class RunScreenTests : IDisposable
     }
 
     [Fact]
+    public void ARunRevivedByVideoIsCreditedOnceAndCountsAsOneRun()
+    {
+        f.StartRun();
+        f.Player.attribute.CurCoin = 10;
+        f.Player.attribute.CurDistance = 200.5f;
+        f.Die();
+        Assert.Equal((10, 1), (PersistValues.Crystal, f.Saved.PlayTime));
+        f.Nav.failPanel!.GetComponent<FailPanel>()!.Revive();
+        f.AdSeconds(5.5);
+        f.Stage.RequestClose();
+        f.Seconds(3.2f);
+        f.Player.attribute.CurCoin = 15;
+        f.Player.attribute.CurDistance = 300.7f;
+        f.Die();
+        Assert.Equal((15, 1, 15, 300, 300), (PersistValues.Crystal, f.Saved.PlayTime, f.Saved.TotalCoin, f.Saved.TotalDistance, f.Saved.MaxDistance));
+
+        f.Nav.failPanel.GetComponent<FailPanel>()!.ClickRestart();
+        f.AdSeconds(5.5);
+        f.Stage.RequestClose();
+        f.Nav.ClickPlay();
+        f.Steps(3);
+        f.Player.attribute.CurCoin = 4;
+        f.Die();
+        Assert.Equal((19, 2, 19), (PersistValues.Crystal, f.Saved.PlayTime, f.Saved.TotalCoin));
+    }
+
+    [Fact]
     public void LeavingTheFailScreenAsksForTheLeavingVideoOnlyTheFirstTime()
     {
         var start = f.Player.tr.Position;

@@ -35,4 +35,14 @@ public sealed class WindowFocusPauseTests : IDisposable
         Assert.True(f.Nav.mainPanel!.ActiveSelf);
         Assert.False(f.Nav.pausePanel!.ActiveSelf);
     }
+
+    [Fact]
+    public void ARunThatBeginsWhileTheWindowIsAwayPausesAtOnce()
+    {
+        Application.SetFocused(false);
+        f.StartRun();
+        f.Steps(2);
+        Assert.True(f.Nav.pausePanel!.ActiveSelf);
+        Assert.Equal(0f, Time.TimeScale);
+    }
 }
