@@ -341,6 +341,8 @@ public sealed class PieceBuilder
     /// permission change at the given fractions; <paramref name="gapAt"/> opens a gap in the path that
     /// only a jump clears. Free running resumes near the end, where the path runs straight along +Z.
     /// </summary>
+    const float GuideOffBeforeEnd = 10f;
+
     public Spline GuidedStretch(Vector3[] points, float speed, float maxShift, (float at, float acceleration, bool canJump)[] changes, float gapAt = -1f, float gapLength = 3.5f)
     {
         var holder = new GameObject("guided stretch", Root.Transform);
@@ -371,6 +373,11 @@ public sealed class PieceBuilder
                     var rail = ModelBuilder.Part(Ground, "guided rail", PrimitiveShape.Box, (a + c) * 0.5f + Vector3.Transform(new Vector3(side * (roadHalf + 0.2f), 0.3f, 0f), rot),
                         new Vector3(0.4f, 0.7f, (c - a).Length() * 2f + 0.1f), Vector3.Zero, Style.Edge);
                     rail.Transform.Rotation = rot;
+                    // Where the guide has let go, the rails are the road's edge: solid and taller than they
+                    // look, not a fence to step over and fall off the stretch beside. (Further back a runner
+                    // is on the path, and before the guide takes it a solid rail end would stop it.)
+                    if (d0 >= length - GuideOffBeforeEnd - 4f)
+                        rail.AddComponent<BoxCollider>(c => { c.Size = new Vector3(1f, 4f, 1f); c.Center = new Vector3(0f, 1.5f, 0f); });
                 }
         }
         if (gapAt >= 0)
@@ -389,7 +396,7 @@ public sealed class PieceBuilder
         on.AddComponent<CanHitTrigger>(c => { c.canHit = true; c.autoNavigation = true; c.spline = spline; c.Shift = maxShift; });
         // Deep and tall: a guided runner is placed on the path each step and may be in the air, so a thin
         // volume could be stepped over and leave it stuck at the path's end.
-        var offAt = spline.GetPositionAtDistance(length - 10f);
+        var offAt = spline.GetPositionAtDistance(length - GuideOffBeforeEnd);
         Volume("guide off", offAt + new Vector3(0, 2f, 0), new Vector3(HalfWidth * 2f, 7f, 4f))
             .AddComponent<CanHitTrigger>(c => { c.canHit = true; c.autoNavigation = false; });
         foreach (var (at, acceleration, canJump) in changes)
