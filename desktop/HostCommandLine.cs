@@ -24,7 +24,14 @@ public static class HostCommandLine
 
     static RootCommand Build()
     {
-        var root = new RootCommand("Frostline — a winter endless runner.");
+        var root = new RootCommand("""
+            Frostline — a winter endless runner.
+
+            Run: Left/Right steer, W, Up or Space jump, S or Down slide, A/D turn, P or Esc pause.
+            Menus: arrows or Tab move, Enter or Space press, Esc goes back.
+            Pad: stick or cross steers and moves, A jumps and presses, LB/RB turn, B goes back, Start pauses.
+            F3 engine overlay, F4 ad inspector, F12 screenshot into the data folder.
+            """);
         foreach (var o in new Option[] { DataDir, Seed, Editor, Width, Height, Fullscreen, Mute, Frames, Screenshot, Scene, Autoplay, FailIfBlank, Bench, Msaa })
             root.Options.Add(o);
         Width.Validators.Add(r => CheckSize(r, Width, MinWidth));

@@ -53,7 +53,17 @@ public sealed class MenuAutopilot : Behaviour
         else if (top == nav.gameExitPanel) Press(top, top, nameof(GameExit.Cancel));
         else if (top == nav.confirmExitPanel) Press(top, top, nameof(DialogExit.Cancel));
         else if (top == nav.moneyWarnPanel || top == nav.moneyWarnWithoutBuyPanel) Press(top, top, nameof(MoneyWarnPanel.Close));
-        else if (top != nav.playPanel) top.SetActive(false);
+        else if (top != nav.playPanel) PressMain(top);
+    }
+
+    // Another screen (a daily dialog, a store screen): its main button, the one the keyboard focus starts on.
+    void PressMain(GameObject screen)
+    {
+        waited = 0f;
+        var first = screen.GetComponent<FocusScope>()?.DefaultFocus;
+        var button = first?.GetComponent<Button>();
+        if (button != null && button.IsActiveAndEnabled) button.Click();
+        else screen.SetActive(false);
     }
 
     void OnFail(PanelManager nav, GameObject fail)

@@ -44,13 +44,8 @@ public static class StoreScreens
         for (int i = 0; i < items.Length; i++)
         {
             var item = items[i];
-            float y = 140f - i * 140f;
-            var row = UiBuilder.Container(card, "Row " + item.id, new Vector2(0f, y), new Vector2(880f, 124f));
+            var row = ItemRow(card, i, item.id, icons[i], item.name, item.description);
             var r = row.Transform;
-            RowBand(r, "Band", Vector2.Zero, new Vector2(880f, 124f));
-            Icon(r, "Icon", icons[i], new Vector2(-386f, 0f), 76f);
-            Text(r, "Name", item.name, new Vector2(-332f, 26f), 32f, Ink, TextAlign.Left);
-            Text(r, "What", item.description, new Vector2(-332f, -20f), 20f, SoftInk, TextAlign.Left).WrapWidth = 400f;
 
             var bar = UiBuilder.Slider(r, "Level", new Vector2(190f, 18f), 200f, "", "");
             bar.GameObject.GetComponent<TouchArea>()!.Enabled = false;
@@ -60,18 +55,18 @@ public static class StoreScreens
             for (int k = 1; k < 5; k++)
                 UiBuilder.Sprite(bar.Transform, "Notch " + k, "white", new Vector2(-100f + k * 40f, 0f), new Vector2(3f, 24f)).Color = new Color(1f, 1f, 1f, 0.85f);
             var levelText = Text(r, "Level Text", "", new Vector2(190f, -22f), 20f, SoftInk);
-            row.GameObject.AddComponent<LevelCaption>(c => { c.id = item.id; c.label = levelText; });
+            row.AddComponent<LevelCaption>(c => { c.id = item.id; c.label = levelText; });
 
             var buy = BuyButton(r, new Vector2(368f, 0f), out var price);
             Big(r, "Max", "MAX", new Vector2(368f, 0f), 34f, Gold).Depth = -1;
-            var data = row.GameObject.AddComponent<UpgradeItemData>(d =>
+            var data = row.AddComponent<UpgradeItemData>(d =>
             {
                 d.item = item;
                 d.buyButtonObj = buy.GameObject;
                 d.levelSlider = bar;
                 d.priceLabel = price;
             });
-            buy.TargetObject = row.GameObject;
+            buy.TargetObject = row;
             buy.FunctionName = nameof(UpgradeItemData.OnBuy);
             buy.GameObject.AddComponent<AffordLook>(a => { a.price = () => data.Price; a.button = buy.GameObject.GetComponent<Sprite>(); a.priceLabel = price; a.priceColor = Snow; });
         }
@@ -87,24 +82,19 @@ public static class StoreScreens
         for (int i = 0; i < items.Length; i++)
         {
             var item = items[i];
-            float y = 140f - i * 140f;
-            var row = UiBuilder.Container(card, "Row " + item.id, new Vector2(0f, y), new Vector2(880f, 124f));
+            var row = ItemRow(card, i, item.id, icons[i], item.name + (item.quantity > 1 ? $"  ×{item.quantity}" : ""), item.description);
             var r = row.Transform;
-            RowBand(r, "Band", Vector2.Zero, new Vector2(880f, 124f));
-            Icon(r, "Icon", icons[i], new Vector2(-386f, 0f), 76f);
-            Text(r, "Name", item.name + (item.quantity > 1 ? $"  ×{item.quantity}" : ""), new Vector2(-332f, 26f), 32f, Ink, TextAlign.Left);
-            Text(r, "What", item.description, new Vector2(-332f, -20f), 20f, SoftInk, TextAlign.Left).WrapWidth = 400f;
             Text(r, "Owned Caption", "owned", new Vector2(190f, 20f), 20f, SoftInk);
             var amount = Text(r, "Owned", "0", new Vector2(190f, -14f), 40f, DeepIce);
             var buy = BuyButton(r, new Vector2(368f, 0f), out var price);
-            row.GameObject.AddComponent<ConsumerItemData>(d =>
+            row.AddComponent<ConsumerItemData>(d =>
             {
                 d.item = item;
                 d.buyButtonObj = buy.GameObject;
                 d.priceLabel = price;
                 d.amountLabel = amount;
             });
-            buy.TargetObject = row.GameObject;
+            buy.TargetObject = row;
             buy.FunctionName = nameof(ConsumerItemData.OnBuy);
             buy.GameObject.AddComponent<AffordLook>(a => { a.price = () => item.price; a.button = buy.GameObject.GetComponent<Sprite>(); a.priceLabel = price; a.priceColor = Snow; });
         }
@@ -128,6 +118,18 @@ public static class StoreScreens
         screen.AddComponent<BuyCoinPanel>(p => p.table = table);
         screen.AddComponent<FocusScope>(f => f.DefaultFocus = watch.GameObject);
         return screen;
+    }
+
+    /// <summary>Row <paramref name="i"/> of a store page: its band, icon, name and description; the rest is the page's.</summary>
+    static GameObject ItemRow(Transform card, int i, string id, string icon, string name, string description)
+    {
+        var row = UiBuilder.Container(card, "Row " + id, new Vector2(0f, 140f - i * 140f), new Vector2(880f, 124f));
+        var r = row.Transform;
+        RowBand(r, "Band", Vector2.Zero, new Vector2(880f, 124f));
+        Icon(r, "Icon", icon, new Vector2(-386f, 0f), 76f);
+        Text(r, "Name", name, new Vector2(-332f, 26f), 32f, Ink, TextAlign.Left);
+        Text(r, "What", description, new Vector2(-332f, -20f), 20f, SoftInk, TextAlign.Left).WrapWidth = 400f;
+        return row.GameObject;
     }
 
     /// <summary>A green buy button with the crystal icon and the price on it.</summary>

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Frostline.Engine;
@@ -30,16 +29,7 @@ public class CrystalEarned : Behaviour
         dialog.SetActive(true);
         DialogTweens.Play(dialog, fromColor, toColor, fromScale, toScale, 0.5f);
         StopCoroutine(hiding);
-        hiding = StartCoroutine(HideDialog());
+        hiding = StartCoroutine(DialogTweens.HideAfter(dialog, 2f, 0.5f, fromColor, toColor, fromScale, toScale));
     }
 
-    IEnumerator HideDialog()
-    {
-        yield return new WaitForSeconds(2f);
-        if (dialog == null) yield break;
-        DialogTweens.Reverse(dialog, fromColor, toColor, fromScale, toScale, 0.5f);
-        yield return new WaitForSeconds(1f);
-        dialog.SetActive(false);
-        hiding = null;
-    }
 }

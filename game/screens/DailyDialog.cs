@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Frostline.Engine;
 
@@ -22,17 +21,9 @@ public class DailyDialog : Behaviour
         if (dialog == null) return;
         dialog.SetActive(true);
         DialogTweens.Play(dialog, fromColor, toColor, fromScale, toScale, 1f);
-        StartCoroutine(HideDialog());
+        StartCoroutine(DialogTweens.HideAfter(dialog, 3f, 1f, fromColor, toColor, fromScale, toScale));
     }
 
-    IEnumerator HideDialog()
-    {
-        yield return new WaitForSeconds(3f);
-        if (dialog == null) yield break;
-        DialogTweens.Reverse(dialog, fromColor, toColor, fromScale, toScale, 1f);
-        yield return new WaitForSeconds(1f);
-        dialog.SetActive(false);
-    }
 
     /// <summary>Closes the dialog at once (its OK button); the gift was given when it opened.</summary>
     public void Close() => dialog?.SetActive(false);

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Frostline.Engine;
@@ -48,7 +47,7 @@ public class DailyMissionPanel : Behaviour
         Mark(2, c > 6);
         DialogTweens.Play(dialog, fromColor, toColor, fromScale, toScale, 0.5f);
         StopCoroutine(hiding);
-        hiding = StartCoroutine(HideDialog());
+        hiding = StartCoroutine(DialogTweens.HideAfter(dialog, 2f, 0.5f, fromColor, toColor, fromScale, toScale));
     }
 
     void Mark(int i, bool found)
@@ -56,13 +55,4 @@ public class DailyMissionPanel : Behaviour
         if (i < completeSprites.Length) completeSprites[i]?.SetActive(found);
     }
 
-    IEnumerator HideDialog()
-    {
-        yield return new WaitForSeconds(2f);
-        if (dialog == null) yield break;
-        DialogTweens.Reverse(dialog, fromColor, toColor, fromScale, toScale, 0.5f);
-        yield return new WaitForSeconds(1f);
-        dialog.SetActive(false);
-        hiding = null;
-    }
 }

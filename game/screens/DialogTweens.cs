@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Frostline.Engine;
 
@@ -20,5 +21,14 @@ public static class DialogTweens
         var s = TweenScale.Begin(dialog, duration, toScale, fromScale);
         c.Easing = Easing.EaseInQuad;
         s.Easing = Easing.EaseInBack;
+    }
+
+    /// <summary>The routine that ends a dialog: it holds, shrinks back over <paramref name="fade"/>, and hides a second later.</summary>
+    public static IEnumerator HideAfter(GameObject dialog, float hold, float fade, Color fromColor, Color toColor, Vector3 fromScale, Vector3 toScale)
+    {
+        yield return new WaitForSeconds(hold);
+        Reverse(dialog, fromColor, toColor, fromScale, toScale, fade);
+        yield return new WaitForSeconds(1f);
+        dialog.SetActive(false);
     }
 }

@@ -211,12 +211,22 @@ public class PanelManager : Behaviour, IRunScreens
         into[i++] = mainPanel;
     }
 
-    /// <summary>True, taking the press, when the back key went down and <paramref name="screen"/> is the top-most screen.</summary>
+    /// <summary>True, taking the press, when the back key went down and <paramref name="screen"/> is the top-most screen
+    /// or lies inside it (a screen's behaviour may sit on one of its parts, as the chest's does).</summary>
     public static bool TakeBackKey(GameObject screen)
     {
         var nav = self;
-        if (nav == null || !BackKey.Pressed || nav.TopScreen() != screen) return false;
+        if (nav == null || !BackKey.Pressed) return false;
+        var top = nav.TopScreen();
+        if (top == null || !IsWithin(screen, top)) return false;
         return BackKey.Take();
+    }
+
+    static bool IsWithin(GameObject obj, GameObject screen)
+    {
+        for (var t = obj.Transform; t != null; t = t.Parent)
+            if (t.GameObject == screen) return true;
+        return false;
     }
 
     void Slide(string message) => panel?.SendMessage(message);

@@ -16,7 +16,8 @@ public class ObjectUtil : Behaviour
     public Spline[] coinControllers = [];
     public int controllerCount;
     public GameObject?[] coins = [];
-    public int coinCount = 15;
+    public int coinCount = DefaultCoinCount;
+    public const int DefaultCoinCount = 15;
     public bool shiftCoin;
     public int shiftWidth = 15;
     public GameObject? skillObj, treasureObj;

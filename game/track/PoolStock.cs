@@ -44,7 +44,20 @@ public static class PoolStock
                 foreach (var (tag, n) in counts) AtLeast(tag, n);
             }
         }
-        return perStreet.ToDictionary(kv => kv.Key, kv => kv.Value * Streets * Sides, StringComparer.Ordinal);
+        var most = perStreet.ToDictionary(kv => kv.Key, kv => kv.Value * Streets * Sides, StringComparer.Ordinal);
+        // Every laid piece may carry a full trail of plain crystals.
+        most[ObjectUtil.Crystal] = MostPiecesAtOnce() * ObjectUtil.DefaultCoinCount;
+        return most;
+    }
+
+    /// <summary>Pieces two streets can hold at once: each a junction and, behind both exits, its longest plan.</summary>
+    public static int MostPiecesAtOnce()
+    {
+        // A village street lays one piece after its junction, a level change two, the other levels their patterns.
+        int longest = 2;
+        foreach (var level in RoadManager.StraightPatterns)
+            foreach (var pattern in level) longest = Math.Max(longest, pattern.Length);
+        return Streets * (1 + Sides * longest);
     }
 
     /// <summary>k draws from one table: the same piece never comes twice running unless it is alone in its table.</summary>

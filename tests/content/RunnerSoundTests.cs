@@ -42,7 +42,7 @@ public class RunnerSoundTests : IDisposable
             Audible(AudioLibrary.TryGet(name, out var c) ? c : null, name);
 
         var p = Player.self;
-        var m = p.rolesTrans[0].GameObject.GetComponent<ModelControl>()!;
+        var m = p.rolesTrans[0]!.GameObject.GetComponent<ModelControl>()!;
         foreach (var (what, s) in new[] { ("hit wall", m.hitWallSound), ("slide", m.slideSound), ("fall", m.fallSound), ("run", m.runSound), ("jump", m.jumpSound),
                      ("run music", p.backgroundSound), ("water", p.waterSound), ("fire", p.fireSound),
                      ("menu music", smoothfollow.self!.wanderSound), ("start jingle", smoothfollow.self.startSound) })
@@ -54,7 +54,9 @@ public class RunnerSoundTests : IDisposable
     [Fact]
     public void EachLevelHasItsOwnLongTuneThatLoopsWithoutAStep()
     {
+#pragma warning disable xUnit1031 // the test keeps the thread that owns the world; only the music is made elsewhere
         Assert.True(RunnerSounds.MusicReady.Wait(TimeSpan.FromSeconds(60)));
+#pragma warning restore xUnit1031
         var levels = Player.self.backgroundSound!.GameObject.Transform.Parent!.GameObject.GetComponent<LevelMusic>()!;
         var tunes = Enumerable.Range(1, 4).Select(levels.ClipFor).ToList();
         tunes.Add(smoothfollow.self!.wanderSound!.Clip);
@@ -72,7 +74,9 @@ public class RunnerSoundTests : IDisposable
     [Fact]
     public void ALevelChangeBringsThatLevelsTune()
     {
+#pragma warning disable xUnit1031 // the test keeps the thread that owns the world; only the music is made elsewhere
         Assert.True(RunnerSounds.MusicReady.Wait(TimeSpan.FromSeconds(60)));
+#pragma warning restore xUnit1031
         var p = Player.self;
         var levels = p.backgroundSound!.GameObject.Transform.Parent!.GameObject.GetComponent<LevelMusic>()!;
         smoothfollow.self!.StartRun();

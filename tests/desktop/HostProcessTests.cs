@@ -87,7 +87,7 @@ public sealed class HostProcessTests : IDisposable
     }
 
     [Fact]
-    public void TermAndIntEndTheGameNormallyWithItsDataSaved()
+    public async Task TermAndIntEndTheGameNormallyWithItsDataSaved()
     {
         if (!OperatingSystem.IsLinux() || !File.Exists("/usr/bin/xvfb-run")) return; // needs a virtual display
         foreach (var signal in new[] { "TERM", "INT" })
@@ -114,7 +114,7 @@ public sealed class HostProcessTests : IDisposable
                 using (var kill = Process.Start("kill", ["-" + signal, game2!.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)])) kill.WaitForExit();
                 Assert.True(p.WaitForExit(30_000), "the game did not end after SIG" + signal);
                 _ = p.StandardOutput.ReadToEnd();
-                Assert.True(p.ExitCode == 0, $"SIG{signal}: exit {p.ExitCode}: {err.Result}");
+                Assert.True(p.ExitCode == 0, $"SIG{signal}: exit {p.ExitCode}: {await err}");
             }
             finally
             {

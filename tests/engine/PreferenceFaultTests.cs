@@ -159,7 +159,7 @@ public sealed class PreferenceFaultTests : IDisposable
         using (var s = SqlitePreferenceStore.InFolder(folder)) { s.Set("crystals", "250"); s.Set("runs", "7"); }
         SqliteConnection.ClearAllPools();
         if (disk != null) Assert.True(disk.SetReadOnly(true));
-        else if (Environment.UserName != "root") File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        else if (!OperatingSystem.IsWindows() && Environment.UserName != "root") File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserExecute);
         else return; // root ignores file modes; without a mount there is no read-only folder to test
 
         var store = Preferences.OpenInFolder(folder);
@@ -174,7 +174,7 @@ public sealed class PreferenceFaultTests : IDisposable
         SqliteConnection.ClearAllPools();
 
         if (disk != null) disk.SetReadOnly(false);
-        else File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        else if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         Assert.Equal("250", ReadFile(folder)["crystals"]);
         SqliteConnection.ClearAllPools();
     }

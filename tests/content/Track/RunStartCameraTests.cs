@@ -49,8 +49,8 @@ public class RunStartCameraTests : IDisposable
         var cam = world.FindObjectOfType<smoothfollow>()!;
         var player = Player.self;
         int f = 0;
-        while ((player.m_playerState != PlayerState.normal || player.startRoad.ActiveSelf) && f++ < 60 * 40) world.Step(1f / 60f);
-        Assert.False(player.startRoad.ActiveSelf, "the runner never reached the first street");
+        while ((player.m_playerState != PlayerState.normal || player.startRoad!.ActiveSelf) && f++ < 60 * 40) world.Step(1f / 60f);
+        Assert.False(player.startRoad!.ActiveSelf, "the runner never reached the first street");
         for (int i = 0; i < 120; i++)
         {
             var eye = cam.Transform.Position;

@@ -35,6 +35,11 @@ public class BackKeyTests : IDisposable
         { "ShowMoneyWarnPanel", "moneyWarnPanel", "mainPanel" },
         { "ShowMoneyWarnPanelWithoutBuy", "moneyWarnWithoutBuyPanel", "mainPanel" },
         { "run die", "failPanel", "mainPanel" },
+        { "ShowChestPanel", "chestPanel", "mainPanel" },
+        { "ClickTreasure", "treasurePanel", "mainPanel" },
+        { "ClickSetting", "settingPanel", "mainPanel" },
+        { "ClickStore", "storePanel", "mainPanel" },
+        { "ClickStore ShowUpgradesPanel", "upgradesPanel", "storePanel" },
     };
 
     [Theory]

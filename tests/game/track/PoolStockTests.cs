@@ -26,6 +26,9 @@ public class PoolStockTests
         // A table of one piece repeats it: "sst" has one 't', no level-1 pattern two.
         Assert.Equal(4, most["solo"]);
         Assert.False(most.ContainsKey("f2"));
+        // Two streets of a junction and three pieces behind each of two exits, a full trail on each.
+        Assert.Equal(14, PoolStock.MostPiecesAtOnce());
+        Assert.Equal(14 * ObjectUtil.DefaultCoinCount, most[ObjectUtil.Crystal]);
     }
 
     [Fact]
