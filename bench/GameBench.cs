@@ -19,7 +19,7 @@ namespace Frostline.Bench;
 sealed class GameBench : IBenchCommand
 {
     public string Name => "game";
-    public string Description => "the game scene with the autopilot in a window against the bare floor: [seconds, default 120] [seed, default 7] [--shots FOLDER] (needs a display)";
+    public string Description => "the game scene with the autopilot in a window against the bare floor: [seconds, default 120] [seed, default 7] [--round SECONDS, default 20] [--shots FOLDER] (needs a display)";
 
     const int Width = 1280, Height = 720;
     const float WarmUpSeconds = 6f, FloorSeconds = 4f;
@@ -32,9 +32,11 @@ sealed class GameBench : IBenchCommand
     {
         var plain = new List<string>();
         string? shots = null;
+        float roundSeconds = 20f;
         for (int i = 0; i < args.Length; i++)
         {
             if (args[i] == "--shots" && i + 1 < args.Length) shots = args[++i];
+            else if (args[i] == "--round" && i + 1 < args.Length && float.TryParse(args[i + 1], CultureInfo.InvariantCulture, out var rs) && rs >= 1f) { roundSeconds = rs; i++; }
             else plain.Add(args[i]);
         }
         float seconds = plain.Count > 0 && float.TryParse(plain[0], CultureInfo.InvariantCulture, out var s) && s > 0 ? s : 120f;
@@ -70,7 +72,7 @@ sealed class GameBench : IBenchCommand
             var pilot = _world.FindObjectOfType<Autopilot>(includeInactive: true);
             if (pilot != null) pilot.seed = seed;
             StartRun();
-            return shots != null ? Shots(shots, seed) : Rounds(seconds, seed);
+            return shots != null ? Shots(shots, seed) : Rounds(seconds, seed, roundSeconds);
         }
         finally
         {
@@ -98,14 +100,17 @@ sealed class GameBench : IBenchCommand
         public readonly Series UpdateBytes = new(), DrawBytes = new();
     }
 
-    int Rounds(float seconds, int seed)
+    int Rounds(float seconds, int seed, float roundSeconds)
     {
-        int rounds = Math.Max(3, (int)MathF.Round(seconds / 20f));
+        int rounds = Math.Max(3, (int)MathF.Round(seconds / roundSeconds));
         float perRound = seconds / rounds;
+        // The floor gets a fifth of a round: short rounds keep the two close in time on a busy machine.
+        float floorSeconds = Math.Clamp(perRound / 5f, 0.5f, FloorSeconds);
         var all = new GameFigures();
         var round = new GameFigures();
         var floorFrames = new Series();
         var ratios = new List<double>();
+        var drawnByRound = new List<int>();
         using var floor = new BareFloor(seed);
 
         // Warm-up: the pool fills, the first streets are laid and the run gets going; the measured part
@@ -123,7 +128,7 @@ sealed class GameBench : IBenchCommand
         var start = Snapshot();
         (int Objects, long Rss) middle = default;
         int gc0 = GC.CollectionCount(0), gc1 = GC.CollectionCount(1), gc2 = GC.CollectionCount(2);
-        Console.WriteLine($"game: {seconds:0} s of the run in {rounds} rounds, each followed by {FloorSeconds:0} s of the bare floor; seed {seed}, {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}, uncapped");
+        Console.WriteLine($"game: {seconds:0} s of the run in {rounds} rounds, each followed by {floorSeconds:0.#} s of the bare floor; seed {seed}, {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}, uncapped");
         for (int r = 0; r < rounds; r++)
         {
             round = new GameFigures();
@@ -141,7 +146,7 @@ sealed class GameBench : IBenchCommand
             floor.Populate(count);
             floorFrames.Clear();
             double fdt = dt;
-            for (double t = 0; t < FloorSeconds;)
+            for (double t = 0; t < floorSeconds;)
             {
                 long t0 = Stopwatch.GetTimestamp();
                 Raylib.BeginDrawing();
@@ -155,13 +160,18 @@ sealed class GameBench : IBenchCommand
             }
             double ratio = round.Frame.Median / Math.Max(1e-9, floorFrames.Median);
             ratios.Add(ratio);
-            Console.WriteLine($"round {r + 1}: game {round.Frame.Median:0.00} ms median over {round.Frame.Count} frames ({round.Drawn.Median:0} drawn, {round.DrawCalls.Median:0} calls), " +
+            drawnByRound.Add(count);
+            if (rounds <= 12) Console.WriteLine($"round {r + 1}: game {round.Frame.Median:0.00} ms median over {round.Frame.Count} frames ({round.Drawn.Median:0} drawn, {round.DrawCalls.Median:0} calls), " +
                               $"floor {floorFrames.Median:0.00} ms over {floorFrames.Count} frames ({count} cubes): ratio {ratio:0.000}");
         }
         var end = Snapshot();
 
+        if (rounds > 12) Console.WriteLine("ratio per round (objects drawn): " + string.Join(", ", ratios.Select((x, i) => $"{x:0.00} ({drawnByRound[i]})")));
         var sorted = ratios.OrderBy(x => x).ToList();
-        Console.WriteLine($"ratio game / floor, median per round: {sorted[sorted.Count / 2]:0.000} (spread {sorted[0]:0.000}-{sorted[^1]:0.000}; goal <= 1.15)");
+        Console.WriteLine($"ratio game / floor, median per round: {sorted[sorted.Count / 2]:0.000} (quartiles {sorted[sorted.Count / 4]:0.000}-{sorted[sorted.Count * 3 / 4]:0.000}, spread {sorted[0]:0.000}-{sorted[^1]:0.000}; goal <= 1.15)");
+        // The game's big surfaces cost the same whatever it draws, so compare where it draws as much as the village does.
+        var busy = ratios.Where((_, i) => drawnByRound[i] >= 700).OrderBy(x => x).ToList();
+        if (busy.Count > 0) Console.WriteLine($"  rounds with 700 or more objects drawn: {busy.Count}, median ratio {busy[busy.Count / 2]:0.000}");
         Print("frame", all.Frame, "ms");
         Print("update", all.Update, "ms");
         Print(ThreadClock.IsCpuTime ? "update, CPU time of the main thread" : "update (no CPU clock here: wall time)", all.UpdateCpu, "ms");
