@@ -17,6 +17,7 @@ public static class ScreenSprites
     public const string Ring = "ui_ring";
     public const string Dim = "ui_dim";
     public const string Row = "ui_row";
+    public const string SnowLumps = "ui_snow_lumps";
 
     static readonly object s_lock = new();
     static bool s_done;
@@ -28,7 +29,7 @@ public static class ScreenSprites
             if (s_done && SpriteAtlas.Contains(Card)) return;
             s_done = true;
         }
-        Parallel.Invoke(Cards, RibbonSprite, ArmourBadge, IcicleRow, SelectionRing, Plain);
+        Parallel.Invoke(Cards, RibbonSprite, ArmourBadge, IcicleRow, SelectionRing, Plain, Lumps);
     }
 
     static Color Hex(uint rgb, float a = 1f) => new(((rgb >> 16) & 0xFF) / 255f, ((rgb >> 8) & 0xFF) / 255f, (rgb & 0xFF) / 255f, a);
@@ -78,6 +79,24 @@ public static class ScreenSprites
         dark.Fill(d, dark.Vertical(Hex(0x17366A, 0.92f), Hex(0x0A1A3A, 0.94f), 3f, 77f));
         dark.Fill(p => Sdf.Subtract(d(p) + 2.5f, d(p) + 3.6f), new Color(0.75f, 0.92f, 1f, 0.2f));
         dark.Register(CardDark, new Vector4(28f, 28f, 28f, 28f));
+    }
+
+    static void Lumps()
+    {
+        // Soft heaps of snow lying along a card's top edge; tiles side by side.
+        var pen = new SpritePen(200, 30);
+        Func<Vector2, float> snow = p =>
+        {
+            float d = Sdf.RoundedBox(p, new Vector2(100f, 22f), new Vector2(100f, 5f), 5f);
+            float[] xs = [14f, 42f, 71f, 104f, 133f, 162f, 188f];
+            float[] rs = [10f, 13f, 9f, 14f, 10f, 12f, 9f];
+            for (int i = 0; i < xs.Length; i++) d = Sdf.SmoothUnion(d, Sdf.Circle(p, new Vector2(xs[i], 24f - rs[i] * 0.55f), rs[i]), 5f);
+            return Sdf.Intersect(d, p.Y - 27f);
+        };
+        pen.Shadow(snow, 1.5f, 2f, Hex(0x5F8FC0, 0.35f));
+        pen.Fill(snow, pen.Vertical(Hex(0xFFFFFF), Hex(0xE4F0FB), 4f, 27f));
+        pen.Fill(p => Sdf.Subtract(snow(p), snow(p) + 1f), Hex(0xB7D3EC, 0.8f));
+        pen.Register(SnowLumps);
     }
 
     static void RibbonSprite()

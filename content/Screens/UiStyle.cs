@@ -105,6 +105,12 @@ public static class UiStyle
     public static Sprite Card(Transform parent, string name, Vector2 position, Vector2 size, string? title = null)
     {
         var card = UiBuilder.Sprite(parent, name, ScreenSprites.Card, position, size, SpriteType.Sliced);
+        // Snow lying on the card's top edge, in as many heaps as fit.
+        int heaps = Math.Max(1, (int)MathF.Round((size.X - 40f) / 200f));
+        float heapWidth = (size.X - 40f) / heaps;
+        for (int i = 0; i < heaps; i++)
+            UiBuilder.Sprite(card.Transform, "Snow " + i, ScreenSprites.SnowLumps,
+                new Vector2(-size.X * 0.5f + 20f + heapWidth * (i + 0.5f), size.Y * 0.5f + 4f), new Vector2(heapWidth, 30f));
         if (title != null) Ribbon(card.Transform, title, new Vector2(0f, size.Y * 0.5f + 4f), MathF.Max(280f, title.Length * 24f + 120f));
         return card;
     }

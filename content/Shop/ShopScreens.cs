@@ -14,7 +14,7 @@ public static class ShopScreens
     public static void Build(ScreenLayout layout)
     {
         Register();
-        ShopAudio.Attach();
+        PickupAudio.Attach();
         if (PersistValues.self != null) PersistValues.self.homePageDefault = OptionsScreen.HomePage;
 
         var nav = layout.Navigator;

@@ -29,9 +29,11 @@ public sealed class ScreensFixture : IDisposable
                  {"pool_type":1,"pos_control":"1,2,3","ad_detail":["glacier|a|-|video-1|1|10|20.0","aurora|b|-|video-2|1|10|10.0"]}]}
         """;
 
-    public ScreensFixture()
+    /// <param name="store">The saved values to play on (a store on disk for a restart); a fresh one in memory otherwise.</param>
+    public ScreensFixture(IPreferenceStore? store = null)
     {
         StandIn = new StandInFixture(Config);
+        if (store != null) Preferences.Store = store;
         _listener = (_, line) =>
         {
             const string prefix = "ShowAdAndVideo >>> ";
