@@ -9,11 +9,11 @@ namespace Frostline.Game;
 public static class BackKey
 {
     static int s_takenFrame = -1;
-    static World? s_takenIn;
+    static WeakReference<World>? s_takenIn;
 
     /// <summary>True when the back key went down this frame and no screen has taken the press yet.</summary>
     public static bool Pressed =>
-        (s_takenFrame != Time.FrameCount || s_takenIn != World.Current) &&
+        (s_takenFrame != Time.FrameCount || !TakenIn(World.Current)) &&
         (Input.GetKeyDown(Key.Escape) || Input.GetButtonDown(GamepadButton.East) || Input.GetButtonDown(GamepadButton.Select));
 
     /// <summary>Takes this frame's press; false when there is none or another screen took it.</summary>
@@ -21,7 +21,10 @@ public static class BackKey
     {
         if (!Pressed) return false;
         s_takenFrame = Time.FrameCount;
-        s_takenIn = World.Current;
+        s_takenIn = new WeakReference<World>(World.Current);
         return true;
     }
+
+    // Frame numbers start again in every world (tests make many): a press is known by its world too.
+    static bool TakenIn(World world) => s_takenIn != null && s_takenIn.TryGetTarget(out var w) && w == world;
 }
