@@ -29,10 +29,13 @@ public static class IntroClip
     const float TurnTime = 0.25f, HopTime = 0.35f, HopHeight = 0.28f, RunSpeed = 5.5f;
 
     /// <summary>Where the stands' tops and the camera sit in the stage's own space.</summary>
-    public static readonly Vector3 SantaStand = new(-1.0f, IntroStageBuilder.StandTop, 0f);
-    public static readonly Vector3 OtherStand = new(1.0f, IntroStageBuilder.StandTop, 0f);
-    static readonly Vector3 CameraFrom = new(0f, 1.6f, -5.8f), CameraClose = new(0f, 1.45f, -4.7f), CameraAfter = new(0.4f, 2.3f, -3.2f);
-    static readonly Vector3 LookFrom = new(0f, 1.15f, 0f), LookAfter = new(0f, 1.0f, 6f);
+    // Far enough apart that a dialog across the top middle of the window leaves both faces clear.
+    public static readonly Vector3 SantaStand = new(-1.95f, IntroStageBuilder.StandTop, 0f);
+    public static readonly Vector3 OtherStand = new(1.95f, IntroStageBuilder.StandTop, 0f);
+    // The figures stand in the lower two thirds all through the push-in: the sky above them is left to
+    // whatever the screens show at the top (the day's treasure hunt opens over the first seconds).
+    static readonly Vector3 CameraFrom = new(0f, 1.95f, -6.8f), CameraClose = new(0f, 1.85f, -5.7f), CameraAfter = new(0.4f, 2.5f, -3.6f);
+    static readonly Vector3 LookFrom = new(0f, 1.7f, 0f), LookAfter = new(0f, 1.3f, 6f);
 
     public static AnimationClip Build(Transform santaAnchor, Transform otherAnchor, Transform camera)
     {

@@ -32,7 +32,7 @@ public static class IntroStageBuilder
         Stand(stage, "Santa Stand", IntroClip.SantaStand, new Material(Bark, WinterTextures.Wood));
         Stand(stage, "Character Stand", IntroClip.OtherStand, new Material(IceBlue, WinterTextures.Ice));
 
-        gift = Gift(stage, new Vector3(-0.2f, 0f, -0.9f));
+        gift = Gift(stage, new Vector3(-1.0f, 0f, -0.9f));
         var puff = new GameObject("Gift Puff", stage);
         puff.Transform.LocalPosition = gift.Transform.LocalPosition + new Vector3(0f, 0.25f, 0f);
         giftPuff = puff.AddComponent<ParticleEmitter>(e =>
@@ -48,7 +48,7 @@ public static class IntroStageBuilder
             e.SetSeed(5);
         });
 
-        Sleigh(stage, new Vector3(-3.1f, 0f, 3.2f));
+        Sleigh(stage, new Vector3(-4.2f, 0f, 3.6f));
         for (int i = 0; i < 6; i++)
         {
             float z = 5f + i * 5f;
