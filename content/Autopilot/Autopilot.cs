@@ -199,7 +199,19 @@ public sealed class Autopilot : Behaviour
                 windowEnd = firstNear + v * 0.9f + 4f;
             }
         }
-        if (nb > 0) target = ClearLine(blocked[..nb], lo + margin * 0.6f, hi - margin * 0.6f, preferred, v);
+        if (nb > 0)
+        {
+            float l0 = lo + margin * 0.6f, h0 = hi - margin * 0.6f;
+            // No one line clears them all (one on the right now, one on the left a second later):
+            // clear the nearest first; there is time to cross over before the next.
+            if (!ClearLine(blocked[..nb], l0, h0, preferred, v, out target))
+            {
+                int near = 0;
+                float soon = firstNear + v * 0.35f + 3f;
+                for (int i = 0; i < nb; i++) if (blocked[i].near <= soon) blocked[near++] = blocked[i];
+                if (!ClearLine(blocked[..near], l0, h0, preferred, v, out target)) target = preferred;
+            }
+        }
         float tilt = Math.Clamp(target * gain, -1f, 1f);
         Input.Acceleration = new Vector3(tilt, 0f, 0f);
     }
@@ -230,7 +242,7 @@ public sealed class Autopilot : Behaviour
     /// The free position across [lo, hi] nearest to <paramref name="want"/>, outside every blocked span and
     /// not on the far side of a span too close to get round (positions are relative to the runner).
     /// </summary>
-    static float ClearLine(ReadOnlySpan<(float l, float r, float near)> blocked, float lo, float hi, float want, float speed)
+    static bool ClearLine(ReadOnlySpan<(float l, float r, float near)> blocked, float lo, float hi, float want, float speed, out float line)
     {
         float best = want, bestCost = float.MaxValue;
         for (float s = lo; s <= hi + 1e-3f; s += 0.25f)
@@ -248,7 +260,8 @@ public sealed class Autopilot : Behaviour
             float cost = MathF.Abs(s - want) + MathF.Abs(s) * 0.6f;
             if (cost < bestCost) { bestCost = cost; best = s; }
         }
-        return bestCost == float.MaxValue ? want : best;
+        line = bestCost == float.MaxValue ? want : best;
+        return bestCost != float.MaxValue;
     }
 
     static float Wall(Vector3 pos, Vector3 dir)

@@ -172,10 +172,24 @@ public static class TreasurePictures
             }
             case TreasureModels.Form.Horn:
             {
-                Func<Vector2, float> horn = p => Poly(p, [new(70f, 22f), new(74f, 26f), new(36f, 70f), new(22f, 56f)]);
-                Shiny(pen, p => Sdf.SmoothUnion(horn(p), Sdf.Circle(p, new Vector2(72f, 24f), 3f), 2f), main);
-                Shiny(pen, p => { var q = Rot(p - new Vector2(28f, 64f), 45f); return (new Vector2(q.X / 13f, q.Y / 5f).Length() - 1f) * 5f; }, accent);
-                pen.Fill(p => { var q = Rot(p - new Vector2(52f, 46f), 45f); return Sdf.RoundedBox(q, Vector2.Zero, new Vector2(8f, 2f), 1f); }, accent);
+                // A curved horn: circles along an arc, growing from the mouthpiece to the bell.
+                Func<Vector2, float> horn = p =>
+                {
+                    float d = float.MaxValue;
+                    for (int k = 0; k <= 16; k++)
+                    {
+                        float u = k / 16f, a = MathF.PI * (1.15f + 0.75f * u);
+                        var c = new Vector2(50f + MathF.Cos(a) * 30f, 74f + MathF.Sin(a) * 42f);
+                        d = MathF.Min(d, Sdf.Circle(p, c, 3f + 11f * u * u));
+                    }
+                    return d;
+                };
+                Shiny(pen, horn, main, 18f, 70f);
+                float end = MathF.PI * 1.9f;
+                var mouth = new Vector2(50f + MathF.Cos(end) * 30f, 74f + MathF.Sin(end) * 42f);
+                Shiny(pen, p => { var q = Rot(p - mouth, -60f); return (new Vector2(q.X / 6f, q.Y / 15f).Length() - 1f) * 6f; }, accent);
+                var band = new Vector2(50f + MathF.Cos(MathF.PI * 1.45f) * 30f, 74f + MathF.Sin(MathF.PI * 1.45f) * 42f);
+                pen.Fill(p => Sdf.Circle(p, band, 5.5f) , accent);
                 break;
             }
             case TreasureModels.Form.Coin:

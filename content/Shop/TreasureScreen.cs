@@ -40,7 +40,7 @@ public static class TreasureScreen
             var row = UiBuilder.Container(card.Transform, "Goal " + g.id, new Vector2(-370f + i * 370f, -236f), new Vector2(350f, 70f));
             RowBand(row.Transform, "Band", Vector2.Zero, new Vector2(350f, 70f));
             Text(row.Transform, "Name", g.name, new Vector2(-150f, 12f), 22f, Ink, TextAlign.Left);
-            Text(row.Transform, "What", g.description + " · " + RewardText(g), new Vector2(-150f, -14f), 16f, SoftInk, TextAlign.Left);
+            Text(row.Transform, "What", $"{g.progress} pieces: {RewardText(g)}", new Vector2(-150f, -14f), 17f, SoftInk, TextAlign.Left);
             var mark = Icon(row.Transform, "Done", "check_mark", new Vector2(146f, 0f), 48f);
             row.GameObject.AddComponent<MissionItemData>(m => { m.mission = g; m.completeSprite = mark; });
         }
@@ -52,5 +52,5 @@ public static class TreasureScreen
         return screen;
     }
 
-    static string RewardText(MissionItem g) => string.Join(", ", g.rewards!.Select(r => r.id == "00000" ? $"{r.amount} crystals" : $"{r.amount} Second Wind"));
+    static string RewardText(MissionItem g) => string.Join(" + ", g.rewards!.Select(r => r.id == "00000" ? $"{r.amount} crystals" : $"{r.amount} revives"));
 }

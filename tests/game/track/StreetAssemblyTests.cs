@@ -164,6 +164,26 @@ public class StreetAssemblyTests
     }
 
     [Fact]
+    public void ARestartAtAnyMomentOfLayingAndFillingLeavesOneFreshStreetAndAnOrderlyPool()
+    {
+        // Each piece is filled over the frames after it is laid: a restart may land between any two stages.
+        for (int offset = 0; offset <= 16; offset++)
+        {
+            var f = new TrackFixture();
+            f.BuildFirstStreet();
+            f.Map.TriggerEnd(TrackFixture.Exit(f.Street(0), 1 + offset % 2));
+            f.Frames(offset);
+            f.Map.StartInitRoads();
+            f.Frames(60);
+            Assert.Single(f.Map.curRoads);
+            Assert.Equal(3, f.LivePieces);
+            var idle = f.Pool.dics.Values.SelectMany(l => l).ToList();
+            Assert.Equal(idle.Count, idle.Distinct().Count());
+            Assert.All(idle, o => Assert.False(o.ActiveSelf));
+        }
+    }
+
+    [Fact]
     public void ASingleExitJunctionLaysOnlyItsFirstSide()
     {
         var f = new TrackFixture(twoExits: false);
