@@ -91,7 +91,8 @@ sealed class SoakBench : IBenchCommand
         Console.WriteLine($"soak: {minutes:0.#} min of game time ({frames} frames at 60/s), seed {seed}, scene built in {buildWatch.Elapsed.TotalMilliseconds:0} ms");
         Console.WriteLine($"distance: best run {best:0} units, runs ended {runs.Count}, current run {lastDistance:0}; mean finished run {(runs.Count > 0 ? runs.Average() : 0):0}");
         Console.WriteLine($"deaths: {runs.Count}; unseen monster blows: {deaths.Where(d => d.Key.Contains("UNSEEN")).Sum(d => d.Value)}");
-        if (deaths.Count > 0)
+        if (deaths.Count == 0) Console.WriteLine("causes: none");
+        else
         {
             Console.WriteLine("causes:");
             int width = deaths.Keys.Max(k => k.Length);

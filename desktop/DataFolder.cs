@@ -24,13 +24,12 @@ public static class DataFolder
     }
 
     /// <summary>
-    /// Sets <see cref="Application.DataPath"/> and <see cref="Preferences.Store"/>. A damaged store
+    /// Sets <see cref="Preferences.Store"/> to the store in the folder. A damaged store
     /// is set aside by the store itself; one that can be read but not written opens read-only; a
     /// folder where neither works gives a memory store. Each of these is told on screen.
     /// </summary>
     public static IPreferenceStore Open(string path)
     {
-        Application.DataPath = path;
         return Preferences.OpenInFolder(path);
     }
 }

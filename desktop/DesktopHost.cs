@@ -20,6 +20,7 @@ public sealed class DesktopHost
     bool _hadFocus;
 
     string? _screenshot;
+    string _dataFolder = "";
 
     public DesktopHost(HostOptions options) => _options = options;
 
@@ -50,7 +51,8 @@ public sealed class DesktopHost
         // Paths from the command line are taken before the working folder changes.
         _screenshot = _options.Screenshot != null ? Path.GetFullPath(_options.Screenshot) : null;
         Screenshots.RedirectRaylibCaptures();
-        _ads.Install(_options);
+        _dataFolder = folder;
+        _ads.Install(_options, folder);
 
         Raylib.SetTraceLogLevel(Environment.GetEnvironmentVariable("FROSTLINE_RAYLIB_LOG") == "1" ? TraceLogLevel.Info : TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow | (_options.Msaa ? ConfigFlags.Msaa4xHint : 0);
@@ -139,10 +141,10 @@ public sealed class DesktopHost
             bool lastFrame = frames >= limit;
             // raylib itself captures F12 in EndDrawing, but misses a tap shorter than a frame.
             bool captured = Raylib.IsKeyPressed(KeyboardKey.F12);
-            if (!captured && _input.Pressed(KeyboardKey.F12)) Screenshots.Save(Screenshots.NextInDataFolder());
+            if (!captured && _input.Pressed(KeyboardKey.F12)) Screenshots.Save(Screenshots.NextIn(_dataFolder));
             if (lastFrame) { exit = SaveLastFrame(); checkedLast = true; }
             Raylib.EndDrawing();
-            if (captured) Screenshots.CollectRaylibCaptures();
+            if (captured) Screenshots.CollectRaylibCaptures(_dataFolder);
             if (lastFrame) break;
             if (!_options.Bench) WaitForNextFrame(clock, ref nextFrame);
         }

@@ -61,14 +61,14 @@ public static unsafe class Screenshots
     }
 
     /// <summary>Moves raylib's captures into the data folder; call after the frame in which F12 was pressed.</summary>
-    public static void CollectRaylibCaptures()
+    public static void CollectRaylibCaptures(string dataFolder)
     {
         if (s_captureFolder == null) return;
         try
         {
             foreach (var file in Directory.GetFiles(s_captureFolder, "screenshot*.png"))
             {
-                var target = NextInDataFolder();
+                var target = NextIn(dataFolder);
                 Directory.CreateDirectory(Path.GetDirectoryName(target)!);
                 File.Move(file, target);
                 Log.Info($"Screenshot saved to {target}");
@@ -94,6 +94,6 @@ public static unsafe class Screenshots
     }
 
     /// <summary>A new file name in the data folder's screenshots folder.</summary>
-    public static string NextInDataFolder() =>
-        Path.Combine(Application.DataPath, "screenshots", $"frostline-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
+    public static string NextIn(string dataFolder) =>
+        Path.Combine(dataFolder, "screenshots", $"frostline-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
 }

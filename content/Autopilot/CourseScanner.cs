@@ -12,7 +12,7 @@ public sealed class CourseScanner
 {
     sealed class PieceIndex
     {
-        public readonly List<(Collider col, CourseZone.Kind kind, int side, bool rises)> volumes = new();
+        public readonly List<(Collider col, CourseZone.Kind kind, int side, bool rises, Transform? door)> volumes = new();
         public ObjectUtil? content;
     }
 
@@ -50,7 +50,12 @@ public sealed class CourseScanner
         // A quick reject: pieces are at most a few hundred long.
         if (Vector3.DistanceSquared(piece.Transform.Position, pos) > (ahead + 260f) * (ahead + 260f)) return;
         var index = IndexOf(piece);
-        foreach (var (col, kind, side, rises) in index.volumes) AddZone(col, kind, side, pos, fwd, right, ahead, feetY, rises);
+        foreach (var (col, kind, side, rises, door) in index.volumes)
+        {
+            AddZone(col, kind, side, pos, fwd, right, ahead, feetY, rises);
+            // A sliding door is also where it closes to: out of the road now, it is back in a blink.
+            if (door?.Parent != null) AddZone(col, kind, side, pos, fwd, right, ahead, feetY, rises, offset: door.Parent.Position - door.Position, idSalt: 0x5bd1e995);
+        }
         // Traps are pooled objects the piece's placers put on it, not children of the piece.
         if (index.content != null)
         {
@@ -78,12 +83,13 @@ public sealed class CourseScanner
     // The monster walks toward the runner once it is awake: its reach is given this much more room.
     const float MonsterStep = 1.2f;
 
-    void AddZone(Collider col, CourseZone.Kind kind, int side, Vector3 pos, Vector3 fwd, Vector3 right, float ahead, float feetY, bool rises = false, float grow = 0f)
+    void AddZone(Collider col, CourseZone.Kind kind, int side, Vector3 pos, Vector3 fwd, Vector3 right, float ahead, float feetY, bool rises = false, float grow = 0f,
+        Vector3 offset = default, int idSalt = 0)
     {
         if (Count >= Zones.Length) return;
         if (!col.Enabled || !col.GameObject.ActiveInHierarchy) return;
         var b = col.Bounds;
-        var c = b.Center - pos;
+        var c = b.Center + offset - pos;
         var h = b.Size * 0.5f;
         float along = Vector3.Dot(c, fwd), ext = MathF.Abs(fwd.X) * h.X + MathF.Abs(fwd.Y) * h.Y + MathF.Abs(fwd.Z) * h.Z;
         float near = along - ext, far = along + ext;
@@ -99,7 +105,7 @@ public sealed class CourseScanner
             if (far - near > 14f) k = CourseZone.Kind.Edge;
             else if (b.Max.Y < feetY - 3.5f) return;
         }
-        Zones[Count++] = new CourseZone { kind = k, near = near, far = far, left = across - lat, right = across + lat, id = col.GetHashCode(), side = side };
+        Zones[Count++] = new CourseZone { kind = k, near = near, far = far, left = across - lat, right = across + lat, id = col.GetHashCode() ^ idSalt, side = side };
     }
 
     PieceIndex IndexOf(GameObject piece)
@@ -114,14 +120,14 @@ public sealed class CourseScanner
             if (go.Tag == "turn box")
             {
                 int side = go.Name == "turn_left" ? -1 : go.Name == "turn_right" ? 1 : 0;
-                index.volumes.Add((col, CourseZone.Kind.Turn, side, false));
+                index.volumes.Add((col, CourseZone.Kind.Turn, side, false, null));
             }
             else if (go.GetComponent<JumpTrigger>() != null || go.GetComponent<NaviJumpTrigger>() != null || go.GetComponent<FallTrigger>() != null)
-                index.volumes.Add((col, CourseZone.Kind.Jump, 0, false));
+                index.volumes.Add((col, CourseZone.Kind.Jump, 0, false, null));
             else if (go.GetComponent<SlideTrigger>() != null)
-                index.volumes.Add((col, CourseZone.Kind.Slide, 0, false));
+                index.volumes.Add((col, CourseZone.Kind.Slide, 0, false, null));
             else if (go.GetComponent<DeadTrigger>() != null || go.GetComponent<HurtTrigger>() != null)
-                index.volumes.Add((col, CourseZone.Kind.Avoid, 0, rises));
+                index.volumes.Add((col, CourseZone.Kind.Avoid, 0, rises, go.GetComponent<StoneDoorControl>() != null ? go.Transform : null));
         }
         _index[piece] = index;
         return index;

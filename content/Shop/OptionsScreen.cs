@@ -21,6 +21,7 @@ public static class OptionsScreen
         ShopTexts.Label(card, "Music Caption", ShopTexts.Music, new Vector2(-290f, 150f), 28f, Ink, TextAlign.Left);
         Icon(card, "Music Icon", "icon_music", new Vector2(-270f, 96f), 44f);
         var music = UiBuilder.Slider(card, "Music Slider", new Vector2(40f, 96f), 520f, "", nameof(OptionsPanel.OnMusicChange));
+        FocusFirst(screen, music);
         music.TargetObject = screen;
         ShopTexts.Label(card, "Effects Caption", ShopTexts.Effects, new Vector2(-290f, 30f), 28f, Ink, TextAlign.Left);
         Icon(card, "Effects Icon", "icon_sound", new Vector2(-270f, -24f), 44f);

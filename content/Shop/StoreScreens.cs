@@ -30,7 +30,9 @@ public static class StoreScreens
             var what = Bright(tile.Transform, "What", tiles[i].What, new Vector2(0f, -108f), 21f);
             what.WrapWidth = 230f;
             var op = tiles[i].Op;
-            tile.GameObject.AddComponent<Button>(b => { b.TargetObject = nav; b.FunctionName = op; });
+            var button = tile.GameObject.AddComponent<Button>(b => { b.TargetObject = nav; b.FunctionName = op; });
+            // Keys start on the first tile, not on the way back out.
+            if (i == 0) FocusFirst(screen, button);
         }
         return screen;
     }

@@ -29,7 +29,7 @@ public sealed class AdOverlay : IDisposable
     }
 
     /// <summary>Device mode (the default) gets the native services; the editor keeps its fixed answers.</summary>
-    public void Install(HostOptions options)
+    public void Install(HostOptions options, string dataFolder)
     {
         _autoplay = options.Autoplay;
         if (options.Editor)
@@ -37,7 +37,7 @@ public sealed class AdOverlay : IDisposable
             Log.Info("Editor mode: the SDK and the ad module use their editor answers; no native services.");
             return;
         }
-        NativeStandIn.Install(Application.DataPath, options.Seed ?? DefaultSeed);
+        NativeStandIn.Install(dataFolder, options.Seed ?? DefaultSeed);
     }
 
     /// <summary>Before the world steps: F4, and the pointer for the overlay under it.</summary>

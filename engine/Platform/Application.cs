@@ -27,7 +27,6 @@ public static class Application
     public static int ScreenHeight { get => s_screen.Height; set => s_screen.Height = value; }
     /// <summary>The world that becomes current brings its own.</summary>
     internal static void Use(ScreenSettings screen) => s_screen = screen;
-    public static string DataPath { get; set; } = DefaultDataPath();
     public static string Language { get; set; } = System.Globalization.CultureInfo.CurrentUICulture.Name;
     public static bool QuitRequested { get; private set; }
 

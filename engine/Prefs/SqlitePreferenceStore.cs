@@ -20,6 +20,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     /// <summary>When set, every commit is logged to this file before and after it happens (crash tests).</summary>
     public const string TraceVariable = "FROSTLINE_PREFS_TRACE";
 
+    const string ReadOnlyNotice = "Saved data cannot be written: your progress is shown, but changes made now will not be kept.";
+
     readonly object _lock = new();
     readonly Dictionary<string, string> _cache = new(StringComparer.Ordinal);
     // Values of this session the disk does not hold yet (null: deleted), and whether it must be emptied first.
@@ -65,7 +67,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
             // Busy, locked, unreadable or unwritable is not damage: the file stays where it is.
             // Read-only still shows the saved progress; changes of this session are kept in memory.
             CloseQuietly();
-            try { Open(readOnly: true); }
+            try { OpenReadOnly(); }
             catch
             {
                 CloseQuietly();
@@ -73,12 +75,20 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
             }
             IsReadOnly = true;
             Log.Warning($"Preference store '{path}' cannot be written ({e.Message}); it is open read-only and changes of this session will not be kept.");
-            PreferenceNotices.Raise("Saved data cannot be written: your progress is shown, but changes made now will not be kept.");
+            PreferenceNotices.Raise(ReadOnlyNotice);
         }
         catch
         {
             CloseQuietly();
             throw;
+        }
+        // SQLite opens a file it may not write read-only without a word (a read-only file system,
+        // a write-protected file); writing would only fail later.
+        if (!IsReadOnly && SQLitePCL.raw.sqlite3_db_readonly(_conn.Handle, "main") == 1)
+        {
+            IsReadOnly = true;
+            Log.Warning($"Preference store '{path}' is read-only; changes of this session will not be kept.");
+            PreferenceNotices.Raise(ReadOnlyNotice);
         }
         _trace = OpenTrace();
     }
@@ -103,12 +113,31 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     /// <summary>Opens the store in a data folder.</summary>
     public static SqlitePreferenceStore InFolder(string folder) => new(System.IO.Path.Combine(folder, FileName));
 
-    void Open(bool readOnly)
+    /// <summary>
+    /// Read-only, with the write-ahead log when SQLite can use it there; otherwise the main file alone
+    /// (immutable: nothing is created beside it), saying that its newest changes may not show.
+    /// </summary>
+    void OpenReadOnly()
     {
-        string cs = readOnly
-            // Immutable: nothing (no -shm, no -wal) is created beside a file in a folder that cannot be written.
+        try
+        {
+            Open(readOnly: true);
+            return;
+        }
+        catch (SqliteException)
+        {
+            CloseQuietly();
+        }
+        Open(readOnly: true, immutable: true);
+        if (new FileInfo(Path + "-wal") is { Exists: true, Length: > 0 })
+            Log.Warning($"Preference store '{Path}': the changes in its write-ahead log cannot be read from this folder; the newest values may not show.");
+    }
+
+    void Open(bool readOnly, bool immutable = false)
+    {
+        string cs = immutable
             ? new SqliteConnectionStringBuilder { DataSource = "file:" + Uri.EscapeDataString(System.IO.Path.GetFullPath(Path)).Replace("%2F", "/", StringComparison.Ordinal) + "?immutable=1", Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString()
-            : new SqliteConnectionStringBuilder { DataSource = Path, Mode = SqliteOpenMode.ReadWriteCreate, Pooling = false }.ToString();
+            : new SqliteConnectionStringBuilder { DataSource = Path, Mode = readOnly ? SqliteOpenMode.ReadOnly : SqliteOpenMode.ReadWriteCreate, Pooling = false }.ToString();
         _conn = new SqliteConnection(cs);
         _conn.Open();
         using (var check = _conn.CreateCommand())

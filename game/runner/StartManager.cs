@@ -104,8 +104,15 @@ public class StartManager : Behaviour
         }
         // The gift is part of every intro's opening, not only the first one's.
         gift?.SetActive(true);
+        if (ani == null || !ani.HasClip(StartClip))
+        {
+            // Without its clip nothing would ever call the ready steps: start the run rather than hang on the intro.
+            Log.Warning($"The intro has no \"{StartClip}\" clip; the run starts at once.");
+            SantaReady();
+            OtherCharacterReady();
+            return;
+        }
         if (startCamera != null) startCamera.Depth = ShownDepth;
-        if (ani == null || !ani.HasClip(StartClip)) return;
         var state = ani[StartClip];
         state.Time = 0f;
         state.Speed = 1f;

@@ -180,6 +180,27 @@ public sealed class PreferenceFaultTests : IDisposable
     }
 
     [Fact]
+    public void AReadOnlyFolderLeftByAKilledGameStillShowsWhatItsWriteAheadLogHolds()
+    {
+        using var disk = SmallDisk.TryMount("2048");
+        if (disk == null) return; // needs a file system that can be made read-only
+        var live = SqlitePreferenceStore.InFolder(_folder);
+        live.Set("crystals", "250");
+        live.Set("runs", "7");
+        // Copied while the store is open: the newest values are in the log, as after a kill.
+        foreach (var suffix in new[] { "", "-wal", "-shm" })
+            File.Copy(Path.Combine(_folder, SqlitePreferenceStore.FileName + suffix), Path.Combine(disk.Folder, SqlitePreferenceStore.FileName + suffix));
+        live.Dispose();
+        Assert.True(new FileInfo(Path.Combine(disk.Folder, SqlitePreferenceStore.FileName + "-wal")).Length > 0);
+        Assert.True(disk.SetReadOnly(true));
+
+        using var store = SqlitePreferenceStore.InFolder(disk.Folder);
+        Assert.True(store.IsReadOnly);
+        Assert.Equal(("250", "7"), (store.Get("crystals"), store.Get("runs")));
+        SqliteConnection.ClearAllPools();
+    }
+
+    [Fact]
     public void RowsWithoutAKeyAreSkippedWithAWarningAndTheRestIsRead()
     {
         var path = Path.Combine(_folder, SqlitePreferenceStore.FileName);

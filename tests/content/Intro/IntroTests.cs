@@ -185,4 +185,17 @@ public sealed class IntroTests : RunFixture
         Assert.True(intro.santaController!.ani!.IsPlaying(RunnerClips.Idle));
         Assert.Equal("IntroOpening", recorder.Steps[0].Step);
     }
+
+    [Fact]
+    public void AnIntroWithoutItsClipStartsTheRunRatherThanHangingOnTheIntroCamera()
+    {
+        intro.ani!.Stop();
+        intro.ani = null;
+        saved.CharacterIndex = CharacterModels.Elf;
+        intro.StartAnimation();
+        Assert.Equal(PlayerState.normal, player.m_playerState);
+        Assert.Same(roles[CharacterModels.Elf], player.curRoleTrans);
+        Assert.Equal(StartManager.HiddenDepth, StartCamera.Depth);
+        Assert.Contains(warnings, w => w.Contains("no \"StartAnimation\" clip"));
+    }
 }

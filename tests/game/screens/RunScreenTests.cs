@@ -119,6 +119,24 @@ public class RunScreenTests : IDisposable
     }
 
     [Fact]
+    public void TheReviveEarnedTextFliesUpAndFadesAndRewardOverHidesIt()
+    {
+        f.StartRun();
+        var reward = Hud.reviveReward!;
+        reward.Transform.LocalPosition = new System.Numerics.Vector3(3f, 4f, 0f);
+        Hud.Reward();
+        Assert.True(reward.ActiveSelf);
+        Assert.Equal(System.Numerics.Vector3.Zero, reward.Transform.LocalPosition);
+        Assert.Equal(1f, reward.GetComponent<Widget>()!.Color.A);
+        f.Seconds(1.1f);
+        Assert.Equal(new System.Numerics.Vector3(0f, 500f, 0f), reward.Transform.LocalPosition);
+        Assert.Equal(0f, reward.GetComponent<Widget>()!.Color.A, 3);
+        Assert.True(reward.ActiveSelf);
+        Hud.RewardOver();
+        Assert.False(reward.ActiveSelf);
+    }
+
+    [Fact]
     public void FailAndPauseScreensCutFractionsAndTheReviveButtonIsOffAtZero()
     {
         f.StartRun();
