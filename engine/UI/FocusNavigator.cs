@@ -10,7 +10,7 @@ namespace Frostline.Engine;
 /// pad move it to the nearest widget that way, Tab and Shift+Tab in reading order; Enter, Space or the
 /// pad's A press the focused widget; left and right change a focused slider. Escape is left to the
 /// screens as the back key. Moving the mouse hides the ring and hands the focus to the widget under the
-/// pointer; the first key afterwards only shows the ring again.
+/// pointer; once the pointer has left that widget, the first key only shows the ring again.
 /// When the focused widget goes away the focus goes to a requested widget, else (in a scope that
 /// remembers) the one focused last that is still there, else the scope's default, else the first in
 /// reading order.
@@ -113,7 +113,7 @@ public sealed class FocusNavigator
         {
             _mouseMode = true;
             SetVisible(false);
-            if (hovered != null && IndexOf(hovered) >= 0) SetFocus(hovered, false);
+            if (hovered != null && IndexOf(hovered) >= 0) { SetFocus(hovered, false); _focusFromPointer = true; }
         }
 
         if (_requested != null)
@@ -406,7 +406,7 @@ public sealed class FocusNavigator
         var focused = Focused;
         if (focused == null) return;
         // After the mouse moved, a key presses only what the pointer is on; otherwise it first shows where the focus is.
-        if (_mouseMode && !Visible && !ReferenceEquals(hovered, focused))
+        if (_mouseMode && _focusFromPointer && !Visible && !ReferenceEquals(hovered, focused))
         {
             Reveal();
             return;
@@ -429,6 +429,7 @@ public sealed class FocusNavigator
     void SetFocus(TouchArea? area, bool byKey)
     {
         if (ReferenceEquals(area, _focused)) return;
+        _focusFromPointer = false;
         ReleaseKeyPress();
         if (_focused is { IsDestroyed: false }) _focused.IsFocused = _focused.ShowsFocus = false;
         _focused = area;
@@ -441,6 +442,10 @@ public sealed class FocusNavigator
         for (int i = _history.Count - 1; i >= 0; i--) if (_history[i].IsDestroyed) _history.RemoveAt(i);
         if (byKey) UiSound.Play(UiSound.Move);
     }
+
+    // The focus sits where the pointer last rested, not where the screen put it: a key after the pointer
+    // left that widget must not press something the player is not looking at.
+    bool _focusFromPointer;
 
     void SetVisible(bool visible)
     {

@@ -432,6 +432,20 @@ public class UiFocusTests
         Assert.Equal(new[] { "Play" }, s.Nav.Calls);
     }
 
+    [Fact]
+    public void APointerThatNeverRestedOnAButtonLeavesEnterOnTheScreensFirstButton()
+    {
+        // A window opening under the pointer reports it moving before the player touched the mouse.
+        var s = Grid();
+        s.Frame(); s.Frame();
+        Input.SetPointer(new Vector2(20, 20) * s.Ui.Root.Scale, false);
+        s.Frame();
+        Input.SetPointer(new Vector2(30, 700) * s.Ui.Root.Scale, false);
+        s.Frame();
+        s.Press(Key.Enter);
+        Assert.Equal(new[] { "Play" }, s.Nav.Calls);
+    }
+
     [Theory]
     [InlineData(GamepadButton.East)]
     [InlineData(GamepadButton.Select)]
