@@ -163,6 +163,7 @@ public sealed class PlatformTests : IDisposable
         // Other tests log errors of their own at the same time; only this handler's failures count.
         void OnLog(LogLevel level, string line) { if (level >= LogLevel.Error && line.Contains("boom")) lock (logs) logs.Add(line); }
         Log.LineWritten += OnLog;
+        Application.ResetFocusForTests();
         Application.FocusChanged += failing;
         Application.FocusChanged += record;
         try

@@ -80,6 +80,11 @@ public sealed class ScreensFixture : IDisposable
     public void Dispose()
     {
         Log.LineWritten -= _listener;
+        // Behaviours that listen to process-wide events (the window's focus) let go of them when destroyed;
+        // left listening, they would pause the next test's run.
+        var world = World.Current;
+        foreach (var go in world.Objects.Where(o => o.Transform.Parent == null).ToList()) world.DestroyImmediate(go);
+        Application.ResetFocusForTests();
         StandIn.Dispose();
         Input.Reset();
         Time.TimeScale = 1f;
