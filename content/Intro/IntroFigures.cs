@@ -22,19 +22,7 @@ public static class IntroFigures
         ani.Clip = ani[RunnerClips.Idle].Clip;
         ani.PlayAutomatically = true;
         var book = index == CharacterModels.Kid ? CharacterModels.BuildBook(figure.Transform) : null;
-        figure.AddComponent<ModelControl>(m =>
-        {
-            m.runName = RunnerClips.Run;
-            m.jumpName = RunnerClips.Jump;
-            m.slipeName = RunnerClips.Slide;
-            m.idleName = RunnerClips.Idle;
-            m.headName = RunnerClips.Head;
-            m.anryName = RunnerClips.Angry;
-            m.ani = ani;
-            m.book = book;
-            m.clothes = CharacterModels.ClothesOf(index);
-            m.clothTrans = coat;
-        });
+        figure.AddComponent<ModelControl>(m => RunnerCharacters.Dress(m, index, ani, coat, book));
         return figure;
     }
 

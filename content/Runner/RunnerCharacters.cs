@@ -35,16 +35,7 @@ public static class RunnerCharacters
         var sounds = RunnerSounds.Attach(role, new GameObject(ModelName(index) + " voice", parent));
         role.AddComponent<ModelControl>(m =>
         {
-            m.runName = RunnerClips.Run;
-            m.jumpName = RunnerClips.Jump;
-            m.slipeName = RunnerClips.Slide;
-            m.idleName = RunnerClips.Idle;
-            m.headName = RunnerClips.Head;
-            m.anryName = RunnerClips.Angry;
-            m.ani = ani;
-            m.book = book;
-            m.clothes = CharacterModels.ClothesOf(index);
-            m.clothTrans = coat;
+            Dress(m, index, ani, coat, book);
             m.ragdollTemplate = ragdoll;
             m.hitWallSound = sounds.HitWall;
             m.slideSound = sounds.Slide;
@@ -53,6 +44,21 @@ public static class RunnerCharacters
             m.jumpSound = sounds.Jump;
         });
         return role;
+    }
+
+    /// <summary>What every model of a character shares, on the road and in the intro: clip names, clips, book and clothes.</summary>
+    public static void Dress(ModelControl m, int index, Animation ani, Transform coat, GameObject? book)
+    {
+        m.runName = RunnerClips.Run;
+        m.jumpName = RunnerClips.Jump;
+        m.slipeName = RunnerClips.Slide;
+        m.idleName = RunnerClips.Idle;
+        m.headName = RunnerClips.Head;
+        m.anryName = RunnerClips.Angry;
+        m.ani = ani;
+        m.book = book;
+        m.clothes = CharacterModels.ClothesOf(index);
+        m.clothTrans = coat;
     }
 
     /// <summary>The template of a figure's ragdoll: a hidden object built from its prefab, copied at each death.</summary>
