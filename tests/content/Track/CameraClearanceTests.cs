@@ -13,20 +13,7 @@ namespace Frostline.Tests.Content.Track;
 /// </summary>
 public class CameraClearanceTests : IDisposable
 {
-    public static TheoryData<string, float> Runs()
-    {
-        TrackCatalog.Register();
-        var data = new TheoryData<string, float>();
-        foreach (var p in TrackCatalog.Pieces)
-            foreach (var speed in new[] { 1f, 2f }) data.Add(p, speed);
-        return data;
-    }
-
-    static int LevelOf(string piece) =>
-        piece.StartsWith("river") || piece is "leave_river" or "scene_to1" ? 1
-        : piece.StartsWith("forest") || piece is "leave_forest" or "scene_to2" ? 2
-        : piece.StartsWith("cave") || piece is "leave_cave" or "scene_to3" ? 3
-        : 4;
+    public static TheoryData<string, float> Runs() => TrackPieces.AtBothSpeeds();
 
     static bool Inside(Transform part, Vector3 eye, float near)
     {
@@ -57,7 +44,7 @@ public class CameraClearanceTests : IDisposable
         map.curRoads.Add(piece);
         new GameObject("pilot").AddComponent<Autopilot>();
         player.SetModel(0);
-        int level = LevelOf(name);
+        int level = TrackPieces.LevelOf(name);
         var cam = smoothfollow.self!;
         cam.SetCurAttribute(level);
         cam.StartRun();

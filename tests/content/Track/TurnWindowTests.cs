@@ -33,9 +33,6 @@ public class TurnWindowTests : IDisposable
         return data;
     }
 
-    static int LevelOf(string piece) =>
-        piece.StartsWith("river") ? 1 : piece.StartsWith("forest") ? 2 : piece.StartsWith("cave") ? 3 : 4;
-
     [Theory]
     [MemberData(nameof(Cases))]
     public void ASwipeFromTheFirstCueToTheTurnPointTurnsSafely(string name, float playTime, int moment)
@@ -60,7 +57,7 @@ public class TurnWindowTests : IDisposable
         new GameObject("pilot").AddComponent<Autopilot>(a => a.turns = false);
         World.Current.Step(Dt);
         player.SetModel(0);
-        int level = LevelOf(name);
+        int level = TrackPieces.LevelOf(name);
         player.curLevel = level;
         player.jumpSpeed = RunnerTuning.Level(level).jumpSpeed;
         player.m_playerState = PlayerState.normal;

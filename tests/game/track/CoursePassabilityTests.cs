@@ -12,20 +12,7 @@ namespace Frostline.Tests.Game.Track;
 /// </summary>
 public class CoursePassabilityTests : IDisposable
 {
-    public static TheoryData<string, float> Runs()
-    {
-        TrackCatalog.Register();
-        var data = new TheoryData<string, float>();
-        foreach (var p in TrackCatalog.Pieces)
-            foreach (var speed in new[] { 1f, 2f }) data.Add(p, speed);
-        return data;
-    }
-
-    static int LevelOf(string piece) =>
-        piece.StartsWith("river") || piece is "leave_river" or "scene_to1" ? 1
-        : piece.StartsWith("forest") || piece is "leave_forest" or "scene_to2" ? 2
-        : piece.StartsWith("cave") || piece is "leave_cave" or "scene_to3" ? 3
-        : 4;
+    public static TheoryData<string, float> Runs() => TrackPieces.AtBothSpeeds();
 
     [Theory]
     [MemberData(nameof(Runs))]
@@ -49,7 +36,7 @@ public class CoursePassabilityTests : IDisposable
         var pilot = new GameObject("pilot").AddComponent<Autopilot>();
         World.Current.Step(1 / 60f);
         player.SetModel(0);
-        int level = LevelOf(name);
+        int level = TrackPieces.LevelOf(name);
         player.curLevel = level;
         player.jumpSpeed = RunnerTuning.Level(level).jumpSpeed;
         player.playTime = playTime;
