@@ -68,9 +68,7 @@ public static class StoreScreens
                 d.levelSlider = bar;
                 d.priceLabel = price;
             });
-            buy.TargetObject = row;
-            buy.FunctionName = nameof(UpgradeItemData.OnBuy);
-            buy.GameObject.AddComponent<AffordLook>(a => { a.price = () => data.Price; a.button = buy.GameObject.GetComponent<Sprite>(); a.priceLabel = price; a.priceColor = Snow; });
+            Bind(buy, row, nameof(UpgradeItemData.OnBuy), price, () => data.Price);
         }
         return screen;
     }
@@ -96,9 +94,7 @@ public static class StoreScreens
                 d.priceLabel = price;
                 d.amountLabel = amount;
             });
-            buy.TargetObject = row;
-            buy.FunctionName = nameof(ConsumerItemData.OnBuy);
-            buy.GameObject.AddComponent<AffordLook>(a => { a.price = () => item.price; a.button = buy.GameObject.GetComponent<Sprite>(); a.priceLabel = price; a.priceColor = Snow; });
+            Bind(buy, row, nameof(ConsumerItemData.OnBuy), price, () => item.price);
         }
         return screen;
     }
@@ -135,6 +131,14 @@ public static class StoreScreens
     }
 
     /// <summary>A green buy button with the crystal icon and the price on it.</summary>
+    /// <summary>Points a row's buy button at the row's handler and greys it while the price is out of reach.</summary>
+    static void Bind(Button buy, GameObject row, string handler, Label price, Func<int?> cost)
+    {
+        buy.TargetObject = row;
+        buy.FunctionName = handler;
+        buy.GameObject.AddComponent<AffordLook>(a => { a.price = cost; a.button = buy.GameObject.GetComponent<Sprite>(); a.priceLabel = price; a.priceColor = Snow; });
+    }
+
     public static Button BuyButton(Transform parent, Vector2 position, out Label price)
     {
         var b = UiBuilder.Button(parent, "Buy", ButtonGreen, position, new Vector2(160f, 76f), "", "", "", CrystalIcon, 28f);
