@@ -13,6 +13,8 @@ public sealed class Routine
 
     public Behaviour Owner { get; }
     public bool IsDone { get; private set; }
+    /// <summary>The body (or nested routine body) that ran last, to tell routines apart when tracing a slow frame.</summary>
+    public IEnumerator? LastBody { get; private set; }
 
     internal Routine(Behaviour owner, IEnumerator body)
     {
@@ -45,6 +47,7 @@ public sealed class Routine
         while (!IsDone && _stack.Count > 0)
         {
             var top = _stack.Peek();
+            LastBody = top;
             bool more;
             try { more = top.MoveNext(); }
             catch (Exception e)

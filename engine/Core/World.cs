@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 
 namespace Frostline.Engine;
 
@@ -76,6 +77,8 @@ public sealed class World
     public SceneLighting Lighting { get; } = new();
     /// <summary>Raised at the start of every frame, once input holds this frame's state and before anything else runs.</summary>
     public event Action? FrameStarting;
+    /// <summary>When set, every behaviour call, routine step and system step of a frame is timed and reported to it.</summary>
+    public IUpdateProbe? Probe { get; set; }
 
     public World()
     {
@@ -131,7 +134,12 @@ public sealed class World
         Input.BeginFrame(capped);
         FrameStarting?.Invoke();
         // Only what was queued before the frame began: work that queues more (a retry, an answer) waits for the next frame.
-        for (int n = _posted.Count; n > 0 && _posted.TryDequeue(out var action); n--) Guard(action, "posted work");
+        for (int n = _posted.Count; n > 0 && _posted.TryDequeue(out var action); n--)
+        {
+            long t0 = Probe != null ? Stopwatch.GetTimestamp() : 0;
+            Guard(action, "posted work");
+            Probe?.Measured(action, "posted", Stopwatch.GetTimestamp() - t0);
+        }
 
         RunStarts();
         _accumulator += Time.FrameDeltaTime;
@@ -144,9 +152,14 @@ public sealed class World
             for (int i = 0; i < _behaviours.Count; i++)
             {
                 var b = _behaviours[i];
-                if (b != null && b.Started && b.Running) Call(b, 2);
+                if (b != null && b.Started && b.Running) Run(b, 2);
             }
-            for (int i = 0; i < _systems.Count; i++) _systems[i].FixedStep(fdt);
+            for (int i = 0; i < _systems.Count; i++)
+            {
+                long t0 = Probe != null ? Stopwatch.GetTimestamp() : 0;
+                _systems[i].FixedStep(fdt);
+                Probe?.Measured(_systems[i], "FixedStep", Stopwatch.GetTimestamp() - t0);
+            }
             Time.InFixedStep = false;
             RunStarts();
         }
@@ -154,18 +167,28 @@ public sealed class World
         for (int i = 0; i < _behaviours.Count; i++)
         {
             var b = _behaviours[i];
-            if (b != null && b.Started && b.Running) Call(b, 1);
+            if (b != null && b.Started && b.Running) Run(b, 1);
         }
 
         RunRoutines();
-        for (int i = 0; i < _systems.Count; i++) _systems[i].FrameUpdate(Time.FrameDeltaTime);
+        for (int i = 0; i < _systems.Count; i++)
+        {
+            long t0 = Probe != null ? Stopwatch.GetTimestamp() : 0;
+            _systems[i].FrameUpdate(Time.FrameDeltaTime);
+            Probe?.Measured(_systems[i], "FrameUpdate", Stopwatch.GetTimestamp() - t0);
+        }
 
         for (int i = 0; i < _behaviours.Count; i++)
         {
             var b = _behaviours[i];
-            if (b != null && b.Started && b.Running) Call(b, 3);
+            if (b != null && b.Started && b.Running) Run(b, 3);
         }
-        for (int i = 0; i < _systems.Count; i++) _systems[i].EndOfFrame();
+        for (int i = 0; i < _systems.Count; i++)
+        {
+            long t0 = Probe != null ? Stopwatch.GetTimestamp() : 0;
+            _systems[i].EndOfFrame();
+            Probe?.Measured(_systems[i], "EndOfFrame", Stopwatch.GetTimestamp() - t0);
+        }
 
         FlushDestroyed();
         Compact();
@@ -196,7 +219,7 @@ public sealed class World
             if (b.IsDestroyed || b.Started) continue;
             if (!b.Running) continue; // Start waits until it is active again
             b.Started = true;
-            Call(b, 0);
+            Run(b, 0);
         }
         _startBatch.Clear();
     }
@@ -209,7 +232,11 @@ public sealed class World
         for (int i = 0; i < count; i++)
         {
             var r = _routines[i];
-            if (r.Ready(frame, gt, rt)) r.Step();
+            if (!r.Ready(frame, gt, rt)) continue;
+            if (Probe == null) { r.Step(); continue; }
+            long t0 = Stopwatch.GetTimestamp();
+            r.Step();
+            Probe.Measured(r, "routine", Stopwatch.GetTimestamp() - t0);
         }
         int w = 0;
         for (int i = 0; i < _routines.Count; i++)
@@ -222,6 +249,16 @@ public sealed class World
     }
 
     internal void AddRoutine(Routine r) => _routines.Add(r);
+
+    static readonly string[] s_phases = ["Start", "Update", "FixedUpdate", "LateUpdate"];
+
+    void Run(Behaviour b, int which)
+    {
+        if (Probe == null) { Call(b, which); return; }
+        long t0 = Stopwatch.GetTimestamp();
+        Call(b, which);
+        Probe.Measured(b, s_phases[which], Stopwatch.GetTimestamp() - t0);
+    }
 
     static void Call(Behaviour b, int which)
     {
