@@ -53,7 +53,6 @@ public sealed class SceneShader : IDisposable
         in vec3 fragLight;
         flat in vec4 fragColor;
         uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
         uniform vec3 viewPos;
         uniform vec3 fogColor;
         uniform vec2 fogRange;
@@ -69,7 +68,7 @@ public sealed class SceneShader : IDisposable
         }
         void main()
         {
-            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            vec4 base = texture(texture0, fragTexCoord) * fragColor;
             vec3 lit = base.rgb * fragLight;
             vec3 colour = mix(shoulder(lit), base.rgb, unlit);
             float dist = length(fragPosition - viewPos);
@@ -79,14 +78,16 @@ public sealed class SceneShader : IDisposable
         """;
 
     public Shader Shader { get; }
+    /// <summary>The first of the four attribute slots the instance matrix takes.</summary>
+    public int InstanceLocation { get; }
+    public int MvpLocation { get; }
     readonly int _texScale, _viewPos, _lightDir, _lightColor, _ambient, _fogColor, _fogRange, _fogAmount, _unlit;
 
     public SceneShader()
     {
         Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
-        // raylib feeds instance matrices to the attribute at the model-matrix slot.
-        if (Raylib.IsShaderValid(Shader))
-            unsafe { Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform"); }
+        InstanceLocation = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
+        MvpLocation = Raylib.GetShaderLocation(Shader, "mvp");
         _texScale = Raylib.GetShaderLocation(Shader, "texScale");
         _viewPos = Raylib.GetShaderLocation(Shader, "viewPos");
         _lightDir = Raylib.GetShaderLocation(Shader, "lightDir");
