@@ -1,12 +1,10 @@
-using System.Numerics;
-
 namespace Frostline.Desktop;
 
-/// <summary>The instance matrices (as the shader reads them, colour packed in) of one batch for the current camera.</summary>
+/// <summary>The instances of one batch for the current camera.</summary>
 public sealed class InstanceBatch
 {
     public readonly BatchKey Key;
-    public Matrix4x4[] Items = new Matrix4x4[16];
+    public InstanceData[] Items = new InstanceData[16];
     float[] _depths = new float[16];
     public int Count;
     /// <summary>Where this batch's instances start in the pass's instance buffer.</summary>
@@ -16,9 +14,9 @@ public sealed class InstanceBatch
 
     public InstanceBatch(BatchKey key) => Key = key;
 
-    public ReadOnlySpan<Matrix4x4> Instances => Items.AsSpan(0, Count);
+    public ReadOnlySpan<InstanceData> Instances => Items.AsSpan(0, Count);
 
-    public void Add(in Matrix4x4 instance, float depth)
+    public void Add(in InstanceData instance, float depth)
     {
         if (Count == Items.Length)
         {

@@ -1,19 +1,18 @@
-using System.Numerics;
 using Raylib_cs;
 
 namespace Frostline.Desktop;
 
 /// <summary>
-/// The instance matrices of one camera pass in one vertex buffer that lives as long as the renderer:
+/// The instances of one camera pass in one vertex buffer that lives as long as the renderer:
 /// the pass writes every batch's instances into it once and each batch draws its own range. Making and
 /// deleting a buffer per draw call (what raylib's instanced draw does) makes the GL driver's heap grow.
 /// </summary>
 public sealed unsafe class InstanceBuffer : IDisposable
 {
-    public const int Stride = 64;
+    public const int Stride = InstanceData.Size;
     const int MinCapacity = 1024;
 
-    Matrix4x4[] _staging = new Matrix4x4[MinCapacity];
+    InstanceData[] _staging = new InstanceData[MinCapacity];
     uint _vbo;
     int _gpuCapacity;
 
@@ -25,7 +24,7 @@ public sealed unsafe class InstanceBuffer : IDisposable
     public void Clear() => Count = 0;
 
     /// <summary>Appends a batch's instances; returns the index of the first one.</summary>
-    public int Append(ReadOnlySpan<Matrix4x4> items)
+    public int Append(ReadOnlySpan<InstanceData> items)
     {
         int first = Count;
         if (first + items.Length > _staging.Length)
@@ -35,7 +34,7 @@ public sealed unsafe class InstanceBuffer : IDisposable
         return first;
     }
 
-    public void Append(in Matrix4x4 item)
+    public void Append(in InstanceData item)
     {
         if (Count == _staging.Length) Array.Resize(ref _staging, _staging.Length * 2);
         _staging[Count++] = item;
@@ -51,7 +50,7 @@ public sealed unsafe class InstanceBuffer : IDisposable
             _gpuCapacity = Math.Max(MinCapacity, Math.Max(_gpuCapacity * 2, Count));
             _vbo = Rlgl.LoadVertexBuffer(null, _gpuCapacity * Stride, true);
         }
-        fixed (Matrix4x4* p = _staging) Rlgl.UpdateVertexBuffer(_vbo, p, Count * Stride, 0);
+        fixed (InstanceData* p = _staging) Rlgl.UpdateVertexBuffer(_vbo, p, Count * Stride, 0);
     }
 
     public void Dispose()
