@@ -1,63 +1,84 @@
-using System.Collections;
 using System.Diagnostics;
 using Frostline.Engine;
 
 namespace Frostline.Bench;
 
 /// <summary>
-/// Keeps the few most expensive calls of the current frame (behaviour, routine or system) so that a
-/// frame found slow afterwards can name what made it slow. Records references only; names are built
-/// when a slow frame is described.
+/// Times every call the world makes into game code and keeps, for the current frame, the three
+/// costliest outermost calls and the costliest call made inside another (an activation's Awake, a
+/// trigger contact), so that a frame found slow afterwards can name what made it slow. Records
+/// references only; names are built when a slow frame is described.
 /// </summary>
-sealed class FrameTrace : IUpdateProbe
+sealed class FrameTrace : ICallMeter
 {
     const int Kept = 3;
-    readonly object?[] _sources = new object?[Kept];
-    readonly string?[] _phases = new string?[Kept];
-    readonly long[] _ticks = new long[Kept];
+    readonly object?[] _who = new object?[Kept + 1];
+    readonly string?[] _what = new string?[Kept + 1];
+    readonly long[] _ticks = new long[Kept + 1];
+    long[] _start = new long[64];
+    int _depth;
 
     public void BeginFrame()
     {
-        Array.Clear(_sources);
-        Array.Clear(_phases);
+        Array.Clear(_who);
+        Array.Clear(_what);
         Array.Clear(_ticks);
     }
 
-    public void Measured(object source, string phase, long ticks)
+    public void Enter()
     {
+        if (_depth == _start.Length) Array.Resize(ref _start, _depth * 2);
+        _start[_depth++] = Stopwatch.GetTimestamp();
+    }
+
+    public void Leave(object who, string what)
+    {
+        if (_depth == 0) return;
+        long ticks = Stopwatch.GetTimestamp() - _start[--_depth];
+        if (_depth > 0)
+        {
+            // The one slot after the outermost ones keeps the costliest nested call.
+            if (ticks > _ticks[Kept]) { _who[Kept] = who; _what[Kept] = what; _ticks[Kept] = ticks; }
+            return;
+        }
         if (ticks <= _ticks[Kept - 1]) return;
         int i = Kept - 1;
         while (i > 0 && _ticks[i - 1] < ticks)
         {
-            _sources[i] = _sources[i - 1]; _phases[i] = _phases[i - 1]; _ticks[i] = _ticks[i - 1];
+            _who[i] = _who[i - 1]; _what[i] = _what[i - 1]; _ticks[i] = _ticks[i - 1];
             i--;
         }
-        _sources[i] = source; _phases[i] = phase; _ticks[i] = ticks;
+        _who[i] = who; _what[i] = what; _ticks[i] = ticks;
     }
 
-    /// <summary>The kept calls of this frame, most expensive first, as "name 0.00 ms" joined by commas.</summary>
+    /// <summary>The kept calls of this frame, costliest first, "name 0.00" in ms, then the costliest nested call.</summary>
     public string Describe()
     {
         var parts = new List<string>();
-        for (int i = 0; i < Kept && _sources[i] != null; i++)
-            parts.Add($"{Name(_sources[i]!, _phases[i]!)} {_ticks[i] * 1000.0 / Stopwatch.Frequency:0.00}");
-        return string.Join(", ", parts);
+        for (int i = 0; i < Kept && _who[i] != null; i++) parts.Add($"{Name(_who[i]!, _what[i]!)} {Ms(_ticks[i]):0.00}");
+        string s = string.Join(", ", parts);
+        if (_who[Kept] != null) s += $"; inside: {Name(_who[Kept]!, _what[Kept]!)} {Ms(_ticks[Kept]):0.00}";
+        return s;
     }
 
-    static string Name(object source, string phase) => source switch
+    static double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
+
+    static string Name(object who, string what) => who switch
     {
-        Behaviour b => $"{b.GetType().Name}.{phase} '{b.GameObject.Name}'",
-        Routine r => $"{r.Owner.GetType().Name} routine {Body(r.LastBody)}",
-        Delegate d => $"posted {d.Method.Name}",
-        _ => $"{source.GetType().Name}.{phase}",
+        Behaviour b => $"{b.GetType().Name}.{what} '{b.GameObject.Name}'",
+        Delegate d => $"{what} {d.Method.DeclaringType?.Name}.{d.Method.Name}",
+        _ => $"{Describe(who.GetType())} {what}",
     };
 
-    // Compiler-made iterator types are named "<Method>d__N".
-    static string Body(IEnumerator? body)
+    // A routine body is a compiler-made type "<Method>d__N" inside its owner's class.
+    static string Describe(Type t)
     {
-        if (body == null) return "?";
-        string n = body.GetType().Name;
-        int a = n.IndexOf('<'), b = n.IndexOf('>');
-        return a >= 0 && b > a ? n[(a + 1)..b] : n;
+        var name = t.Name;
+        if (t.DeclaringType != null && name.StartsWith('<'))
+        {
+            int close = name.IndexOf('>');
+            return $"{t.DeclaringType.Name}.{(close > 1 ? name[1..close] : name)}";
+        }
+        return name;
     }
 }

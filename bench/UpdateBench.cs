@@ -31,7 +31,7 @@ sealed class UpdateBench : IBenchCommand
         Rng.SetSeed(seed);
         var world = new World();
         var trace = tracing ? new FrameTrace() : null;
-        world.Probe = trace;
+        world.Meter = trace;
         GameScene.Build(new SceneOptions { Autoplay = true });
         var pilot = world.FindObjectOfType<Autopilot>(includeInactive: true);
         if (pilot != null) pilot.seed = seed;

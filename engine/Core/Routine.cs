@@ -13,8 +13,6 @@ public sealed class Routine
 
     public Behaviour Owner { get; }
     public bool IsDone { get; private set; }
-    /// <summary>The body (or nested routine body) that ran last, to tell routines apart when tracing a slow frame.</summary>
-    public IEnumerator? LastBody { get; private set; }
 
     internal Routine(Behaviour owner, IEnumerator body)
     {
@@ -47,15 +45,18 @@ public sealed class Routine
         while (!IsDone && _stack.Count > 0)
         {
             var top = _stack.Peek();
-            LastBody = top;
             bool more;
+            var meter = Owner.GameObject.World.Meter;
+            meter?.Enter();
             try { more = top.MoveNext(); }
             catch (Exception e)
             {
                 Log.Error($"Routine of {Owner.GetType().Name} on '{Owner.GameObject.Name}' failed: {e}");
                 Finish();
+                meter?.Leave(top, "routine");
                 return;
             }
+            meter?.Leave(top, "routine");
             if (IsDone) return; // stopped from inside its own body
             if (!more) { _stack.Pop(); continue; }
             ResumeFrame = Time.FrameCount + 1;

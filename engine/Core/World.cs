@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Diagnostics;
 
 namespace Frostline.Engine;
 
@@ -77,8 +76,8 @@ public sealed class World
     public SceneLighting Lighting { get; } = new();
     /// <summary>Raised at the start of every frame, once input holds this frame's state and before anything else runs.</summary>
     public event Action? FrameStarting;
-    /// <summary>When set, every behaviour call, routine step and system step of a frame is timed and reported to it.</summary>
-    public IUpdateProbe? Probe { get; set; }
+    /// <summary>When set, told about every call into game code (benchmarks); null in the game.</summary>
+    public ICallMeter? Meter { get; set; }
 
     public World()
     {
@@ -132,13 +131,16 @@ public sealed class World
         Time.FrameCount++;
 
         Input.BeginFrame(capped);
+        var meter = Meter;
+        meter?.Enter();
         FrameStarting?.Invoke();
+        meter?.Leave(this, "FrameStarting");
         // Only what was queued before the frame began: work that queues more (a retry, an answer) waits for the next frame.
         for (int n = _posted.Count; n > 0 && _posted.TryDequeue(out var action); n--)
         {
-            long t0 = Probe != null ? Stopwatch.GetTimestamp() : 0;
+            meter?.Enter();
             Guard(action, "posted work");
-            Probe?.Measured(action, "posted", Stopwatch.GetTimestamp() - t0);
+            meter?.Leave(action, "posted work");
         }
 
         RunStarts();
@@ -152,13 +154,13 @@ public sealed class World
             for (int i = 0; i < _behaviours.Count; i++)
             {
                 var b = _behaviours[i];
-                if (b != null && b.Started && b.Running) Run(b, 2);
+                if (b != null && b.Started && b.Running) Call(b, 2);
             }
             for (int i = 0; i < _systems.Count; i++)
             {
-                long t0 = Probe != null ? Stopwatch.GetTimestamp() : 0;
+                meter?.Enter();
                 _systems[i].FixedStep(fdt);
-                Probe?.Measured(_systems[i], "FixedStep", Stopwatch.GetTimestamp() - t0);
+                meter?.Leave(_systems[i], "FixedStep");
             }
             Time.InFixedStep = false;
             RunStarts();
@@ -167,27 +169,27 @@ public sealed class World
         for (int i = 0; i < _behaviours.Count; i++)
         {
             var b = _behaviours[i];
-            if (b != null && b.Started && b.Running) Run(b, 1);
+            if (b != null && b.Started && b.Running) Call(b, 1);
         }
 
         RunRoutines();
         for (int i = 0; i < _systems.Count; i++)
         {
-            long t0 = Probe != null ? Stopwatch.GetTimestamp() : 0;
+            meter?.Enter();
             _systems[i].FrameUpdate(Time.FrameDeltaTime);
-            Probe?.Measured(_systems[i], "FrameUpdate", Stopwatch.GetTimestamp() - t0);
+            meter?.Leave(_systems[i], "FrameUpdate");
         }
 
         for (int i = 0; i < _behaviours.Count; i++)
         {
             var b = _behaviours[i];
-            if (b != null && b.Started && b.Running) Run(b, 3);
+            if (b != null && b.Started && b.Running) Call(b, 3);
         }
         for (int i = 0; i < _systems.Count; i++)
         {
-            long t0 = Probe != null ? Stopwatch.GetTimestamp() : 0;
+            meter?.Enter();
             _systems[i].EndOfFrame();
-            Probe?.Measured(_systems[i], "EndOfFrame", Stopwatch.GetTimestamp() - t0);
+            meter?.Leave(_systems[i], "EndOfFrame");
         }
 
         FlushDestroyed();
@@ -219,7 +221,7 @@ public sealed class World
             if (b.IsDestroyed || b.Started) continue;
             if (!b.Running) continue; // Start waits until it is active again
             b.Started = true;
-            Run(b, 0);
+            Call(b, 0);
         }
         _startBatch.Clear();
     }
@@ -232,11 +234,7 @@ public sealed class World
         for (int i = 0; i < count; i++)
         {
             var r = _routines[i];
-            if (!r.Ready(frame, gt, rt)) continue;
-            if (Probe == null) { r.Step(); continue; }
-            long t0 = Stopwatch.GetTimestamp();
-            r.Step();
-            Probe.Measured(r, "routine", Stopwatch.GetTimestamp() - t0);
+            if (r.Ready(frame, gt, rt)) r.Step();
         }
         int w = 0;
         for (int i = 0; i < _routines.Count; i++)
@@ -250,18 +248,10 @@ public sealed class World
 
     internal void AddRoutine(Routine r) => _routines.Add(r);
 
-    static readonly string[] s_phases = ["Start", "Update", "FixedUpdate", "LateUpdate"];
-
-    void Run(Behaviour b, int which)
+    void Call(Behaviour b, int which)
     {
-        if (Probe == null) { Call(b, which); return; }
-        long t0 = Stopwatch.GetTimestamp();
-        Call(b, which);
-        Probe.Measured(b, s_phases[which], Stopwatch.GetTimestamp() - t0);
-    }
-
-    static void Call(Behaviour b, int which)
-    {
+        var meter = Meter;
+        meter?.Enter();
         try
         {
             switch (which)
@@ -279,10 +269,15 @@ public sealed class World
         catch (Exception e)
         {
             // The message is built only here: activation runs for thousands of behaviours when a piece is laid.
-            string phase = which switch { 0 => "Start", 1 => "Update", 2 => "FixedUpdate", 3 => "LateUpdate", 4 => "Awake", 5 => "OnEnable", 6 => "OnDisable", _ => "OnDestroy" };
-            Log.Error($"{b.GetType().Name} on '{b.GameObject.Name}' threw in {phase}: {e}");
+            Log.Error($"{b.GetType().Name} on '{b.GameObject.Name}' threw in {PhaseName(which)}: {e}");
         }
+        meter?.Leave(b, PhaseName(which));
     }
+
+    static string PhaseName(int which) => which switch
+    {
+        0 => "Start", 1 => "Update", 2 => "FixedUpdate", 3 => "LateUpdate", 4 => "Awake", 5 => "OnEnable", 6 => "OnDisable", _ => "OnDestroy",
+    };
 
     internal static void Guard(Action action, string what)
     {
