@@ -4,21 +4,22 @@ using Raylib_cs;
 namespace Frostline.Desktop;
 
 /// <summary>
-/// The one shader every primitive is drawn with: a texture times the material colour, lit by one
+/// The one shader every primitive is drawn with: a layer of an array texture times the material colour, lit by one
 /// directional light and a sky/ground ambient (per vertex), then linear fog over the distance from the eye (per pixel).
 /// </summary>
 public sealed class SceneShader : IDisposable
 {
     // Each instance's matrix carries its colour in the row a rigid transform leaves at (0, 0, 0, 1),
-    // so objects of one shape and texture draw in a single call whatever their colours.
+    // so objects of one shape draw in a single call whatever their colours; the texture's layer and
+    // repeat come with each instance, so whatever their textures of one size too.
     const string VertexSource = """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in mat4 instanceTransform;
+        in vec4 instanceTexture;
         uniform mat4 mvp;
-        uniform vec2 texScale;
         uniform vec3 lightDir;
         uniform vec3 lightColor;
         uniform vec3 ambient;
@@ -26,6 +27,7 @@ public sealed class SceneShader : IDisposable
         out vec2 fragTexCoord;
         out vec3 fragLight;
         flat out vec4 fragColor;
+        flat out float fragLayer;
         void main()
         {
             mat4 m = instanceTransform;
@@ -33,7 +35,8 @@ public sealed class SceneShader : IDisposable
             mat4 model = mat4(vec4(m[0].xyz, 0.0), vec4(m[1].xyz, 0.0), vec4(m[2].xyz, 0.0), vec4(m[3].xyz, 1.0));
             vec4 world = model * vec4(vertexPosition, 1.0);
             fragPosition = world.xyz;
-            fragTexCoord = vertexTexCoord * texScale;
+            fragTexCoord = vertexTexCoord * instanceTexture.yz;
+            fragLayer = instanceTexture.x;
             // Inverse-transpose of a rotation times a scale: each axis divided by its squared length.
             vec3 a = m[0].xyz, b = m[1].xyz, c = m[2].xyz;
             vec3 n = normalize(mat3(a / dot(a, a), b / dot(b, b), c / dot(c, c)) * vertexNormal);
@@ -52,8 +55,8 @@ public sealed class SceneShader : IDisposable
         in vec2 fragTexCoord;
         in vec3 fragLight;
         flat in vec4 fragColor;
-        uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
+        flat in float fragLayer;
+        uniform sampler2DArray texture0;
         uniform vec3 viewPos;
         uniform vec3 fogColor;
         uniform vec2 fogRange;
@@ -69,7 +72,7 @@ public sealed class SceneShader : IDisposable
         }
         void main()
         {
-            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            vec4 base = texture(texture0, vec3(fragTexCoord, fragLayer)) * fragColor;
             vec3 lit = base.rgb * fragLight;
             vec3 colour = mix(shoulder(lit), base.rgb, unlit);
             float dist = length(fragPosition - viewPos);
@@ -79,15 +82,19 @@ public sealed class SceneShader : IDisposable
         """;
 
     public Shader Shader { get; }
-    readonly int _texScale, _viewPos, _lightDir, _lightColor, _ambient, _fogColor, _fogRange, _fogAmount, _unlit;
+    /// <summary>The first of the four attribute slots the instance matrix takes.</summary>
+    public int InstanceLocation { get; }
+    /// <summary>The attribute with each instance's texture layer and repeat.</summary>
+    public int InstanceTextureLocation { get; }
+    public int MvpLocation { get; }
+    readonly int _viewPos, _lightDir, _lightColor, _ambient, _fogColor, _fogRange, _fogAmount, _unlit;
 
     public SceneShader()
     {
         Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
-        // raylib feeds instance matrices to the attribute at the model-matrix slot.
-        if (Raylib.IsShaderValid(Shader))
-            unsafe { Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform"); }
-        _texScale = Raylib.GetShaderLocation(Shader, "texScale");
+        InstanceLocation = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
+        InstanceTextureLocation = Raylib.GetShaderLocationAttrib(Shader, "instanceTexture");
+        MvpLocation = Raylib.GetShaderLocation(Shader, "mvp");
         _viewPos = Raylib.GetShaderLocation(Shader, "viewPos");
         _lightDir = Raylib.GetShaderLocation(Shader, "lightDir");
         _lightColor = Raylib.GetShaderLocation(Shader, "lightColor");
@@ -110,9 +117,8 @@ public sealed class SceneShader : IDisposable
         Raylib.SetShaderValue(Shader, _fogRange, new Vector2(fogStart, fogEnd), ShaderUniformDataType.Vec2);
     }
 
-    public void SetMaterial(Vector2 texScale, bool unlit, float fogAmount)
+    public void SetMaterial(bool unlit, float fogAmount)
     {
-        Raylib.SetShaderValue(Shader, _texScale, texScale, ShaderUniformDataType.Vec2);
         Raylib.SetShaderValue(Shader, _unlit, unlit ? 1f : 0f, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(Shader, _fogAmount, fogAmount, ShaderUniformDataType.Float);
     }
