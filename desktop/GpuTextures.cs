@@ -3,79 +3,43 @@ using Raylib_cs;
 
 namespace Frostline.Desktop;
 
-/// <summary>Where a scene texture lives on the GPU: which array (one per texture size) and which layer of it.</summary>
-public readonly record struct TextureSlot(int Array, int Layer);
-
 /// <summary>
-/// Textures of the <see cref="TextureLibrary"/> as layers of one array texture per size, uploaded on first
-/// use and again only when a texture of the same name is replaced. A name with no texture draws
-/// untextured and is logged once.
+/// Textures of the <see cref="TextureLibrary"/> uploaded on first use and again only when a texture
+/// of the same name is replaced. A name with no texture draws untextured and is logged once.
 /// </summary>
 public sealed unsafe class GpuTextures : IDisposable
 {
-    // Untextured surfaces take the white layer of this size's array, the size most small textures have, so
-    // plain parts share calls with textured ones of the same shape.
-    const int PlainSize = 128;
+    readonly Dictionary<string, (Texture2D Gpu, int Version)> _uploaded = new(StringComparer.Ordinal);
+    readonly HashSet<string> _missingLogged = new(StringComparer.Ordinal);
+    readonly Texture2D _white;
 
-    sealed class Entry
+    public GpuTextures()
     {
-        public TextureSlot Slot;
-        public int Frame = -1;
+        _white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
 
-    readonly List<TextureArray> _arrays = new();
-    readonly Dictionary<string, Entry> _byName = new(StringComparer.Ordinal);
-    readonly HashSet<string> _missingLogged = new(StringComparer.Ordinal);
-    int _frame;
+    public Texture2D White => _white;
 
-    public int ArrayCount => _arrays.Count;
-    public uint ArrayId(int array) => _arrays[array].Id;
-
-    /// <summary>Starts a frame: each name is looked up in the library again once per frame, so a replaced texture shows at once.</summary>
-    public void BeginFrame() => _frame++;
-
-    public TextureSlot Plain => new(ArrayFor(PlainSize, PlainSize), 0);
-
-    public TextureSlot Get(string? name)
+    public Texture2D Get(string? name)
     {
-        if (string.IsNullOrEmpty(name)) return Plain;
-        if (_byName.TryGetValue(name, out var entry) && entry.Frame == _frame) return entry.Slot;
+        if (string.IsNullOrEmpty(name)) return _white;
+        _uploaded.TryGetValue(name, out var have);
         var tex = TextureLibrary.Get(name);
         if (tex == null)
         {
             if (_missingLogged.Add(name)) Log.Warning($"Texture '{name}' is not registered; drawing the plain colour.");
-            return Plain;
+            return _white;
         }
-        if (entry == null) _byName[name] = entry = new Entry();
-        int array = ArrayFor(tex.Width, tex.Height);
-        entry.Slot = new TextureSlot(array, _arrays[array].LayerOf(tex));
-        entry.Frame = _frame;
-        return entry.Slot;
-    }
-
-    /// <summary>Finishes this frame's uploads (mip levels); call after the last <see cref="Get"/> and before drawing.</summary>
-    public void Commit()
-    {
-        foreach (var a in _arrays) a.Commit();
-    }
-
-    int ArrayFor(int width, int height)
-    {
-        for (int i = 0; i < _arrays.Count; i++)
-            if (_arrays[i].Width == width && _arrays[i].Height == height) return i;
-        // Every texture of this size known now goes in at once: one mip pass instead of one per texture met later.
-        var known = new List<Texture>();
-        foreach (var name in TextureLibrary.Names)
-            if (TextureLibrary.Get(name) is { } t && t.Width == width && t.Height == height) known.Add(t);
-        var array = new TextureArray(width, height, known.Count + 4);
-        foreach (var t in known) array.LayerOf(t);
-        _arrays.Add(array);
-        return _arrays.Count - 1;
+        if (have.Gpu.Id != 0 && have.Version == tex.Version) return have.Gpu;
+        if (have.Gpu.Id != 0) Raylib.UnloadTexture(have.Gpu);
+        var gpu = Upload(tex.Pixels, tex.Width, tex.Height, repeat: true);
+        _uploaded[name] = (gpu, tex.Version);
+        return gpu;
     }
 
     /// <summary>
-    /// Uploads RGBA8 pixels as one 2D texture with mipmaps, filtered within the nearest mip level: on a
-    /// software renderer that costs half of blending two levels, and the fog hides the seams between levels.
+    /// Uploads RGBA8 pixels with mipmaps, filtered within the nearest mip level: on a software renderer
+    /// that costs half of blending two levels, and the fog hides the seams between levels.
     /// </summary>
     public static Texture2D Upload(byte[] pixels, int width, int height, bool repeat)
     {
@@ -93,8 +57,7 @@ public sealed unsafe class GpuTextures : IDisposable
 
     public void Dispose()
     {
-        foreach (var a in _arrays) a.Dispose();
-        _arrays.Clear();
-        _byName.Clear();
+        foreach (var (gpu, _) in _uploaded.Values) Raylib.UnloadTexture(gpu);
+        _uploaded.Clear();
     }
 }

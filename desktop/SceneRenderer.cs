@@ -28,7 +28,6 @@ public sealed unsafe class SceneRenderer : IDisposable
     readonly List<InstanceBatch> _batches = new();
     readonly List<InstanceBuffer> _passBuffers = new();
     bool _warnedNoCamera;
-    readonly bool _canDraw;
 
     public int DrawnObjects { get; private set; }
     public int CulledObjects { get; private set; }
@@ -42,8 +41,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     {
         _shader = new SceneShader();
         if (!_shader.IsValid) Log.Error("The scene shader did not compile (it needs OpenGL 3.3); the 3D scene will not show, only the interface.");
-        else if (!NativeGl.ArrayTextures) Log.Error("OpenGL's array textures cannot be reached (they need OpenGL 3.0); the 3D scene will not show, only the interface.");
-        _canDraw = _shader.IsValid && NativeGl.ArrayTextures;
+
         _meshes = new GpuMeshes();
         _textures = new GpuTextures();
         _particles = new ParticleRenderer();
@@ -55,7 +53,6 @@ public sealed unsafe class SceneRenderer : IDisposable
     public void Draw(World world, int width, int height)
     {
         DrawnObjects = CulledObjects = DrawCalls = WalkedRenderers = 0;
-        _textures.BeginFrame();
         var scene = world.FindSystem<RenderScene>();
         if (scene == null) { Raylib.ClearBackground(ToRaylib(DefaultClear)); return; }
         scene.CamerasByDepth(_cameras);
@@ -71,7 +68,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             var cam = _cameras[i];
             Clear(cam, first: i == 0);
             bool sky = cam.ClearFlags == CameraClearFlags.Skybox;
-            if (_canDraw) DrawCamera(scene, cam, width, height, sky, PassBuffer(i));
+            if (_shader.IsValid) DrawCamera(scene, cam, width, height, sky, PassBuffer(i));
             else if (sky) DrawSky(cam, width, height, behindScene: false);
         }
     }
@@ -208,15 +205,14 @@ public sealed unsafe class SceneRenderer : IDisposable
             }
             var mat = r.Material;
             if (mat.Color.A < 0.999f) { _translucent.Add((centre.Z, r)); continue; }
-            var slot = _textures.Get(mat.MainTexture);
-            var key = KeyOf(r, LevelFor(r.Shape, radius, centre.Z, tanY, height), slot);
+            var key = KeyOf(r, LevelFor(r.Shape, radius, centre.Z, tanY, height));
             if (!_batchByKey.TryGetValue(key, out var batch))
             {
                 batch = new InstanceBatch(key);
                 _batchByKey[key] = batch;
                 _batches.Add(batch);
             }
-            batch.Add(Instance(m, mat, slot), centre.Z);
+            batch.Add(Instance(m, mat), centre.Z);
             DrawnObjects++;
         }
         // Nearest batches first and planes (ground, water) last: what stands on the ground hides most of it.
@@ -234,10 +230,9 @@ public sealed unsafe class SceneRenderer : IDisposable
             // Far to near, without writing depth, so nearer glass shows what is behind it.
             SortFarToNear(_translucent);
             foreach (var (_, r) in _translucent)
-                instances.Append(Instance(r.Transform.LocalToWorld, r.Material, _textures.Get(r.Material.MainTexture)));
+                instances.Append(Instance(r.Transform.LocalToWorld, r.Material));
         }
         instances.Upload();
-        _textures.Commit();
 
         BeginPass();
         foreach (var batch in _batches)
@@ -256,9 +251,9 @@ public sealed unsafe class SceneRenderer : IDisposable
             // Neighbours in the far-to-near order that share a key go in one call: instances are drawn in order.
             for (int i = 0; i < _translucent.Count;)
             {
-                var key = TranslucentKey(_translucent[i].Renderer);
+                var key = KeyOf(_translucent[i].Renderer, 0);
                 int run = 1;
-                while (i + run < _translucent.Count && TranslucentKey(_translucent[i + run].Renderer) == key) run++;
+                while (i + run < _translucent.Count && KeyOf(_translucent[i + run].Renderer, 0) == key) run++;
                 DrawRange(key, instances, firstTranslucent + i, run);
                 DrawnObjects += run;
                 i += run;
@@ -300,13 +295,11 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
-    static BatchKey KeyOf(MeshRenderer r, int level, TextureSlot slot)
+    static BatchKey KeyOf(MeshRenderer r, int level)
     {
         var mat = r.Material;
-        return new BatchKey(r.Shape, level, slot.Array, mat.Unlit, !mat.IgnoreFog && RenderSettings.Fog);
+        return new BatchKey(r.Shape, level, mat.MainTexture, mat.Unlit, !mat.IgnoreFog && RenderSettings.Fog);
     }
-
-    BatchKey TranslucentKey(MeshRenderer r) => KeyOf(r, 0, _textures.Get(r.Material.MainTexture));
 
     /// <summary>Round shapes smaller than about 80 pixels across use the coarser mesh.</summary>
     static int LevelFor(PrimitiveShape shape, float radius, float depth, float tanY, int height)
@@ -320,13 +313,12 @@ public sealed unsafe class SceneRenderer : IDisposable
     /// The instance matrix as the shader reads it (each row of the world transform through the X mirror is
     /// one column), with the colour in the spare column.
     /// </summary>
-    static InstanceData Instance(in Matrix4x4 localToWorld, Engine.Material mat, TextureSlot slot)
+    static InstanceData Instance(in Matrix4x4 localToWorld, Engine.Material mat)
     {
         var m = localToWorld * MirrorX;
         var c = mat.Color;
         m.M14 = c.R; m.M24 = c.G; m.M34 = c.B; m.M44 = c.A;
-        var scale = mat.TextureScale;
-        return new InstanceData { Transform = m, Texture = new Vector4(slot.Layer, scale.X, scale.Y, 0f) };
+        return new InstanceData { Transform = m, TextureScale = mat.TextureScale };
     }
 
     /// <summary>The scene shader with this frame's view and projection, as raylib's own mesh drawing would set it.</summary>
@@ -344,14 +336,14 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DisableVertexArray();
         Rlgl.DisableVertexBuffer();
         Rlgl.ActiveTextureSlot(0);
-        NativeGl.BindArray(0);
+        Rlgl.DisableTexture();
         Rlgl.DisableShader();
     }
 
     void DrawRange(in BatchKey key, InstanceBuffer instances, int first, int count)
     {
         _shader.SetMaterial(key.Unlit, key.Fogged ? 1f : 0f);
-        NativeGl.BindArray(_textures.ArrayId(key.TextureArray));
+        Rlgl.EnableTexture(_textures.Get(key.Texture).Id);
         var mesh = _meshes[key.Shape, key.Level];
         Rlgl.EnableVertexArray(mesh.VaoId);
         Rlgl.EnableVertexBuffer(instances.Id);
@@ -362,10 +354,10 @@ public sealed unsafe class SceneRenderer : IDisposable
             Rlgl.SetVertexAttribute(loc + c, 4, GlFloat, false, InstanceBuffer.Stride, first * InstanceBuffer.Stride + (int)c * 16);
             Rlgl.SetVertexAttributeDivisor(loc + c, 1);
         }
-        uint tex = (uint)_shader.InstanceTextureLocation;
-        Rlgl.EnableVertexAttribute(tex);
-        Rlgl.SetVertexAttribute(tex, 4, GlFloat, false, InstanceBuffer.Stride, first * InstanceBuffer.Stride + InstanceData.TextureOffset);
-        Rlgl.SetVertexAttributeDivisor(tex, 1);
+        uint scale = (uint)_shader.InstanceTextureScaleLocation;
+        Rlgl.EnableVertexAttribute(scale);
+        Rlgl.SetVertexAttribute(scale, 2, GlFloat, false, InstanceBuffer.Stride, first * InstanceBuffer.Stride + InstanceData.TextureScaleOffset);
+        Rlgl.SetVertexAttributeDivisor(scale, 1);
         if (mesh.Indices != null) Rlgl.DrawVertexArrayElementsInstanced(0, mesh.TriangleCount * 3, null, count);
         else Rlgl.DrawVertexArrayInstanced(0, mesh.VertexCount, count);
         DrawCalls++;

@@ -4,21 +4,21 @@ using Raylib_cs;
 namespace Frostline.Desktop;
 
 /// <summary>
-/// The one shader every primitive is drawn with: a layer of an array texture times the material colour, lit by one
+/// The one shader every primitive is drawn with: a texture times the material colour, lit by one
 /// directional light and a sky/ground ambient (per vertex), then linear fog over the distance from the eye (per pixel).
 /// </summary>
 public sealed class SceneShader : IDisposable
 {
     // Each instance's matrix carries its colour in the row a rigid transform leaves at (0, 0, 0, 1),
-    // so objects of one shape draw in a single call whatever their colours; the texture's layer and
-    // repeat come with each instance, so whatever their textures of one size too.
+    // so objects of one shape and texture draw in a single call whatever their colours; the texture's
+    // repeat comes with each instance too.
     const string VertexSource = """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in mat4 instanceTransform;
-        in vec4 instanceTexture;
+        in vec2 instanceTextureScale;
         uniform mat4 mvp;
         uniform vec3 lightDir;
         uniform vec3 lightColor;
@@ -27,7 +27,6 @@ public sealed class SceneShader : IDisposable
         out vec2 fragTexCoord;
         out vec3 fragLight;
         flat out vec4 fragColor;
-        flat out float fragLayer;
         void main()
         {
             mat4 m = instanceTransform;
@@ -35,8 +34,7 @@ public sealed class SceneShader : IDisposable
             mat4 model = mat4(vec4(m[0].xyz, 0.0), vec4(m[1].xyz, 0.0), vec4(m[2].xyz, 0.0), vec4(m[3].xyz, 1.0));
             vec4 world = model * vec4(vertexPosition, 1.0);
             fragPosition = world.xyz;
-            fragTexCoord = vertexTexCoord * instanceTexture.yz;
-            fragLayer = instanceTexture.x;
+            fragTexCoord = vertexTexCoord * instanceTextureScale;
             // Inverse-transpose of a rotation times a scale: each axis divided by its squared length.
             vec3 a = m[0].xyz, b = m[1].xyz, c = m[2].xyz;
             vec3 n = normalize(mat3(a / dot(a, a), b / dot(b, b), c / dot(c, c)) * vertexNormal);
@@ -55,8 +53,7 @@ public sealed class SceneShader : IDisposable
         in vec2 fragTexCoord;
         in vec3 fragLight;
         flat in vec4 fragColor;
-        flat in float fragLayer;
-        uniform sampler2DArray texture0;
+        uniform sampler2D texture0;
         uniform vec3 viewPos;
         uniform vec3 fogColor;
         uniform vec2 fogRange;
@@ -72,7 +69,7 @@ public sealed class SceneShader : IDisposable
         }
         void main()
         {
-            vec4 base = texture(texture0, vec3(fragTexCoord, fragLayer)) * fragColor;
+            vec4 base = texture(texture0, fragTexCoord) * fragColor;
             vec3 lit = base.rgb * fragLight;
             vec3 colour = mix(shoulder(lit), base.rgb, unlit);
             float dist = length(fragPosition - viewPos);
@@ -84,8 +81,8 @@ public sealed class SceneShader : IDisposable
     public Shader Shader { get; }
     /// <summary>The first of the four attribute slots the instance matrix takes.</summary>
     public int InstanceLocation { get; }
-    /// <summary>The attribute with each instance's texture layer and repeat.</summary>
-    public int InstanceTextureLocation { get; }
+    /// <summary>The attribute with each instance's texture repeat.</summary>
+    public int InstanceTextureScaleLocation { get; }
     public int MvpLocation { get; }
     readonly int _viewPos, _lightDir, _lightColor, _ambient, _fogColor, _fogRange, _fogAmount, _unlit;
 
@@ -93,7 +90,7 @@ public sealed class SceneShader : IDisposable
     {
         Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
         InstanceLocation = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
-        InstanceTextureLocation = Raylib.GetShaderLocationAttrib(Shader, "instanceTexture");
+        InstanceTextureScaleLocation = Raylib.GetShaderLocationAttrib(Shader, "instanceTextureScale");
         MvpLocation = Raylib.GetShaderLocation(Shader, "mvp");
         _viewPos = Raylib.GetShaderLocation(Shader, "viewPos");
         _lightDir = Raylib.GetShaderLocation(Shader, "lightDir");
