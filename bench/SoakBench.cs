@@ -13,7 +13,7 @@ namespace Frostline.Bench;
 sealed class SoakBench : IBenchCommand
 {
     public string Name => "soak";
-    public string Description => "the autopilot on the endless course: [minutes of game time, default 30] [seed, default 7]";
+    public string Description => "the autopilot on the endless course: [minutes of game time, default 30] [seed, default 7] [--alloc: who allocates]";
 
     sealed class Sample
     {
@@ -24,6 +24,8 @@ sealed class SoakBench : IBenchCommand
 
     public int Run(string[] args)
     {
+        bool meterCalls = args.Contains("--alloc");
+        args = args.Where(a => a != "--alloc").ToArray();
         float minutes = args.Length > 0 && float.TryParse(args[0], System.Globalization.CultureInfo.InvariantCulture, out var m) && m > 0 ? m : 30f;
         int seed = args.Length > 1 && int.TryParse(args[1], out var s) ? s : 7;
         Log.MinimumLevel = LogLevel.Warning;
@@ -35,6 +37,8 @@ sealed class SoakBench : IBenchCommand
         buildWatch.Stop();
         var pilot = world.FindObjectOfType<Autopilot>()!;
         pilot.seed = seed;
+        var meter = meterCalls ? new AllocationMeter() : null;
+        world.Meter = meter;
 
         const float dt = 1f / 60f;
         int frames = (int)(minutes * 60f / dt);
@@ -46,12 +50,15 @@ sealed class SoakBench : IBenchCommand
         int peakLive = 0;
         long steadyBytes = 0; int steadyFrames = 0;
         long lateBytes = 0; int lateFrames = 0; int lateStart = frames * 2 / 3; int objectsAtLateStart = 0;
+        long earlierBytes = 0;
         double engineMs = 0; int timedFrames = 0;
         int warm = frames / 10;
         var sw = new Stopwatch();
 
         for (int f = 0; f < frames; f++)
         {
+            if (meter != null) meter.Period = f >= lateStart ? 1 : f >= warm ? 0 : -1;
+            long overheadBefore = meter?.Overhead ?? 0;
             long before = f >= warm ? GC.GetAllocatedBytesForCurrentThread() : 0;
             sw.Restart();
             world.Step(dt);
@@ -59,9 +66,10 @@ sealed class SoakBench : IBenchCommand
             if (f == lateStart) objectsAtLateStart = world.ObjectCount;
             if (f >= warm)
             {
-                long spent = GC.GetAllocatedBytesForCurrentThread() - before;
+                long spent = GC.GetAllocatedBytesForCurrentThread() - before - ((meter?.Overhead ?? 0) - overheadBefore);
                 steadyBytes += spent;
                 if (f >= lateStart) { lateBytes += spent; lateFrames++; }
+                else earlierBytes += spent;
                 steadyFrames++;
                 engineMs += sw.Elapsed.TotalMilliseconds;
                 timedFrames++;
@@ -105,7 +113,14 @@ sealed class SoakBench : IBenchCommand
         var late = samples.Where(x => x.Frame >= frames / 3).ToList();
         Console.WriteLine($"objects: {world.ObjectCount} in the world, peak active {peakLive}; pool stock over the last two thirds {late.Min(x => x.PoolStock)}..{late.Max(x => x.PoolStock)}, active {late.Min(x => x.LiveObjects)}..{late.Max(x => x.LiveObjects)}");
         Console.WriteLine($"allocated: {(double)steadyBytes / Math.Max(1, steadyFrames):0.#} bytes/frame after the first tenth, {(double)lateBytes / Math.Max(1, lateFrames):0.#} in the last third (goal: 0); objects made in the last third: {world.ObjectCount - objectsAtLateStart}");
-        Console.WriteLine($"engine time: {engineMs * 1000.0 / Math.Max(1, timedFrames):0} µs per frame mean");
+        Console.WriteLine($"engine time: {engineMs * 1000.0 / Math.Max(1, timedFrames):0} µs per frame mean{(meter != null ? " (with the allocation meter on)" : "")}");
+        if (meter != null)
+        {
+            int earlierFrames = lateStart - warm;
+            Console.WriteLine($"allocated in calls into game code, last third (earlier: from the first tenth to the last third), own bytes:");
+            meter.Print(Console.Out, 1, lateFrames, 0, earlierFrames, 20);
+            Console.WriteLine($"  {"outside any call (the world itself)",-30}  {(double)(lateBytes - meter.Metered[1]) / Math.Max(1, lateFrames),9:0.00}  {(double)(earlierBytes - meter.Metered[0]) / Math.Max(1, earlierFrames),9:0.00}");
+        }
         return 0;
     }
 

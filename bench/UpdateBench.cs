@@ -13,10 +13,15 @@ namespace Frostline.Bench;
 sealed class UpdateBench : IBenchCommand
 {
     public string Name => "updates";
-    public string Description => "CPU time of each frame's update in the game scene, headless: [minutes, default 15] [seed, default 7]";
+    public string Description => "CPU time of each frame's update in the game scene, headless: [minutes, default 15] [seed, default 7] [--trace: name what made each slow frame slow, the methods compiled in it too; timing each call costs about 0.1 ms a frame]";
 
     public int Run(string[] args)
     {
+        bool tracing = args.Contains("--trace");
+        args = args.Where(a => a != "--trace").ToArray();
+        using var jitLog = tracing ? new JitLog() : null;
+        jitLog?.WatchThisThread();
+        var slowAt = new List<(int index, DateTime from, DateTime to)>();
         float minutes = args.Length > 0 && float.TryParse(args[0], CultureInfo.InvariantCulture, out var m) && m > 0 ? m : 15f;
         int seed = args.Length > 1 && int.TryParse(args[1], out var s) ? s : 7;
         Log.MinimumLevel = LogLevel.Warning;
@@ -25,6 +30,8 @@ sealed class UpdateBench : IBenchCommand
         Preferences.Store = new MemoryPreferenceStore();
         Rng.SetSeed(seed);
         var world = new World();
+        var trace = tracing ? new FrameTrace() : null;
+        world.Meter = trace;
         GameScene.Build(new SceneOptions { Autoplay = true });
         var pilot = world.FindObjectOfType<Autopilot>(includeInactive: true);
         if (pilot != null) pilot.seed = seed;
@@ -36,13 +43,23 @@ sealed class UpdateBench : IBenchCommand
         var times = new Series();
         var slow = new List<string>();
         var growth = new List<string>();
+        Dictionary<string, int>? madeAt5 = null, namesAt5 = null;
         for (int f = 0; f < frames; f++)
         {
             int objects = world.ObjectCount, gc = GC.CollectionCount(0);
             long bytes = GC.GetAllocatedBytesForCurrentThread();
+            var jit = System.Runtime.JitInfo.GetCompilationTime(currentThread: true);
+            long jitted = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
+            trace?.BeginFrame();
+            var w0 = DateTime.UtcNow;
             double c0 = ThreadClock.NowMs();
             world.Step(1f / 60f);
             double ms = ThreadClock.NowMs() - c0;
+            if (f == 5 * 3600 && ObjectPool.self != null)
+            {
+                madeAt5 = new Dictionary<string, int>(ObjectPool.self.Made);
+                namesAt5 = CountByName(world);
+            }
             if (f % (5 * 3600) == 0 || f == frames - 1)
             {
                 using var proc = System.Diagnostics.Process.GetCurrentProcess();
@@ -50,14 +67,48 @@ sealed class UpdateBench : IBenchCommand
             }
             if (f < skip) continue;
             times.Add(ms);
+            if (ms > 1.0 && slow.Count < 40 && jitLog != null) slowAt.Add((slow.Count, w0, DateTime.UtcNow));
             if (ms > 1.0 && slow.Count < 40)
-                slow.Add($"  frame {f} ({f / 3600.0:0.0} min): {ms:0.00} ms, {world.ObjectCount - objects:+0;-0;0} objects, {GC.GetAllocatedBytesForCurrentThread() - bytes} B, {GC.CollectionCount(0) - gc} GCs");
+                slow.Add($"  frame {f} ({f / 3600.0:0.0} min): {ms:0.00} ms, {world.ObjectCount - objects:+0;-0;0} objects, {GC.GetAllocatedBytesForCurrentThread() - bytes} B, {GC.CollectionCount(0) - gc} GCs, "
+                    + $"JIT {(System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - jit).TotalMilliseconds:0.00} ms ({System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - jitted} methods){(trace != null ? "; " + trace.Describe() : "")}");
         }
         Console.WriteLine($"updates: {minutes:0.#} min of game time, seed {seed}, {(ThreadClock.IsCpuTime ? "CPU time of the main thread" : "wall-clock time")}, after the first {skip / 3600.0:0.#} min");
         Console.WriteLine($"median {times.Median:0.000}, p99 {times.Quantile(0.99):0.000}, p99.9 {times.Quantile(0.999):0.000}, max {times.Max:0.00} ms; frames above 1 ms: {times.CountAbove(1.0)} of {times.Count}");
+        if (jitLog != null)
+        {
+            Thread.Sleep(1000); // the last events are still on their way
+            foreach (var (index, from, to) in slowAt)
+            {
+                var methods = jitLog.Between(from, to);
+                if (methods.Count > 0) slow[index] += "\n      compiled: " + string.Join(", ", methods.Take(12)) + (methods.Count > 12 ? $" and {methods.Count - 12} more" : "");
+            }
+        }
         foreach (var line in slow) Console.WriteLine(line);
         Console.WriteLine("growth (objects, resident memory, managed heap, collections of gen 0/1/2):");
         foreach (var line in growth) Console.WriteLine(line);
+        if (madeAt5 != null && ObjectPool.self != null)
+        {
+            var later = ObjectPool.self.Made.Where(kv => kv.Value > madeAt5.GetValueOrDefault(kv.Key))
+                .OrderBy(kv => kv.Key, StringComparer.Ordinal).Select(kv => $"{kv.Key} +{kv.Value - madeAt5.GetValueOrDefault(kv.Key)}").ToList();
+            Console.WriteLine($"pool copies made after 5 min: {(later.Count == 0 ? "none" : string.Join(", ", later))}");
+        }
+        if (namesAt5 != null)
+        {
+            var now = CountByName(world);
+            var grown = now.Where(kv => kv.Value != namesAt5.GetValueOrDefault(kv.Key))
+                .Select(kv => (name: kv.Key, d: kv.Value - namesAt5.GetValueOrDefault(kv.Key)))
+                .Concat(namesAt5.Where(kv => !now.ContainsKey(kv.Key)).Select(kv => (name: kv.Key, d: -kv.Value)))
+                .OrderByDescending(x => Math.Abs(x.d)).Take(12).Select(x => $"'{x.name}' {x.d:+0;-0}").ToList();
+            Console.WriteLine($"world objects by name, end against 5 min: {(grown.Count == 0 ? "no change" : string.Join(", ", grown))}");
+        }
         return 0;
+    }
+
+    static Dictionary<string, int> CountByName(World world)
+    {
+        var counts = new Dictionary<string, int>(StringComparer.Ordinal);
+        foreach (var go in world.Objects)
+            if (!go.IsDestroyed) counts[go.Name] = counts.GetValueOrDefault(go.Name) + 1;
+        return counts;
     }
 }

@@ -1,20 +1,22 @@
-using System.Numerics;
-
 namespace Frostline.Desktop;
 
-/// <summary>The instance matrices (in raylib's layout, colour packed in) of one batch for the current camera.</summary>
+/// <summary>The instances of one batch for the current camera.</summary>
 public sealed class InstanceBatch
 {
     public readonly BatchKey Key;
-    public Matrix4x4[] Items = new Matrix4x4[16];
+    public InstanceData[] Items = new InstanceData[16];
     float[] _depths = new float[16];
     public int Count;
+    /// <summary>Where this batch's instances start in the pass's instance buffer.</summary>
+    public int First;
     /// <summary>View depth of the nearest instance, for ordering batches.</summary>
     public float Nearest = float.MaxValue;
 
     public InstanceBatch(BatchKey key) => Key = key;
 
-    public void Add(in Matrix4x4 instance, float depth)
+    public ReadOnlySpan<InstanceData> Instances => Items.AsSpan(0, Count);
+
+    public void Add(in InstanceData instance, float depth)
     {
         if (Count == Items.Length)
         {

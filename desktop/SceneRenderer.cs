@@ -16,17 +16,17 @@ public sealed unsafe class SceneRenderer : IDisposable
 {
     static readonly Matrix4x4 MirrorX = Matrix4x4.CreateScale(-1f, 1f, 1f);
     static readonly EColor DefaultClear = new(0.55f, 0.68f, 0.82f);
+    const int GlFloat = 0x1406;
 
     readonly SceneShader _shader;
     readonly GpuMeshes _meshes;
     readonly GpuTextures _textures;
     readonly ParticleRenderer _particles;
-    Raylib_cs.Material _material;
     readonly List<Engine.Camera> _cameras = new();
     readonly List<(float Distance, MeshRenderer Renderer)> _translucent = new();
     readonly Dictionary<BatchKey, InstanceBatch> _batchByKey = new();
     readonly List<InstanceBatch> _batches = new();
-    readonly InstanceBatch _single = new(default);
+    readonly List<InstanceBuffer> _passBuffers = new();
     bool _warnedNoCamera;
 
     public int DrawnObjects { get; private set; }
@@ -41,11 +41,10 @@ public sealed unsafe class SceneRenderer : IDisposable
     {
         _shader = new SceneShader();
         if (!_shader.IsValid) Log.Error("The scene shader did not compile (it needs OpenGL 3.3); the 3D scene will not show, only the interface.");
+
         _meshes = new GpuMeshes();
         _textures = new GpuTextures();
         _particles = new ParticleRenderer();
-        _material = Raylib.LoadMaterialDefault();
-        if (_shader.IsValid) _material.Shader = _shader.Shader;
     }
 
     public static Vector3 Mirror(Vector3 v) => new(-v.X, v.Y, v.Z);
@@ -69,7 +68,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             var cam = _cameras[i];
             Clear(cam, first: i == 0);
             bool sky = cam.ClearFlags == CameraClearFlags.Skybox;
-            if (_shader.IsValid) DrawCamera(scene, cam, width, height, sky);
+            if (_shader.IsValid) DrawCamera(scene, cam, width, height, sky, PassBuffer(i));
             else if (sky) DrawSky(cam, width, height, behindScene: false);
         }
     }
@@ -149,7 +148,14 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.Color4ub(upper.R, upper.G, upper.B, upper.A); Rlgl.Vertex3f(1f, y0, 1f);
     }
 
-    void DrawCamera(RenderScene scene, Engine.Camera cam, int width, int height, bool sky)
+    InstanceBuffer PassBuffer(int pass)
+    {
+        // One buffer per camera of the frame, so a later camera never rewrites data an earlier one's draws still read.
+        while (_passBuffers.Count <= pass) _passBuffers.Add(new InstanceBuffer());
+        return _passBuffers[pass];
+    }
+
+    void DrawCamera(RenderScene scene, Engine.Camera cam, int width, int height, bool sky, InstanceBuffer instances)
     {
         var t = cam.Transform;
         var eye = t.Position;
@@ -197,7 +203,8 @@ public sealed unsafe class SceneRenderer : IDisposable
                 CulledObjects++;
                 continue;
             }
-            if (r.Material.Color.A < 0.999f) { _translucent.Add((centre.Z, r)); continue; }
+            var mat = r.Material;
+            if (mat.Color.A < 0.999f) { _translucent.Add((centre.Z, r)); continue; }
             var key = KeyOf(r, LevelFor(r.Shape, radius, centre.Z, tanY, height));
             if (!_batchByKey.TryGetValue(key, out var batch))
             {
@@ -205,32 +212,53 @@ public sealed unsafe class SceneRenderer : IDisposable
                 _batchByKey[key] = batch;
                 _batches.Add(batch);
             }
-            batch.Add(Instance(m, r.Material.Color), centre.Z);
+            batch.Add(Instance(m, mat), centre.Z);
             DrawnObjects++;
         }
         // Nearest batches first and planes (ground, water) last: what stands on the ground hides most of it.
         SortNearFirst(_batches);
+        instances.Clear();
         foreach (var batch in _batches)
         {
             if (batch.Count == 0) continue;
             batch.SortNearToFar();
-            DrawBatch(batch);
+            batch.First = instances.Append(batch.Instances);
+        }
+        int firstTranslucent = instances.Count;
+        if (_translucent.Count > 0)
+        {
+            // Far to near, without writing depth, so nearer glass shows what is behind it.
+            SortFarToNear(_translucent);
+            foreach (var (_, r) in _translucent)
+                instances.Append(Instance(r.Transform.LocalToWorld, r.Material));
+        }
+        instances.Upload();
+
+        BeginPass();
+        foreach (var batch in _batches)
+        {
+            if (batch.Count == 0) continue;
+            DrawRange(batch.Key, instances, batch.First, batch.Count);
             batch.Reset();
         }
+        EndPass();
         if (sky) DrawSky(cam, width, height, behindScene: true);
 
         if (_translucent.Count > 0)
         {
-            // Far to near, one at a time, without writing depth, so nearer glass shows what is behind it.
-            SortFarToNear(_translucent);
             Rlgl.DisableDepthMask();
-            foreach (var (_, r) in _translucent)
+            BeginPass();
+            // Neighbours in the far-to-near order that share a key go in one call: instances are drawn in order.
+            for (int i = 0; i < _translucent.Count;)
             {
-                _single.Reset();
-                _single.Add(Instance(r.Transform.LocalToWorld, r.Material.Color), 0f);
-                DrawBatch(_single, KeyOf(r, 0));
-                DrawnObjects++;
+                var key = KeyOf(_translucent[i].Renderer, 0);
+                int run = 1;
+                while (i + run < _translucent.Count && KeyOf(_translucent[i + run].Renderer, 0) == key) run++;
+                DrawRange(key, instances, firstTranslucent + i, run);
+                DrawnObjects += run;
+                i += run;
             }
+            EndPass();
             Rlgl.EnableDepthMask();
         }
 
@@ -270,7 +298,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     static BatchKey KeyOf(MeshRenderer r, int level)
     {
         var mat = r.Material;
-        return new BatchKey(r.Shape, level, mat.MainTexture, mat.TextureScale, mat.Unlit, !mat.IgnoreFog && RenderSettings.Fog);
+        return new BatchKey(r.Shape, level, mat.MainTexture, mat.Unlit, !mat.IgnoreFog && RenderSettings.Fog);
     }
 
     /// <summary>Round shapes smaller than about 80 pixels across use the coarser mesh.</summary>
@@ -281,22 +309,57 @@ public sealed unsafe class SceneRenderer : IDisposable
         return pixels < 40f ? 1 : 0;
     }
 
-    /// <summary>The raylib-layout instance matrix: world transform through the X mirror, colour in the spare row.</summary>
-    static Matrix4x4 Instance(in Matrix4x4 localToWorld, EColor c)
+    /// <summary>
+    /// The instance matrix as the shader reads it (each row of the world transform through the X mirror is
+    /// one column), with the colour in the spare column.
+    /// </summary>
+    static InstanceData Instance(in Matrix4x4 localToWorld, Engine.Material mat)
     {
         var m = localToWorld * MirrorX;
+        var c = mat.Color;
         m.M14 = c.R; m.M24 = c.G; m.M34 = c.B; m.M44 = c.A;
-        return Matrix4x4.Transpose(m);
+        return new InstanceData { Transform = m, TextureScale = mat.TextureScale };
     }
 
-    void DrawBatch(InstanceBatch batch) => DrawBatch(batch, batch.Key);
-
-    void DrawBatch(InstanceBatch batch, BatchKey key)
+    /// <summary>The scene shader with this frame's view and projection, as raylib's own mesh drawing would set it.</summary>
+    void BeginPass()
     {
-        _shader.SetMaterial(key.TextureScale, key.Unlit, key.Fogged ? 1f : 0f);
-        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _textures.Get(key.Texture);
-        _material.Maps[(int)MaterialMapIndex.Albedo].Color = new RColor(255, 255, 255, 255);
-        Raylib.DrawMeshInstanced(_meshes[key.Shape, key.Level], _material, batch.Items, batch.Count);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableShader(_shader.Shader.Id);
+        var modelView = Raymath.MatrixMultiply(Rlgl.GetMatrixTransform(), Rlgl.GetMatrixModelview());
+        Rlgl.SetUniformMatrix(_shader.MvpLocation, Raymath.MatrixMultiply(modelView, Rlgl.GetMatrixProjection()));
+        Rlgl.ActiveTextureSlot(0);
+    }
+
+    static void EndPass()
+    {
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableVertexBuffer();
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.DisableTexture();
+        Rlgl.DisableShader();
+    }
+
+    void DrawRange(in BatchKey key, InstanceBuffer instances, int first, int count)
+    {
+        _shader.SetMaterial(key.Unlit, key.Fogged ? 1f : 0f);
+        Rlgl.EnableTexture(_textures.Get(key.Texture).Id);
+        var mesh = _meshes[key.Shape, key.Level];
+        Rlgl.EnableVertexArray(mesh.VaoId);
+        Rlgl.EnableVertexBuffer(instances.Id);
+        uint loc = (uint)_shader.InstanceLocation;
+        for (uint c = 0; c < 4; c++)
+        {
+            Rlgl.EnableVertexAttribute(loc + c);
+            Rlgl.SetVertexAttribute(loc + c, 4, GlFloat, false, InstanceBuffer.Stride, first * InstanceBuffer.Stride + (int)c * 16);
+            Rlgl.SetVertexAttributeDivisor(loc + c, 1);
+        }
+        uint scale = (uint)_shader.InstanceTextureScaleLocation;
+        Rlgl.EnableVertexAttribute(scale);
+        Rlgl.SetVertexAttribute(scale, 2, GlFloat, false, InstanceBuffer.Stride, first * InstanceBuffer.Stride + InstanceData.TextureScaleOffset);
+        Rlgl.SetVertexAttributeDivisor(scale, 1);
+        if (mesh.Indices != null) Rlgl.DrawVertexArrayElementsInstanced(0, mesh.TriangleCount * 3, null, count);
+        else Rlgl.DrawVertexArrayInstanced(0, mesh.VertexCount, count);
         DrawCalls++;
     }
 
@@ -316,5 +379,6 @@ public sealed unsafe class SceneRenderer : IDisposable
         _textures.Dispose();
         _meshes.Dispose();
         _shader.Dispose();
+        foreach (var b in _passBuffers) b.Dispose();
     }
 }

@@ -10,15 +10,16 @@ namespace Frostline.Desktop;
 public sealed class SceneShader : IDisposable
 {
     // Each instance's matrix carries its colour in the row a rigid transform leaves at (0, 0, 0, 1),
-    // so objects of one shape and texture draw in a single call whatever their colours.
+    // so objects of one shape and texture draw in a single call whatever their colours; the texture's
+    // repeat comes with each instance too.
     const string VertexSource = """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in mat4 instanceTransform;
+        in vec2 instanceTextureScale;
         uniform mat4 mvp;
-        uniform vec2 texScale;
         uniform vec3 lightDir;
         uniform vec3 lightColor;
         uniform vec3 ambient;
@@ -33,7 +34,7 @@ public sealed class SceneShader : IDisposable
             mat4 model = mat4(vec4(m[0].xyz, 0.0), vec4(m[1].xyz, 0.0), vec4(m[2].xyz, 0.0), vec4(m[3].xyz, 1.0));
             vec4 world = model * vec4(vertexPosition, 1.0);
             fragPosition = world.xyz;
-            fragTexCoord = vertexTexCoord * texScale;
+            fragTexCoord = vertexTexCoord * instanceTextureScale;
             // Inverse-transpose of a rotation times a scale: each axis divided by its squared length.
             vec3 a = m[0].xyz, b = m[1].xyz, c = m[2].xyz;
             vec3 n = normalize(mat3(a / dot(a, a), b / dot(b, b), c / dot(c, c)) * vertexNormal);
@@ -53,7 +54,6 @@ public sealed class SceneShader : IDisposable
         in vec3 fragLight;
         flat in vec4 fragColor;
         uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
         uniform vec3 viewPos;
         uniform vec3 fogColor;
         uniform vec2 fogRange;
@@ -69,7 +69,7 @@ public sealed class SceneShader : IDisposable
         }
         void main()
         {
-            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            vec4 base = texture(texture0, fragTexCoord) * fragColor;
             vec3 lit = base.rgb * fragLight;
             vec3 colour = mix(shoulder(lit), base.rgb, unlit);
             float dist = length(fragPosition - viewPos);
@@ -79,15 +79,19 @@ public sealed class SceneShader : IDisposable
         """;
 
     public Shader Shader { get; }
-    readonly int _texScale, _viewPos, _lightDir, _lightColor, _ambient, _fogColor, _fogRange, _fogAmount, _unlit;
+    /// <summary>The first of the four attribute slots the instance matrix takes.</summary>
+    public int InstanceLocation { get; }
+    /// <summary>The attribute with each instance's texture repeat.</summary>
+    public int InstanceTextureScaleLocation { get; }
+    public int MvpLocation { get; }
+    readonly int _viewPos, _lightDir, _lightColor, _ambient, _fogColor, _fogRange, _fogAmount, _unlit;
 
     public SceneShader()
     {
         Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
-        // raylib feeds instance matrices to the attribute at the model-matrix slot.
-        if (Raylib.IsShaderValid(Shader))
-            unsafe { Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform"); }
-        _texScale = Raylib.GetShaderLocation(Shader, "texScale");
+        InstanceLocation = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
+        InstanceTextureScaleLocation = Raylib.GetShaderLocationAttrib(Shader, "instanceTextureScale");
+        MvpLocation = Raylib.GetShaderLocation(Shader, "mvp");
         _viewPos = Raylib.GetShaderLocation(Shader, "viewPos");
         _lightDir = Raylib.GetShaderLocation(Shader, "lightDir");
         _lightColor = Raylib.GetShaderLocation(Shader, "lightColor");
@@ -110,9 +114,8 @@ public sealed class SceneShader : IDisposable
         Raylib.SetShaderValue(Shader, _fogRange, new Vector2(fogStart, fogEnd), ShaderUniformDataType.Vec2);
     }
 
-    public void SetMaterial(Vector2 texScale, bool unlit, float fogAmount)
+    public void SetMaterial(bool unlit, float fogAmount)
     {
-        Raylib.SetShaderValue(Shader, _texScale, texScale, ShaderUniformDataType.Vec2);
         Raylib.SetShaderValue(Shader, _unlit, unlit ? 1f : 0f, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(Shader, _fogAmount, fogAmount, ShaderUniformDataType.Float);
     }

@@ -276,8 +276,8 @@ public sealed class UiRenderer : IDisposable
 
     void DrawLabel(Label label, float scale)
     {
-        var lines = label.Lines;
-        if (lines.Count == 0) return;
+        int lineCount = label.LineCount;
+        if (lineCount == 0) return;
         var rect = ToScreen(label.Rect, scale);
         var ws = label.WorldScale;
         float sy = MathF.Abs(ws.Y) * scale, sx = MathF.Abs(ws.X) * scale;
@@ -285,7 +285,7 @@ public sealed class UiRenderer : IDisposable
         float px = size * sy;
         if (px < 1f) return;
         float lineH = label.LineHeight * sy;
-        float blockH = lineH * lines.Count;
+        float blockH = lineH * lineCount;
         float top = rect.Y + (rect.Height - blockH) * 0.5f;
         var font = _fonts.ForPixels(px);
         var color = ToRaylib(label.FinalColor);
@@ -293,9 +293,9 @@ public sealed class UiRenderer : IDisposable
         var effect = ToRaylib(fx.WithAlpha(fx.A * label.FinalColor.A));
         float dist = MathF.Max(1f, label.EffectDistance * sy);
 
-        for (int i = 0; i < lines.Count; i++)
+        for (int i = 0; i < lineCount; i++)
         {
-            var line = lines[i];
+            var line = label.Line(i);
             if (line.Length == 0) continue;
             _fonts.Prepare(line);
             float width = _fonts.MeasureWidth(line, size) * sx;
@@ -324,9 +324,9 @@ public sealed class UiRenderer : IDisposable
         }
     }
 
-    void DrawLine(string line, Vector2 pen, GlyphFont? font, float px, float stretch, RColor color)
+    void DrawLine(ReadOnlySpan<char> line, Vector2 pen, GlyphFont? font, float px, float stretch, RColor color)
     {
-        var text = line.AsSpan();
+        var text = line;
         float x = pen.X;
         while (!text.IsEmpty)
         {

@@ -46,13 +46,17 @@ public sealed class Routine
         {
             var top = _stack.Peek();
             bool more;
+            var meter = Owner.GameObject.World.Meter;
+            meter?.Enter();
             try { more = top.MoveNext(); }
             catch (Exception e)
             {
                 Log.Error($"Routine of {Owner.GetType().Name} on '{Owner.GameObject.Name}' failed: {e}");
                 Finish();
+                meter?.Leave(top, "routine");
                 return;
             }
+            meter?.Leave(top, "routine");
             if (IsDone) return; // stopped from inside its own body
             if (!more) { _stack.Pop(); continue; }
             ResumeFrame = Time.FrameCount + 1;

@@ -76,6 +76,8 @@ public sealed class World
     public SceneLighting Lighting { get; } = new();
     /// <summary>Raised at the start of every frame, once input holds this frame's state and before anything else runs.</summary>
     public event Action? FrameStarting;
+    /// <summary>When set, told about every call into game code (benchmarks); null in the game.</summary>
+    public ICallMeter? Meter { get; set; }
 
     public World()
     {
@@ -129,9 +131,17 @@ public sealed class World
         Time.FrameCount++;
 
         Input.BeginFrame(capped);
+        var meter = Meter;
+        meter?.Enter();
         FrameStarting?.Invoke();
+        meter?.Leave(this, "FrameStarting");
         // Only what was queued before the frame began: work that queues more (a retry, an answer) waits for the next frame.
-        for (int n = _posted.Count; n > 0 && _posted.TryDequeue(out var action); n--) Guard(action, "posted work");
+        for (int n = _posted.Count; n > 0 && _posted.TryDequeue(out var action); n--)
+        {
+            meter?.Enter();
+            Guard(action, "posted work");
+            meter?.Leave(action, "posted work");
+        }
 
         RunStarts();
         _accumulator += Time.FrameDeltaTime;
@@ -146,7 +156,12 @@ public sealed class World
                 var b = _behaviours[i];
                 if (b != null && b.Started && b.Running) Call(b, 2);
             }
-            for (int i = 0; i < _systems.Count; i++) _systems[i].FixedStep(fdt);
+            for (int i = 0; i < _systems.Count; i++)
+            {
+                meter?.Enter();
+                _systems[i].FixedStep(fdt);
+                meter?.Leave(_systems[i], "FixedStep");
+            }
             Time.InFixedStep = false;
             RunStarts();
         }
@@ -158,14 +173,24 @@ public sealed class World
         }
 
         RunRoutines();
-        for (int i = 0; i < _systems.Count; i++) _systems[i].FrameUpdate(Time.FrameDeltaTime);
+        for (int i = 0; i < _systems.Count; i++)
+        {
+            meter?.Enter();
+            _systems[i].FrameUpdate(Time.FrameDeltaTime);
+            meter?.Leave(_systems[i], "FrameUpdate");
+        }
 
         for (int i = 0; i < _behaviours.Count; i++)
         {
             var b = _behaviours[i];
             if (b != null && b.Started && b.Running) Call(b, 3);
         }
-        for (int i = 0; i < _systems.Count; i++) _systems[i].EndOfFrame();
+        for (int i = 0; i < _systems.Count; i++)
+        {
+            meter?.Enter();
+            _systems[i].EndOfFrame();
+            meter?.Leave(_systems[i], "EndOfFrame");
+        }
 
         FlushDestroyed();
         Compact();
@@ -223,8 +248,10 @@ public sealed class World
 
     internal void AddRoutine(Routine r) => _routines.Add(r);
 
-    static void Call(Behaviour b, int which)
+    void Call(Behaviour b, int which)
     {
+        var meter = Meter;
+        meter?.Enter();
         try
         {
             switch (which)
@@ -242,10 +269,15 @@ public sealed class World
         catch (Exception e)
         {
             // The message is built only here: activation runs for thousands of behaviours when a piece is laid.
-            string phase = which switch { 0 => "Start", 1 => "Update", 2 => "FixedUpdate", 3 => "LateUpdate", 4 => "Awake", 5 => "OnEnable", 6 => "OnDisable", _ => "OnDestroy" };
-            Log.Error($"{b.GetType().Name} on '{b.GameObject.Name}' threw in {phase}: {e}");
+            Log.Error($"{b.GetType().Name} on '{b.GameObject.Name}' threw in {PhaseName(which)}: {e}");
         }
+        meter?.Leave(b, PhaseName(which));
     }
+
+    static string PhaseName(int which) => which switch
+    {
+        0 => "Start", 1 => "Update", 2 => "FixedUpdate", 3 => "LateUpdate", 4 => "Awake", 5 => "OnEnable", 6 => "OnDisable", _ => "OnDestroy",
+    };
 
     internal static void Guard(Action action, string what)
     {

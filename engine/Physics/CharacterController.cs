@@ -264,8 +264,11 @@ public sealed class CharacterController : Collider
             for (int i = 0; i < comps.Count; i++)
             {
                 if (comps[i] is not Behaviour b || b.IsDestroyed || !b.IsActiveAndEnabled) continue;
+                var meter = GameObject.World.Meter;
+                meter?.Enter();
                 try { b.OnControllerColliderHit(hit); }
                 catch (Exception ex) { Log.Error($"{b.GetType().Name} on '{Name}' threw in OnControllerColliderHit: {ex}"); }
+                meter?.Leave(b, "OnControllerColliderHit");
             }
         }
         _hitColliders.Clear();

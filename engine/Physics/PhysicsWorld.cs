@@ -279,9 +279,11 @@ public sealed class PhysicsWorld : IWorldSystem
     {
         if (target.IsDestroyed || !target.ActiveInHierarchy) return;
         var comps = target.Components;
+        var meter = target.World.Meter;
         for (int i = 0; i < comps.Count; i++)
         {
             if (comps[i] is not Behaviour b || b.IsDestroyed || !b.IsActiveAndEnabled) continue;
+            meter?.Enter();
             try
             {
                 if (enter) b.OnTriggerEnter(other); else b.OnTriggerExit(other);
@@ -290,6 +292,7 @@ public sealed class PhysicsWorld : IWorldSystem
             {
                 Log.Error($"{b.GetType().Name} on '{target.Name}' threw in {(enter ? "OnTriggerEnter" : "OnTriggerExit")}: {ex}");
             }
+            meter?.Leave(b, enter ? "OnTriggerEnter" : "OnTriggerExit");
         }
     }
 }

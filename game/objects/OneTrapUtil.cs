@@ -7,6 +7,8 @@ public abstract class OneTrapUtil : TrapUtil
 {
     internal GameObject? trap;
 
+    public override int MostPlaced => 1;
+
     public override void Recycle()
     {
         if (trap == null) return;

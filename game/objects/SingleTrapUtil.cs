@@ -9,7 +9,7 @@ public abstract class SingleTrapUtil : OneTrapUtil
     {
         if (len <= 0) return;
         int index = Rng.Range(0, len);
-        var obj = Take(PoolTag(_tag));
+        var obj = Take(TakesTag(_tag));
         if (obj == null) return;
         trap = obj;
         var spot = positions[index];
@@ -18,9 +18,6 @@ public abstract class SingleTrapUtil : OneTrapUtil
         obj.Transform.Rotation = spot.Rotation;
         obj.SetActive(true);
     }
-
-    /// <summary>The tag the trap is taken by.</summary>
-    protected virtual string PoolTag(string tag) => tag;
 
     /// <summary>Runs after the trap stands at its spot and before it takes the spot's rotation.</summary>
     protected virtual void Prepare(GameObject obj) { }

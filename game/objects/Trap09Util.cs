@@ -7,5 +7,5 @@ public class Trap09Util : SingleTrapUtil
 
     public override int Kind => 9;
 
-    protected override string PoolTag(string tag) => trapTag;
+    public override string TakesTag(string tag) => trapTag;
 }

@@ -23,6 +23,11 @@ public abstract class TrapUtil : Behaviour, ITrapPlacer
 
     public abstract void Recycle();
 
+    /// <summary>One trap per spot at most; read from the spots, so it holds before the placer first wakes.</summary>
+    public virtual int MostPlaced => positions.Length;
+
+    public virtual string TakesTag(string tag) => tag;
+
     /// <summary>Adds the traps this placer has on the road now to <paramref name="into"/>.</summary>
     public abstract void CollectPlaced(List<GameObject> into);
 

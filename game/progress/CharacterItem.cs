@@ -24,13 +24,13 @@ public class CharacterItem
         return true;
     });
 
-    public static int GetUnlockedById(string _id) => SavedValue.GetInt(_id + UnlockedSuffix, 0);
+    public static int GetUnlockedById(string _id) => SavedValue.GetInt(_id, UnlockedSuffix, 0);
 
     /// <summary>Marks the character owned; an owned character changes nothing, not even the counter.</summary>
     public static void SetUnlockedById(string _id) => PersistValues.Transaction(() =>
     {
         if (GetUnlockedById(_id) == 1) return;
-        SavedValue.SetInt(_id + UnlockedSuffix, 1);
+        SavedValue.SetInt(_id, UnlockedSuffix, 1);
         CurUnlockedCharacter += 1;
     });
 

@@ -20,7 +20,7 @@ public class ConsumerItem
     public int Amount
     {
         get => GetAmountById(id);
-        set => SavedValue.SetInt(id + AmountSuffix, value);
+        set => SavedValue.SetInt(id, AmountSuffix, value);
     }
 
     /// <summary>Buys <see cref="quantity"/> items for <see cref="price"/>, saved together. False (nothing changed) when unaffordable.</summary>
@@ -32,12 +32,12 @@ public class ConsumerItem
         return true;
     });
 
-    public static int GetAmountById(string _id) => SavedValue.GetInt(_id + AmountSuffix, 0);
+    public static int GetAmountById(string _id) => SavedValue.GetInt(_id, AmountSuffix, 0);
 
     /// <summary>Adds to the count (a negative amount takes items away); raises no crystal event.</summary>
     public static void AddAmountById(string _id, int _amount)
     {
         var sum = (long)GetAmountById(_id) + _amount;
-        SavedValue.SetInt(_id + AmountSuffix, (int)Math.Clamp(sum, int.MinValue, int.MaxValue));
+        SavedValue.SetInt(_id, AmountSuffix, (int)Math.Clamp(sum, int.MinValue, int.MaxValue));
     }
 }

@@ -25,11 +25,11 @@ public class MissionItem
     /// </summary>
     public int CurProgress
     {
-        get => SavedValue.GetInt(id + CurProgressSuffix, 0);
+        get => SavedValue.GetInt(id, CurProgressSuffix, 0);
         set => PersistValues.Transaction(() =>
         {
             bool reached = CurProgress == progress;
-            SavedValue.SetInt(id + CurProgressSuffix, value);
+            SavedValue.SetInt(id, CurProgressSuffix, value);
             if (value == progress && !reached) MissionComplete();
         });
     }
@@ -47,15 +47,15 @@ public class MissionItem
 
     public int Completed
     {
-        get => SavedValue.GetInt(id + CompletedSuffix, 0);
-        set => SavedValue.SetInt(id + CompletedSuffix, value);
+        get => SavedValue.GetInt(id, CompletedSuffix, 0);
+        set => SavedValue.SetInt(id, CompletedSuffix, value);
     }
 
     public void AddReward(RewardItem ri) => (rewards ??= new List<RewardItem>()).Add(ri);
 
     public static void SetCompleteById(string _id)
     {
-        if (SavedValue.GetInt(_id + CompletedSuffix, 0) == 1) return;
-        SavedValue.SetInt(_id + CompletedSuffix, 1);
+        if (SavedValue.GetInt(_id, CompletedSuffix, 0) == 1) return;
+        SavedValue.SetInt(_id, CompletedSuffix, 1);
     }
 }

@@ -156,7 +156,7 @@ public class PersistValues : Behaviour
 
     static void MarkAlwaysOwned() => Transaction(() =>
     {
-        foreach (var id in AlwaysOwnedCharacters) SavedValue.SetInt(id + CharacterItem.UnlockedSuffix, 1);
+        foreach (var id in AlwaysOwnedCharacters) SavedValue.SetInt(id, CharacterItem.UnlockedSuffix, 1);
     });
 
     /// <summary>The integer part, held inside the 32-bit range (a non-number counts as 0).</summary>

@@ -16,7 +16,7 @@ public class TreasureItem
     public string description = "";
     public string imageName = "";
 
-    public int Unlocked => SavedValue.GetInt(id + CharacterItem.UnlockedSuffix, 0);
+    public int Unlocked => SavedValue.GetInt(id, CharacterItem.UnlockedSuffix, 0);
 
     public static int CurTreasure
     {
@@ -27,18 +27,24 @@ public class TreasureItem
     /// <summary>Marks a piece found; a newly found piece raises the counter and passes the collection codes.</summary>
     public static void SetUnlockById(string _id)
     {
-        var key = _id + CharacterItem.UnlockedSuffix;
-        if (SavedValue.GetInt(key, 0) == 1) return;
-        int c = CurTreasure + 1;
-        PersistValues.Transaction(() =>
-        {
-            SavedValue.SetInt(key, 1);
-            CurTreasure = c;
-        });
+        if (SavedValue.GetInt(_id, CharacterItem.UnlockedSuffix, 0) == 1) return;
+        int c = MarkFound(_id);
         if (c >= 5) AchievementHook.Pass("nU");
         if (c >= 15) AchievementHook.Pass("nr");
         if (c >= 30) AchievementHook.Pass("nM");
         if (c >= 50) AchievementHook.Pass("ne");
+    }
+
+    // Apart from SetUnlockById so that a piece already found (every crystal that is also a piece) makes no closure.
+    static int MarkFound(string id)
+    {
+        int c = CurTreasure + 1;
+        PersistValues.Transaction(() =>
+        {
+            SavedValue.SetInt(id, CharacterItem.UnlockedSuffix, 1);
+            CurTreasure = c;
+        });
+        return c;
     }
 
     /// <summary>Id of treasure number n (1 to 30).</summary>

@@ -32,7 +32,7 @@ public class UpgradeItem
         get => GetLevelById(id);
         set => PersistValues.Transaction(() =>
         {
-            SavedValue.SetInt(id + LevelSuffix, value);
+            SavedValue.SetInt(id, LevelSuffix, value);
             if (value == 1) CurLevel1 += 1;
             if (value == MaxLevel) CurLevel5 += 1;
         });
@@ -41,7 +41,7 @@ public class UpgradeItem
     /// <summary>The saved level, held to 0..5 (with a warning) so the bonus tables can be indexed with it.</summary>
     public static int GetLevelById(string _id)
     {
-        var level = SavedValue.GetInt(_id + LevelSuffix, 0);
+        var level = SavedValue.GetInt(_id, LevelSuffix, 0);
         if (level >= 0 && level <= MaxLevel) return level;
         var held = Math.Clamp(level, 0, MaxLevel);
         SavedValue.WarnOnce(_id + LevelSuffix, level.ToString(System.Globalization.CultureInfo.InvariantCulture), "a level from 0 to 5", held.ToString(System.Globalization.CultureInfo.InvariantCulture));

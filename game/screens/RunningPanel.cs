@@ -20,8 +20,8 @@ public class RunningPanel : Behaviour
     public Color fromColor = new(1f, 1f, 1f, 0f), toColor = Color.White;
     public Vector3 fromScale = new(0.6f, 0.6f, 1f), toScale = Vector3.One;
 
-    int shownCoin = int.MinValue;
-    int shownScore = int.MinValue;
+    // Waits shared by every run of the routines below, so a hint or a milestone makes no new one.
+    static readonly WaitForSeconds s_hintTime = new(2f), s_boardHeld = new(3f), s_boardShrink = new(1f);
 
     protected override void Awake()
     {
@@ -57,13 +57,9 @@ public class RunningPanel : Behaviour
     {
         var a = Player.self?.attribute;
         if (a == null) return;
-        int coin = a.CurCoin;
-        int score = Truncate(a.CurScore);
-        // The texts are rebuilt only when the numbers changed.
-        if (coin != shownCoin && coinLabel != null) coinLabel.Text = coin.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        if (score != shownScore && scoreLabel != null) scoreLabel.Text = score.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        shownCoin = coin;
-        shownScore = score;
+        // Numbers, not texts: the score changes at every refresh and must not make a string each time.
+        coinLabel?.SetNumber(a.CurCoin);
+        scoreLabel?.SetNumber(Truncate(a.CurScore));
     }
 
     /// <summary>Shows armour indicator i exactly when i is below the player's armour.</summary>
@@ -118,7 +114,7 @@ public class RunningPanel : Behaviour
         if (countDownLabel == null) return;
         // Held below 3 so a frame landing exactly on the start never reads 4.
         int n = Math.Clamp((int)(left + 1f), 1, 3);
-        countDownLabel.Text = n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        countDownLabel.SetNumber(n);
     }
 
     public void ShowTutorial(TutorialType type)
@@ -143,7 +139,7 @@ public class RunningPanel : Behaviour
 
     static IEnumerator ExecuteHideTutorial(GameObject hint)
     {
-        yield return new WaitForSeconds(2f);
+        yield return s_hintTime;
         SetShown(hint, false);
     }
 
@@ -164,7 +160,7 @@ public class RunningPanel : Behaviour
     public void ShowDistance(int dis)
     {
         if (distanceBoard == null) return;
-        if (boardLabel != null) boardLabel.Text = dis.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        boardLabel?.SetNumber(dis);
         SetShown(distanceBoard, true);
         TweenColor.Begin(distanceBoard, 1f, fromColor, toColor);
         TweenScale.Begin(distanceBoard, 1f, fromScale, toScale);
@@ -173,11 +169,11 @@ public class RunningPanel : Behaviour
 
     IEnumerator HideDistance()
     {
-        yield return new WaitForSeconds(3f);
+        yield return s_boardHeld;
         if (distanceBoard == null) yield break;
         TweenColor.Begin(distanceBoard, 1f, toColor, fromColor);
         TweenScale.Begin(distanceBoard, 1f, toScale, fromScale);
-        yield return new WaitForSeconds(1f);
+        yield return s_boardShrink;
         SetShown(distanceBoard, false);
     }
 

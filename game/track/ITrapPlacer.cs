@@ -7,4 +7,10 @@ public interface ITrapPlacer
     int Kind { get; }
     void Init(string _tag);
     void Recycle();
+
+    /// <summary>The most trap objects one <see cref="Init"/> can have on the road at once.</summary>
+    int MostPlaced => 1;
+
+    /// <summary>The pool tag the traps are taken by when <see cref="Init"/> is given <paramref name="tag"/>.</summary>
+    string TakesTag(string tag) => tag;
 }

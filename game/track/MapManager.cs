@@ -44,7 +44,11 @@ public class MapManager : Behaviour
 
     protected override void Start()
     {
-        if (ObjectPool.self != null && RoadManager.self != null) ObjectPool.self.Reserve(PoolStock.MostAtOnce(RoadManager.self));
+        var pool = ObjectPool.self;
+        var plan = RoadManager.self;
+        if (pool == null || plan == null) return;
+        pool.Reserve(PoolStock.MostAtOnce(plan));
+        pool.ReserveFromCopies(copyOf => PoolStock.ContentAtOnce(plan, copyOf));
     }
 
     public void StartInitRoads()

@@ -24,6 +24,10 @@ public class ObjectPool : Behaviour
 
     readonly Dictionary<string, int> _made = new(StringComparer.Ordinal);
     readonly Dictionary<string, int> _reserve = new(StringComparer.Ordinal);
+    readonly Dictionary<string, GameObject> _first = new(StringComparer.Ordinal);
+    Func<Func<string, GameObject?>, IReadOnlyDictionary<string, int>>? _boundFromCopies;
+    bool _templatesMade;
+    Routine? _filling;
 
     protected override void Awake()
     {
@@ -36,7 +40,7 @@ public class ObjectPool : Behaviour
     // Routines can only start once the behaviour runs, which is after Awake.
     protected override void Start()
     {
-        StartCoroutine(initObjects());
+        _filling = StartCoroutine(initObjects());
     }
 
     protected override void OnDestroy()
@@ -50,16 +54,24 @@ public class ObjectPool : Behaviour
         {
             var copy = MakeCopy(templates[i]);
             yield return null;
-            if (copy != null) addObject(copy);
+            if (copy != null) Stock(copy);
         }
+        _templatesMade = true;
+        if (_boundFromCopies != null) Reserve(_boundFromCopies(FirstCopyOf));
         for (int i = 0; coinTemplate != null && i < coinPrefill; i++)
         {
             var copy = MakeCopy(coinTemplate);
             yield return null;
-            if (copy != null) addObject(copy);
+            if (copy != null) Stock(copy);
         }
-        // Then, still one copy a frame, as many of each tag as were reserved; asked for before, a tag
-        // is served by the fallback copy as usual and that copy counts towards its reserve.
+        var e = TopUp();
+        while (e.MoveNext()) yield return e.Current;
+    }
+
+    // Still one copy a frame, as many of each tag as were reserved; asked for before, a tag is served
+    // by the fallback copy as usual and that copy counts towards its reserve.
+    IEnumerator TopUp()
+    {
         for (int i = 0; i < templates.Length; i++)
         {
             var template = templates[i];
@@ -68,7 +80,7 @@ public class ObjectPool : Behaviour
                 var copy = MakeCopy(template);
                 if (copy == null) break;
                 yield return null;
-                addObject(copy);
+                Stock(copy);
             }
         }
     }
@@ -81,10 +93,28 @@ public class ObjectPool : Behaviour
     {
         foreach (var (tag, n) in copiesByTag)
             if (n > _reserve.GetValueOrDefault(tag)) _reserve[tag] = n;
+        // Reserved after the pre-fill ended: top up again.
+        if (_filling != null && _filling.IsDone && IsActiveAndEnabled) _filling = StartCoroutine(TopUp());
     }
+
+    /// <summary>
+    /// Reserves what can only be read from made copies (what a piece can carry), once every template has
+    /// its first copy; at once when they are already made.
+    /// </summary>
+    public void ReserveFromCopies(Func<Func<string, GameObject?>, IReadOnlyDictionary<string, int>> bound)
+    {
+        if (_templatesMade) Reserve(bound(FirstCopyOf));
+        else _boundFromCopies = bound;
+    }
+
+    /// <summary>The first copy made of a tag (idle or out on the course), to read what such an object holds; null before one is made.</summary>
+    public GameObject? FirstCopyOf(string tag) => _first.GetValueOrDefault(tag);
 
     /// <summary>Copies made of one tag so far, by the pre-fill and on demand.</summary>
     public int MadeOf(string tag) => _made.GetValueOrDefault(tag);
+
+    /// <summary>Copies made so far, by tag.</summary>
+    public IReadOnlyDictionary<string, int> Made => _made;
 
     GameObject? MakeCopy(GameObject template)
     {
@@ -92,9 +122,21 @@ public class ObjectPool : Behaviour
         if (copy == null) return null;
         copy.Name = template.Name;
         _made[template.Name] = _made.GetValueOrDefault(template.Name) + 1;
+        _first.TryAdd(template.Name, copy);
         copy.Transform.Position = initLocation;
         copy.Transform.Rotation = Quaternion.Identity;
         return copy;
+    }
+
+    /// <summary>
+    /// Files a copy made ahead of need, after switching it on and off once where it is parked: what its
+    /// behaviours do when they first wake (building parts, sizing their lists, the first compile of
+    /// their code) then happens here, one copy a frame, instead of in the frame that first lays it.
+    /// </summary>
+    void Stock(GameObject copy)
+    {
+        copy.SetActive(true);
+        addObject(copy);
     }
 
     /// <summary>An idle object of the tag (inactive, no parent), a fresh copy of its template, or null.</summary>

@@ -1,3 +1,5 @@
+using Frostline.Engine;
+
 namespace Frostline.Game;
 
 /// <summary>
@@ -50,14 +52,131 @@ public static class PoolStock
         return most;
     }
 
-    /// <summary>Pieces two streets can hold at once: each a junction and, behind both exits, its longest plan.</summary>
+    /// <summary>
+    /// Pieces two streets can hold at once: each a junction and, behind both exits, its plan. A village
+    /// street lays one piece after its junction, the other levels their patterns; a level change lays its
+    /// two connectors and then the new level's first pattern, and it is never next to another level change.
+    /// </summary>
     public static int MostPiecesAtOnce()
     {
-        // A village street lays one piece after its junction, a level change two, the other levels their patterns.
-        int longest = 2;
+        int longest = 1, longestFirst = 0;
         foreach (var level in RoadManager.StraightPatterns)
+        {
             foreach (var pattern in level) longest = Math.Max(longest, pattern.Length);
-        return Streets * (1 + Sides * longest);
+            if (level.Length > 0) longestFirst = Math.Max(longestFirst, level[0].Length);
+        }
+        int normal = 1 + Sides * longest, change = 1 + Sides * (2 + longestFirst);
+        return normal + Math.Max(normal, change);
+    }
+
+    /// <summary>
+    /// The most trap objects and power-ups of each pool tag two streets can hold at once.
+    /// <paramref name="pieceOf"/> gives a made copy of a piece by its tag, to read what it can carry.
+    /// </summary>
+    public static Dictionary<string, int> ContentAtOnce(RoadManager plan, Func<string, GameObject?> pieceOf)
+    {
+        var onPiece = new Dictionary<string, Dictionary<string, int>>(StringComparer.Ordinal);
+        var trapTags = new SortedSet<string>(StringComparer.Ordinal);
+        var most = new Dictionary<string, int>(StringComparer.Ordinal);
+        foreach (var piece in PieceTags(plan))
+        {
+            if (onPiece.ContainsKey(piece)) continue;
+            var copy = pieceOf(piece);
+            var traps = copy != null ? TrapsOn(copy) : new Dictionary<string, int>();
+            onPiece[piece] = traps;
+            trapTags.UnionWith(traps.Keys);
+            // A street costs the planner less than its power-up interval, so at most one of its records asks
+            // for a power-up, laid behind both exits.
+            var util = copy?.GetComponentInChildren<ObjectUtil>(true);
+            if (util?.skill != null && util.skill.Transform.ChildCount > 0)
+                foreach (var tag in util.skillTags) most[tag] = Streets * Sides;
+        }
+        foreach (var trap in trapTags)
+        {
+            int n = MostOnTwoStreets(plan, piece => piece != null && onPiece.TryGetValue(piece, out var t) ? t.GetValueOrDefault(trap) : 0);
+            if (n > 0) most[trap] = n;
+        }
+        return most;
+    }
+
+    /// <summary>
+    /// The most trap objects of each pool tag one piece can carry: it gets one trap of one of its allowed
+    /// tags, as many objects as that kind's placer can put down.
+    /// </summary>
+    public static Dictionary<string, int> TrapsOn(GameObject piece)
+    {
+        var most = new Dictionary<string, int>(StringComparer.Ordinal);
+        var util = piece.GetComponentInChildren<ObjectUtil>(true);
+        if (util?.activeTrapTags == null || util.activeTrapTags.Length == 0) return most;
+        // The placer the content placement will call: of several of one kind, the last found.
+        var byKind = new Dictionary<int, ITrapPlacer>();
+        foreach (var placer in util.GetComponentsInChildren<ITrapPlacer>(true)) byKind[placer.Kind] = placer;
+        foreach (var tag in util.activeTrapTags)
+        {
+            if (!byKind.TryGetValue(ObjectUtil.TrapKind(tag), out var placer)) continue;
+            string takes = placer.TakesTag(tag);
+            most[takes] = Math.Max(most.GetValueOrDefault(takes), placer.MostPlaced);
+        }
+        return most;
+    }
+
+    /// <summary>The most a weight over pieces can add up to on two streets at once, each street laid behind both exits.</summary>
+    static int MostOnTwoStreets(RoadManager plan, Func<string?, int> weight)
+    {
+        int Best(IEnumerable<string?> tags) => tags.Select(weight).DefaultIfEmpty(0).Max();
+        // k draws from one table, never the same entry twice running: the two heaviest entries by turns.
+        int Draws(string[] table, int k)
+        {
+            if (k == 0 || table.Length == 0) return 0;
+            var w = table.Select(weight).OrderByDescending(x => x).ToArray();
+            return w.Length == 1 ? k * w[0] : (k + 1) / 2 * w[0] + k / 2 * w[1];
+        }
+        var families = new[]
+        {
+            (plan.first1, plan.second1, plan.third1),
+            (plan.first2, plan.second2, plan.third2),
+            (plan.first3, plan.second3, plan.third3),
+        };
+        int Pattern(int level, string pattern)
+        {
+            if (level < 1 || level > 3) return 0;
+            var (f, s, t) = families[level - 1];
+            return Draws(f, pattern.Count(c => c == 'f')) + Draws(s, pattern.Count(c => c == 's')) + Draws(t, pattern.Count(c => c == 't'));
+        }
+        string[][] junctions = [plan.turn1, plan.turn2, plan.turn3];
+
+        // The first pieces of a course may be tutorial pieces instead of village ones.
+        int village = Best(plan.turn4.Concat(plan.tutorial).Select(go => go?.Name));
+        int normal = village + Sides * village;
+        for (int level = 1; level <= 3 && level <= RoadManager.StraightPatterns.Length; level++)
+            foreach (var pattern in RoadManager.StraightPatterns[level - 1])
+                normal = Math.Max(normal, Best(junctions[level - 1]) + Sides * Pattern(level, pattern));
+
+        int change = 0;
+        string[] leaving = [plan.level1to2, plan.level2to3, plan.level3to2, plan.level4to];
+        for (int from = 1; from <= 4; from++)
+            for (int to = 1; to <= 4; to++)
+            {
+                if (to == from) continue;
+                int first = to <= RoadManager.StraightPatterns.Length && RoadManager.StraightPatterns[to - 1].Length > 0
+                    ? Pattern(to, RoadManager.StraightPatterns[to - 1][0]) : 0;
+                change = Math.Max(change, weight(leaving[from - 1]) + Sides * (weight("scene_connect") + weight("scene_to" + to) + first));
+            }
+        return normal + Math.Max(normal, change);
+    }
+
+    /// <summary>Every piece tag the plan can lay.</summary>
+    static IEnumerable<string> PieceTags(RoadManager plan)
+    {
+        IEnumerable<string?> all = plan.turn1.Concat(plan.turn2).Concat(plan.turn3)
+            .Concat(plan.first1).Concat(plan.second1).Concat(plan.third1)
+            .Concat(plan.first2).Concat(plan.second2).Concat(plan.third2)
+            .Concat(plan.first3).Concat(plan.second3).Concat(plan.third3)
+            .Concat(plan.turn4.Select(go => go?.Name)).Concat(plan.tutorial.Select(go => go?.Name))
+            .Concat([plan.level1to2, plan.level2to3, plan.level3to2, plan.level4to, "scene_connect"])
+            .Concat(Enumerable.Range(1, 4).Select(l => "scene_to" + l));
+        foreach (var tag in all)
+            if (!string.IsNullOrEmpty(tag)) yield return tag;
     }
 
     /// <summary>k draws from one table: the same piece never comes twice running unless it is alone in its table.</summary>

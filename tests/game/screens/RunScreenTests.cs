@@ -37,6 +37,46 @@ public class RunScreenTests : IDisposable
         Assert.Equal(2, seen.Select(s => s.Text).Distinct().Count(t => t != "41"));
     }
 
+    /// <summary>Bytes allocated inside the calls of the named classes.</summary>
+    sealed class BytesOf(params string[] classes) : ICallMeter
+    {
+        readonly Stack<long> _starts = new(64);
+        public long Bytes;
+        public int Calls;
+        public void Enter() => _starts.Push(GC.GetAllocatedBytesForCurrentThread());
+        public void Leave(object who, string what)
+        {
+            long spent = GC.GetAllocatedBytesForCurrentThread() - _starts.Pop();
+            if (Array.IndexOf(classes, who.GetType().Name) < 0) return;
+            Bytes += spent;
+            Calls++;
+        }
+    }
+
+    [Fact]
+    public void TheHudFollowsAGrowingScoreWithoutAllocating()
+    {
+        f.StartRun();
+        f.Seconds(0.5f);
+        var a = f.Player.attribute;
+        var meter = new BytesOf(nameof(RunningPanel), nameof(UiSystem));
+        World.Current.Meter = meter;
+        try
+        {
+            for (int i = 0; i < 60; i++)
+            {
+                a.CurCoin += 1001;
+                f.Steps();
+                _ = (Hud.coinLabel!.LayoutSize, Hud.scoreLabel!.LayoutSize);
+            }
+        }
+        finally { World.Current.Meter = null; }
+        Assert.True(meter.Calls >= 120, $"{meter.Calls} calls");
+        Assert.Equal(0, meter.Bytes);
+        do f.Steps(); while (Time.FrameCount % 5 != 0);
+        Assert.Equal(a.CurCoin.ToString(System.Globalization.CultureInfo.InvariantCulture), Hud.coinLabel!.Text);
+    }
+
     [Fact]
     public void ArmourIndicatorsFollowTheArmour()
     {

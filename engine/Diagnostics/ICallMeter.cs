@@ -1,0 +1,19 @@
+namespace Frostline.Engine;
+
+/// <summary>
+/// Told about every call a world makes into game code (lifecycle and per-frame calls, trigger and
+/// controller contacts, routine steps, systems, queued work), so a benchmark can find what allocates
+/// or takes long. Calls nest: a trigger contact is made inside the mover's FixedUpdate.
+/// While none is set the world pays one null check per call.
+/// </summary>
+public interface ICallMeter
+{
+    /// <summary>A call is about to start.</summary>
+    void Enter();
+
+    /// <summary>
+    /// The call begun by the matching <see cref="Enter"/> has ended. <paramref name="who"/> is the
+    /// behaviour, system, routine body or delegate called; <paramref name="what"/> a constant name of the call.
+    /// </summary>
+    void Leave(object who, string what);
+}
