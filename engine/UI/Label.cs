@@ -121,11 +121,12 @@ public class Label : Widget
     /// <summary>How many lines are drawn.</summary>
     public int LineCount { get { Measure(); return DrawsDigits ? 1 : _lines.Count; } }
 
-    /// <summary>Line <paramref name="index"/> as it is drawn, without making a string.</summary>
+    /// <summary>Line <paramref name="index"/> as it is drawn, without making a string; empty past the last line.</summary>
     public ReadOnlySpan<char> Line(int index)
     {
         Measure();
-        return DrawsDigits ? (index == 0 ? _digits.AsSpan(0, _digitCount) : throw new ArgumentOutOfRangeException(nameof(index))) : _lines[index];
+        if (DrawsDigits) return index == 0 ? _digits.AsSpan(0, _digitCount) : default;
+        return (uint)index < (uint)_lines.Count ? _lines[index] : default;
     }
     /// <summary>The font size used for drawing: <see cref="FontSize"/>, or smaller when shrunk to fit.</summary>
     public float EffectiveFontSize { get { Measure(); return _effectiveFontSize; } }
