@@ -67,24 +67,24 @@ sealed class AllocationMeter : ICallMeter
 
     /// <summary>
     /// The callers that allocated most in <paramref name="period"/>, per frame of it, with the
-    /// calls that allocated and their mean size; <paramref name="alsoPeriod"/> is shown beside.
+    /// calls that allocated and their mean size; <paramref name="alsoPeriod"/> (unless -1) is shown beside.
     /// </summary>
     public void Print(TextWriter output, int period, int frames, int alsoPeriod, int alsoFrames, int top)
     {
         var rows = _tallies
-            .OrderByDescending(r => r.Value.Bytes[period]).ThenByDescending(r => r.Value.Bytes[alsoPeriod])
+            .OrderByDescending(r => r.Value.Bytes[period]).ThenByDescending(r => alsoPeriod >= 0 ? r.Value.Bytes[alsoPeriod] : 0)
             .Take(top).ToList();
         if (rows.Count == 0) { output.WriteLine("  no call allocated"); return; }
         var names = rows.Select(r => $"{Describe(r.Key.Item1)} {r.Key.Item2}").ToList();
         int width = Math.Max(30, names.Max(n => n.Length));
-        output.WriteLine($"  {"class and call".PadRight(width)}  {"B/frame",9}  {"(earlier)",9}  {"calls",7}  {"B/call",8}");
+        output.WriteLine($"  {"class and call".PadRight(width)}  {"B/frame",9}  {(alsoPeriod >= 0 ? "(earlier)" : ""),9}  {"calls",7}  {"B/call",8}");
         for (int i = 0; i < rows.Count; i++)
         {
             var t = rows[i].Value;
             double perFrame = (double)t.Bytes[period] / Math.Max(1, frames);
-            double earlier = (double)t.Bytes[alsoPeriod] / Math.Max(1, alsoFrames);
+            string earlier = alsoPeriod >= 0 ? ((double)t.Bytes[alsoPeriod] / Math.Max(1, alsoFrames)).ToString("0.00", System.Globalization.CultureInfo.InvariantCulture) : "";
             double perCall = t.Calls[period] > 0 ? (double)t.Bytes[period] / t.Calls[period] : 0;
-            output.WriteLine($"  {names[i].PadRight(width)}  {perFrame,9:0.00}  {earlier,9:0.00}  {t.Calls[period],7}  {perCall,8:0}");
+            output.WriteLine($"  {names[i].PadRight(width)}  {perFrame,9:0.00}  {earlier,9}  {t.Calls[period],7}  {perCall,8:0}");
         }
     }
 

@@ -19,7 +19,7 @@ namespace Frostline.Bench;
 sealed class GameBench : IBenchCommand
 {
     public string Name => "game";
-    public string Description => "the game scene with the autopilot in a window against the bare floor: [seconds, default 120] [seed, default 7] [--round SECONDS, default 20] [--shots FOLDER] (needs a display)";
+    public string Description => "the game scene with the autopilot in a window against the bare floor: [seconds, default 120] [seed, default 7] [--round SECONDS, default 20] [--shots FOLDER] [--alloc: who allocates in update] (needs a display)";
 
     const int Width = 1280, Height = 720;
     const float WarmUpSeconds = 6f, FloorSeconds = 4f;
@@ -27,6 +27,7 @@ sealed class GameBench : IBenchCommand
     World _world = null!;
     SceneRenderer _renderer = null!;
     UiRenderer _ui = null!;
+    AllocationMeter? _meter;
 
     public int Run(string[] args)
     {
@@ -36,6 +37,7 @@ sealed class GameBench : IBenchCommand
         for (int i = 0; i < args.Length; i++)
         {
             if (args[i] == "--shots" && i + 1 < args.Length) shots = args[++i];
+            else if (args[i] == "--alloc") _meter = new AllocationMeter();
             else if (args[i] == "--round" && i + 1 < args.Length && float.TryParse(args[i + 1], CultureInfo.InvariantCulture, out var rs) && rs >= 1f) { roundSeconds = rs; i++; }
             else plain.Add(args[i]);
         }
@@ -125,6 +127,8 @@ sealed class GameBench : IBenchCommand
             last = _world.ObjectCount;
         }
 
+        _world.Meter = _meter;
+        if (_meter != null) _meter.Period = 0;
         var start = Snapshot();
         (int Objects, long Rss) middle = default;
         int gc0 = GC.CollectionCount(0), gc1 = GC.CollectionCount(1), gc2 = GC.CollectionCount(2);
@@ -187,6 +191,12 @@ sealed class GameBench : IBenchCommand
         Console.WriteLine($"GC collections while measured: gen0 {GC.CollectionCount(0) - gc0}, gen1 {GC.CollectionCount(1) - gc1}, gen2 {GC.CollectionCount(2) - gc2}");
         Console.WriteLine($"world objects: start {start.Objects}, middle {middle.Objects}, end {end.Objects}");
         Console.WriteLine($"RSS: start {start.Rss / 1048576.0:0} MB, middle {middle.Rss / 1048576.0:0} MB, end {end.Rss / 1048576.0:0} MB");
+        if (_meter != null)
+        {
+            Console.WriteLine("allocated in update by calls into game code while measured, own bytes (the meter's own rows taken out):");
+            _meter.Print(Console.Out, 0, all.UpdateBytes.Count, -1, 0, 20);
+            Console.WriteLine($"  outside any call (the world itself): {(all.UpdateBytes.Mean * all.UpdateBytes.Count - _meter.Metered[0]) / Math.Max(1, all.UpdateBytes.Count):0.00} B/frame");
+        }
         return 0;
     }
 
@@ -210,6 +220,7 @@ sealed class GameBench : IBenchCommand
     {
         Application.ScreenWidth = Raylib.GetScreenWidth();
         Application.ScreenHeight = Raylib.GetScreenHeight();
+        long overhead = _meter?.Overhead ?? 0;
         long a0 = GC.GetAllocatedBytesForCurrentThread();
         double c0 = ThreadClock.NowMs();
         long t0 = Stopwatch.GetTimestamp();
@@ -242,7 +253,7 @@ sealed class GameBench : IBenchCommand
             f.Drawn.Add(_renderer.DrawnObjects);
             f.Culled.Add(_renderer.CulledObjects);
             f.Walked.Add(_renderer.WalkedRenderers);
-            f.UpdateBytes.Add(a1 - a0);
+            f.UpdateBytes.Add(a1 - a0 - ((_meter?.Overhead ?? 0) - overhead));
             f.DrawBytes.Add(a3 - a1);
         }
         return frame;

@@ -43,6 +43,7 @@ sealed class UpdateBench : IBenchCommand
         var times = new Series();
         var slow = new List<string>();
         var growth = new List<string>();
+        int warmedAt = -1;
         Dictionary<string, int>? madeAt5 = null, namesAt5 = null;
         for (int f = 0; f < frames; f++)
         {
@@ -65,6 +66,7 @@ sealed class UpdateBench : IBenchCommand
                 using var proc = System.Diagnostics.Process.GetCurrentProcess();
                 growth.Add($"  {f / 3600.0,4:0.#} min: {world.ObjectCount} objects, RSS {proc.WorkingSet64 / 1048576.0:0} MB, managed heap {GC.GetTotalMemory(false) / 1048576.0:0} MB, GCs {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}");
             }
+            if (warmedAt < 0 && CodeWarmup.Done) warmedAt = f;
             if (f < skip) continue;
             times.Add(ms);
             if (ms > 1.0 && slow.Count < 40 && jitLog != null) slowAt.Add((slow.Count, w0, DateTime.UtcNow));
@@ -73,6 +75,9 @@ sealed class UpdateBench : IBenchCommand
                     + $"JIT {(System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - jit).TotalMilliseconds:0.00} ms ({System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - jitted} methods){(trace != null ? "; " + trace.Describe() : "")}");
         }
         Console.WriteLine($"updates: {minutes:0.#} min of game time, seed {seed}, {(ThreadClock.IsCpuTime ? "CPU time of the main thread" : "wall-clock time")}, after the first {skip / 3600.0:0.#} min");
+        Console.WriteLine(warmedAt >= 0
+            ? $"code warm-up: {CodeWarmup.Prepared} methods compiled in the background in {CodeWarmup.Took.TotalSeconds:0.0} s, done at frame {warmedAt} ({warmedAt / 3600.0:0.0} min of game time)"
+            : $"code warm-up: {CodeWarmup.Prepared} methods compiled in the background, not done by the end");
         Console.WriteLine($"median {times.Median:0.000}, p99 {times.Quantile(0.99):0.000}, p99.9 {times.Quantile(0.999):0.000}, max {times.Max:0.00} ms; frames above 1 ms: {times.CountAbove(1.0)} of {times.Count}");
         if (jitLog != null)
         {

@@ -28,6 +28,9 @@ public sealed class Autopilot : Behaviour
     /// <summary>Gestures given so far, by kind, for the soak's figures.</summary>
     public int Jumps, Slides, Turns;
 
+    // How often the pool's stock is looked over for pieces and traps not yet indexed.
+    const int StockIndexFrames = 30;
+
     readonly CourseScanner _scan = new();
     readonly int[] _done = new int[32];
     int _doneCount;
@@ -61,6 +64,7 @@ public sealed class Autopilot : Behaviour
         fwd = Vector3.Normalize(fwd);
         var right = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, fwd));
 
+        if (ObjectPool.self is { } pool && Time.FrameCount % StockIndexFrames == 0) _scan.IndexStock(pool);
         float v = ExpectedSpeed(player);
         _speed = v;
         _scan.Scan(pos, fwd, v * lookAhead + 12f, pos.Y);

@@ -108,6 +108,28 @@ public sealed class CourseScanner
         Zones[Count++] = new CourseZone { kind = k, near = near, far = far, left = across - lat, right = across + lat, id = col.GetHashCode() ^ idSalt, side = side };
     }
 
+    /// <summary>
+    /// Indexes the pieces and traps waiting in the pool, so that reading the course later finds them
+    /// indexed: what indexing allocates then happens while the pool is still being filled, not in the run.
+    /// </summary>
+    public void IndexStock(ObjectPool pool)
+    {
+        foreach (var (tag, stock) in pool.dics)
+        {
+            bool traps = tag.StartsWith("trap ", StringComparison.Ordinal);
+            for (int i = 0; i < stock.Count; i++)
+            {
+                var go = stock[i];
+                if (go == null || go.IsDestroyed) continue;
+                if (traps)
+                {
+                    if (!_trapVolumes.ContainsKey(go)) _trapVolumes[go] = TrapDangers.Volumes(go);
+                }
+                else if (!_index.ContainsKey(go) && (go.GetComponent<ObjectUtil>() != null || go.GetComponent<StreetUtil>() != null)) IndexOf(go);
+            }
+        }
+    }
+
     PieceIndex IndexOf(GameObject piece)
     {
         if (_index.TryGetValue(piece, out var index)) return index;

@@ -19,6 +19,9 @@ public static class GameScene
 
     public static void Build(SceneOptions? options = null)
     {
+        // Compiled in the background while the menus show and the pool fills, not in the run's frames.
+        CodeWarmup.Start(typeof(World).Assembly, typeof(Frostline.AdModule.LAdsAPI).Assembly, typeof(Frostline.Sdk.ZarvoSDK).Assembly,
+            typeof(Player).Assembly, typeof(GameScene).Assembly);
         BuildRun();
         ShopScreens.Build(MenuScreens.Build());
         IntroScene.Build(Camera.Main);

@@ -7,7 +7,7 @@ public sealed unsafe class GlyphFont : IDisposable
 {
     readonly Dictionary<int, int> _index = new();
 
-    GlyphFont(Font font, int size)
+    internal GlyphFont(Font font, int size)
     {
         Font = font;
         Size = size;
@@ -34,78 +34,11 @@ public sealed unsafe class GlyphFont : IDisposable
         return adv / Size;
     }
 
-    /// <summary>Rasterises the characters; null when the file is damaged or cannot be read.</summary>
+    /// <summary>Rasterises the characters and uploads them; null when the file is damaged or cannot be read.</summary>
     public static GlyphFont? Load(byte[] data, int size, int[] codepoints)
     {
-        if (FontFileCheck.Problem(data) != null || codepoints.Length == 0) return null;
-        GlyphInfo* glyphs;
-        fixed (byte* d = data)
-        fixed (int* cps = codepoints)
-            glyphs = Raylib.LoadFontData(d, data.Length, size, cps, codepoints.Length, FontType.Default);
-        if (glyphs == null) return null;
-        int n = codepoints.Length;
-        // Our own atlas: the loader's own guesses its size too small for a few large glyphs and then
-        // drops the last ones, which draw as stray lines.
-        int side = AtlasSide(glyphs, n, size);
-        if (side == 0)
-        {
-            Raylib.UnloadFontData(glyphs, n);
-            return null;
-        }
-        var recs = (Rectangle*)Raylib.MemAlloc((uint)(n * sizeof(Rectangle)));
-        var pixels = (byte*)Raylib.MemAlloc((uint)(side * side * 2));
-        new Span<byte>(pixels, side * side * 2).Clear();
-        int x = Padding, y = Padding;
-        for (int i = 0; i < n; i++)
-        {
-            var img = glyphs[i].Image;
-            if (x + img.Width + Padding > side) { x = Padding; y += size + 2 * Padding; }
-            var src = (byte*)img.Data;
-            for (int row = 0; row < img.Height && src != null; row++)
-                for (int col = 0; col < img.Width; col++)
-                {
-                    int at = ((y + row) * side + x + col) * 2;
-                    pixels[at] = 255;
-                    pixels[at + 1] = src[row * img.Width + col];
-                }
-            recs[i] = new Rectangle(x, y, img.Width, img.Height);
-            x += img.Width + 2 * Padding;
-        }
-        var atlas = new Image { Data = pixels, Width = side, Height = side, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
-        var tex = Raylib.LoadTextureFromImage(atlas);
-        Raylib.UnloadImage(atlas);
-        if (tex.Id == 0)
-        {
-            Raylib.MemFree(recs);
-            Raylib.UnloadFontData(glyphs, n);
-            return null;
-        }
-        Raylib.GenTextureMipmaps(ref tex);
-        Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
-        var font = new Font { BaseSize = size, GlyphCount = n, GlyphPadding = Padding, Texture = tex, Recs = recs, Glyphs = glyphs };
-        return new GlyphFont(font, size);
-    }
-
-    const int Padding = 4;
-
-    /// <summary>The side of the smallest square atlas (a power of two) that holds every glyph in rows; 0 when none up to 4096 does.</summary>
-    static int AtlasSide(GlyphInfo* glyphs, int n, int size)
-    {
-        for (int side = 64; side <= 4096; side *= 2)
-        {
-            int x = Padding, y = Padding;
-            bool fits = true;
-            for (int i = 0; i < n && fits; i++)
-            {
-                int w = glyphs[i].Image.Width;
-                if (w + 2 * Padding > side) { fits = false; break; }
-                if (x + w + Padding > side) { x = Padding; y += size + 2 * Padding; }
-                x += w + 2 * Padding;
-                if (y + size + Padding > side) fits = false;
-            }
-            if (fits) return side;
-        }
-        return 0;
+        using var raster = GlyphRaster.Make(data, size, codepoints);
+        return raster?.Upload();
     }
 
     public void Dispose() => Raylib.UnloadFont(Font);

@@ -10,6 +10,12 @@ public sealed unsafe class SpriteTextures : IDisposable
 
     public int Count => _cache.Count;
 
+    /// <summary>The textures uploaded so far.</summary>
+    public IEnumerable<Texture2D> All
+    {
+        get { foreach (var (_, tex) in _cache.Values) yield return tex; }
+    }
+
     public Texture2D Get(SpriteImage image)
     {
         if (_cache.TryGetValue(image.Name, out var entry))

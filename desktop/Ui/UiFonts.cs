@@ -69,11 +69,20 @@ public sealed class UiFonts : ITextMeasurer, IDisposable
     public void Load()
     {
         if (_metrics != null || _data == null) return;
+        // Every size now, rasterised side by side, rather than as a stall of a frame when a big
+        // number first shows (the countdown, a title at a larger window); the upload needs this thread.
+        var rasters = new GlyphRaster?[Sizes.Length];
+        var data = _data;
+        var codepoints = _codepoints;
+        Parallel.For(0, Sizes.Length, i => rasters[i] = GlyphRaster.Make(data, Sizes[i], codepoints));
+        for (int i = 0; i < Sizes.Length; i++)
+        {
+            using var raster = rasters[i];
+            var font = raster?.Upload();
+            if (font != null) _bySize[Sizes[i]] = font;
+        }
         _metrics = Get(MetricsSize);
-        if (_metrics == null) { Log.Error("The interface font could not be loaded; raylib's built-in font is used."); return; }
-        // The sizes a 720p window uses, now rather than as a stall when each first shows.
-        foreach (var size in Sizes)
-            if (size <= 52) Get(size);
+        if (_metrics == null) Log.Error("The interface font could not be loaded; raylib's built-in font is used.");
     }
 
     GlyphFont? Get(int size)
@@ -82,6 +91,16 @@ public sealed class UiFonts : ITextMeasurer, IDisposable
         f = _data == null ? null : GlyphFont.Load(_data, size, _codepoints);
         if (f != null) _bySize[size] = f;
         return f;
+    }
+
+    /// <summary>The fonts loaded so far, the wide scripts' ones included.</summary>
+    public IEnumerable<GlyphFont> Loaded
+    {
+        get
+        {
+            foreach (var f in _bySize.Values) yield return f;
+            foreach (var f in _fallbacks) if (f != null) yield return f;
+        }
     }
 
     /// <summary>The shipped font rasterised at the nearest size at or above <paramref name="pixels"/>.</summary>

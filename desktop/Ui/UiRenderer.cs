@@ -24,6 +24,16 @@ public sealed class UiRenderer : IDisposable
 
     /// <summary>Widgets drawn in the last frame.</summary>
     public int DrawnWidgets { get; private set; }
+    /// <summary>Times the last frame's interface changed texture: each change is one more draw call.</summary>
+    public int TextureSwitches { get; private set; }
+    uint _lastTexture;
+
+    void Bind(uint texture)
+    {
+        if (texture == _lastTexture) return;
+        _lastTexture = texture;
+        TextureSwitches++;
+    }
 
     /// <summary>Loads the fonts and makes the layout measure with them; <see cref="Draw"/> does this on first use.</summary>
     public void Initialize()
@@ -39,7 +49,11 @@ public sealed class UiRenderer : IDisposable
     {
         bool first = !_ready;
         Initialize();
+        if (first) WarmUp();
+        else if (SpriteAtlas.Version != _uploadedVersion) UploadSprites();
         DrawnWidgets = 0;
+        TextureSwitches = 0;
+        _lastTexture = 0;
         var system = world.FindSystem<UiSystem>();
         if (system == null) return;
         // The frame was laid out with estimated text sizes; measure it again with the fonts just loaded.
@@ -68,6 +82,36 @@ public sealed class UiRenderer : IDisposable
         SetClip(false, default, 1f);
     }
 
+    // ---- loading ----
+
+    int _uploadedVersion = -1;
+
+    /// <summary>Every picture of the atlas on the GPU, so none is uploaded in the middle of a running game.</summary>
+    void UploadSprites()
+    {
+        _uploadedVersion = SpriteAtlas.Version;
+        foreach (var name in SpriteAtlas.Names)
+            if (SpriteAtlas.Find(name) is { } image) _textures.Get(image);
+    }
+
+    /// <summary>
+    /// Draws every texture once, invisibly, so the graphics driver prepares what it needs for each now: a
+    /// software renderer compiles its drawing code on first use, a stall of many milliseconds otherwise
+    /// paid the first time a screen shows.
+    /// </summary>
+    void WarmUp()
+    {
+        UploadSprites();
+        var none = new RColor(255, 255, 255, 0);
+        var at = new Rectangle(0, 0, 1, 1);
+        foreach (var tex in _textures.All)
+            Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, tex.Height), at, Vector2.Zero, 0f, none);
+        foreach (var font in _fonts.Loaded)
+            Raylib.DrawTexturePro(font.Font.Texture, new Rectangle(0, 0, 8, 8), at, Vector2.Zero, 0f, none);
+        Raylib.DrawRectangleRec(at, none);
+        Rlgl.DrawRenderBatchActive();
+    }
+
     // ---- focus ring ----
 
     static readonly Vector3 RingGlow = new(0.36f, 0.74f, 1f);
@@ -92,6 +136,7 @@ public sealed class UiRenderer : IDisposable
         else rect = FocusNavigator.Outline(w);
         var r = ToScreen(rect, scale);
         if (r.Width < 1f || r.Height < 1f) return;
+        Bind(Raylib.GetShapesTexture().Id);
         float alpha = w.FinalColor.A * strength;
         // A slow breath on real time, so the ring lives while the game is paused.
         float pulse = 0.82f + 0.18f * MathF.Sin((float)Raylib.GetTime() * 4.4f);
@@ -152,6 +197,7 @@ public sealed class UiRenderer : IDisposable
         if (tex.Id == 0) return;
         var dest = ToScreen(s.Rect, scale);
         if (dest.Width <= 0.01f || dest.Height <= 0.01f) return;
+        Bind(tex.Id);
         var tint = ToRaylib(s.FinalColor);
         var src = new Rectangle(0, 0, image.PixelWidth, image.PixelHeight);
         switch (s.Type)
@@ -230,8 +276,8 @@ public sealed class UiRenderer : IDisposable
 
     void DrawLabel(Label label, float scale)
     {
-        var lines = label.Lines;
-        if (lines.Count == 0) return;
+        int lineCount = label.LineCount;
+        if (lineCount == 0) return;
         var rect = ToScreen(label.Rect, scale);
         var ws = label.WorldScale;
         float sy = MathF.Abs(ws.Y) * scale, sx = MathF.Abs(ws.X) * scale;
@@ -239,7 +285,7 @@ public sealed class UiRenderer : IDisposable
         float px = size * sy;
         if (px < 1f) return;
         float lineH = label.LineHeight * sy;
-        float blockH = lineH * lines.Count;
+        float blockH = lineH * lineCount;
         float top = rect.Y + (rect.Height - blockH) * 0.5f;
         var font = _fonts.ForPixels(px);
         var color = ToRaylib(label.FinalColor);
@@ -247,9 +293,9 @@ public sealed class UiRenderer : IDisposable
         var effect = ToRaylib(fx.WithAlpha(fx.A * label.FinalColor.A));
         float dist = MathF.Max(1f, label.EffectDistance * sy);
 
-        for (int i = 0; i < lines.Count; i++)
+        for (int i = 0; i < lineCount; i++)
         {
-            var line = lines[i];
+            var line = label.Line(i);
             if (line.Length == 0) continue;
             _fonts.Prepare(line);
             float width = _fonts.MeasureWidth(line, size) * sx;
@@ -278,9 +324,9 @@ public sealed class UiRenderer : IDisposable
         }
     }
 
-    void DrawLine(string line, Vector2 pen, GlyphFont? font, float px, float stretch, RColor color)
+    void DrawLine(ReadOnlySpan<char> line, Vector2 pen, GlyphFont? font, float px, float stretch, RColor color)
     {
-        var text = line.AsSpan();
+        var text = line;
         float x = pen.X;
         while (!text.IsEmpty)
         {
@@ -291,9 +337,15 @@ public sealed class UiRenderer : IDisposable
             if (cp == ' ' || cp < 0x20) { x += adv; continue; }
             var at = new Vector2(MathF.Round(x), pen.Y);
             if (font != null && font.Has(cp))
+            {
+                Bind(font.Font.Texture.Id);
                 Raylib.DrawTextCodepoint(font.Font, cp, at, px, color);
+            }
             else if (_fonts.FallbackFor(cp) is { } fallback)
+            {
+                Bind(fallback.Font.Texture.Id);
                 Raylib.DrawTextCodepoint(fallback.Font, cp, at, px, color);
+            }
             else if (font == null && cp < 128)
                 Raylib.DrawTextCodepoint(Raylib.GetFontDefault(), cp, at, px, color);
             else

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Linq.Expressions;
 using System.Reflection;
 
 namespace Frostline.Engine;
@@ -74,21 +73,68 @@ public static class MessageDispatcher
             }
         }
         if (zero == null && one == null) return null;
+        try { return Bind(zero, one); }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or TargetInvocationException)
+        {
+            // A signature a typed delegate cannot take (a pointer, a span): called through reflection instead.
+            return new Entry
+            {
+                NoArg = zero == null ? null : target => zero.Invoke(target, null),
+                OneArg = one == null ? null : (target, arg) => one.Invoke(target, [arg]),
+                ParamType = one?.GetParameters()[0].ParameterType,
+            };
+        }
+    }
+
+    static Entry Bind(MethodInfo? zero, MethodInfo? one)
+    {
         var entry = new Entry();
-        var target = Expression.Parameter(typeof(object), "target");
+        // Typed delegates bound to the method, made through a generic helper: no code is generated at run
+        // time, so the first message of a kind costs microseconds instead of a compile of a millisecond.
         if (zero != null)
         {
-            var call = Expression.Call(Expression.Convert(target, zero.DeclaringType!), zero);
-            entry.NoArg = Expression.Lambda<Action<object>>(call, target).Compile();
+            var helper = zero.ReturnType == typeof(void) ? s_noArg.MakeGenericMethod(zero.DeclaringType!)
+                : s_noArgResult.MakeGenericMethod(zero.DeclaringType!, zero.ReturnType);
+            entry.NoArg = (Action<object>)helper.Invoke(null, [zero])!;
         }
         if (one != null)
         {
-            var arg = Expression.Parameter(typeof(object), "arg");
             var pt = one.GetParameters()[0].ParameterType;
-            var call = Expression.Call(Expression.Convert(target, one.DeclaringType!), one, Expression.Convert(arg, pt));
-            entry.OneArg = Expression.Lambda<Action<object, object?>>(call, target, arg).Compile();
+            var helper = one.ReturnType == typeof(void) ? s_oneArg.MakeGenericMethod(one.DeclaringType!, pt)
+                : s_oneArgResult.MakeGenericMethod(one.DeclaringType!, pt, one.ReturnType);
+            entry.OneArg = (Action<object, object?>)helper.Invoke(null, [one])!;
             entry.ParamType = pt;
         }
         return entry;
+    }
+
+    static readonly MethodInfo s_noArg = typeof(MessageDispatcher).GetMethod(nameof(NoArg), BindingFlags.Static | BindingFlags.NonPublic)!;
+    static readonly MethodInfo s_oneArg = typeof(MessageDispatcher).GetMethod(nameof(OneArg), BindingFlags.Static | BindingFlags.NonPublic)!;
+    static readonly MethodInfo s_noArgResult = typeof(MessageDispatcher).GetMethod(nameof(NoArgResult), BindingFlags.Static | BindingFlags.NonPublic)!;
+    static readonly MethodInfo s_oneArgResult = typeof(MessageDispatcher).GetMethod(nameof(OneArgResult), BindingFlags.Static | BindingFlags.NonPublic)!;
+
+    static Action<object> NoArg<T>(MethodInfo m) where T : class
+    {
+        var call = m.CreateDelegate<Action<T>>();
+        return target => call((T)target);
+    }
+
+    static Action<object, object?> OneArg<T, P>(MethodInfo m) where T : class
+    {
+        var call = m.CreateDelegate<Action<T, P>>();
+        return (target, arg) => call((T)target, (P)arg!);
+    }
+
+    // A message's answer is not used.
+    static Action<object> NoArgResult<T, R>(MethodInfo m) where T : class
+    {
+        var call = m.CreateDelegate<Func<T, R>>();
+        return target => call((T)target);
+    }
+
+    static Action<object, object?> OneArgResult<T, P, R>(MethodInfo m) where T : class
+    {
+        var call = m.CreateDelegate<Func<T, P, R>>();
+        return (target, arg) => call((T)target, (P)arg!);
     }
 }

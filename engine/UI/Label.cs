@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 
 namespace Frostline.Engine;
@@ -17,18 +18,50 @@ public class Label : Widget
     Vector2 _textSize;
     float _effectiveFontSize;
     Vector2 _sizeAtMeasure;
+    // A number shown by SetNumber: its digits, drawn from here; the text is made only when asked for.
+    readonly char[] _digits = new char[20];
+    int _digitCount = -1;
+    long _number;
+    bool _textStale;
+    bool _digitsWrapped;
 
     public string Text
     {
-        get => _text;
+        get
+        {
+            if (_textStale)
+            {
+                _text = new string(_digits, 0, _digitCount);
+                _textStale = false;
+            }
+            return _text;
+        }
         set
         {
             value ??= "";
-            if (value == _text) return;
+            if (_digitCount < 0 && value == _text) return;
+            _digitCount = -1;
+            _textStale = false;
             _text = value;
             _dirty = true;
         }
     }
+
+    /// <summary>
+    /// Shows a whole number in plain decimal, as setting <see cref="Text"/> to it would, but without
+    /// making a string: a number that changes every few frames (a score) allocates nothing.
+    /// </summary>
+    public void SetNumber(long value)
+    {
+        if (_digitCount >= 0 && value == _number) return;
+        _number = value;
+        value.TryFormat(_digits, out _digitCount, default, CultureInfo.InvariantCulture);
+        _textStale = true;
+        _dirty = true;
+    }
+
+    // The number's digits are the one line, unless wrapping cut them.
+    bool DrawsDigits => _digitCount >= 0 && !_digitsWrapped;
 
     /// <summary>Height of a line's letters in virtual units.</summary>
     public float FontSize
@@ -71,7 +104,31 @@ public class Label : Widget
     public float LineSpacing { get; set; }
 
     /// <summary>The text broken into lines, as it is drawn.</summary>
-    public IReadOnlyList<string> Lines { get { Measure(); return _lines; } }
+    public IReadOnlyList<string> Lines
+    {
+        get
+        {
+            Measure();
+            if (DrawsDigits)
+            {
+                _lines.Clear();
+                _lines.Add(Text);
+            }
+            return _lines;
+        }
+    }
+
+    /// <summary>How many lines are drawn.</summary>
+    public int LineCount { get { Measure(); return DrawsDigits ? 1 : _lines.Count; } }
+
+    /// <summary>Line <paramref name="index"/> as it is drawn, without making a string; empty past the last line.</summary>
+    public ReadOnlySpan<char> Line(int index)
+    {
+        Measure();
+        if (DrawsDigits) return index == 0 ? _digits.AsSpan(0, _digitCount) : default;
+        return (uint)index < (uint)_lines.Count ? _lines[index] : default;
+    }
+
     /// <summary>The font size used for drawing: <see cref="FontSize"/>, or smaller when shrunk to fit.</summary>
     public float EffectiveFontSize { get { Measure(); return _effectiveFontSize; } }
     /// <summary>Width and height of the text block at <see cref="EffectiveFontSize"/>.</summary>
@@ -107,10 +164,21 @@ public class Label : Widget
 
     void Layout(ITextMeasurer m, float size, float wrap)
     {
-        TextLayout.BreakLines(_text, size, wrap, m, _lines);
+        float lh = m.LineHeight(size) * (1f + LineSpacing);
+        if (_digitCount >= 0)
+        {
+            float width = m.MeasureWidth(_digits.AsSpan(0, _digitCount), size);
+            _digitsWrapped = wrap > 0f && width > wrap;
+            if (!_digitsWrapped)
+            {
+                _lines.Clear();
+                _textSize = new Vector2(width, lh);
+                return;
+            }
+        }
+        TextLayout.BreakLines(Text, size, wrap, m, _lines);
         float w = 0f;
         foreach (var line in _lines) w = MathF.Max(w, m.MeasureWidth(line, size));
-        float lh = m.LineHeight(size) * (1f + LineSpacing);
         _textSize = new Vector2(w, _lines.Count == 0 ? 0f : lh * _lines.Count);
     }
 }

@@ -9,5 +9,19 @@ public static class PickupSounds
     public const string Skill = "Music/trigger skill";
     public const string Treasure = "Music/UI_box_open";
 
-    public static AudioSource? Find(string path) => GameObject.Find(path)?.GetComponent<AudioSource>();
+    // Every pickup copy looks its source up when it first wakes, and a search by path walks the whole
+    // world and builds path texts: the source found last is kept while it is still there to be found.
+    static readonly Dictionary<string, AudioSource> s_found = new(StringComparer.Ordinal);
+
+    public static AudioSource? Find(string path)
+    {
+        if (s_found.TryGetValue(path, out var kept) && Findable(kept)) return kept;
+        var source = GameObject.Find(path)?.GetComponent<AudioSource>();
+        if (source != null) s_found[path] = source;
+        else s_found.Remove(path);
+        return source;
+    }
+
+    static bool Findable(AudioSource s) =>
+        !s.IsDestroyed && ReferenceEquals(s.GameObject.World, World.Current) && s.GameObject.ActiveInHierarchy;
 }

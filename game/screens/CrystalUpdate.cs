@@ -1,4 +1,3 @@
-using System.Globalization;
 using Frostline.Engine;
 
 namespace Frostline.Game;
@@ -17,8 +16,5 @@ public class CrystalUpdate : Behaviour
         updateTime = 0.1f;
     }
 
-    public void UpdateCrystal(int _val)
-    {
-        if (crystalLabel != null) crystalLabel.Text = _val.ToString(CultureInfo.InvariantCulture);
-    }
+    public void UpdateCrystal(int _val) => crystalLabel?.SetNumber(_val);
 }

@@ -20,8 +20,10 @@ public class RunningPanel : Behaviour
     public Color fromColor = new(1f, 1f, 1f, 0f), toColor = Color.White;
     public Vector3 fromScale = new(0.6f, 0.6f, 1f), toScale = Vector3.One;
 
-    int shownCoin = int.MinValue;
-    int shownScore = int.MinValue;
+    // Shared by every hint shown, so a hint makes no new one.
+    static readonly WaitForSeconds s_hintTime = new(2f);
+
+    readonly List<BoardHide> boardHides = new();
 
     protected override void Awake()
     {
@@ -57,13 +59,9 @@ public class RunningPanel : Behaviour
     {
         var a = Player.self?.attribute;
         if (a == null) return;
-        int coin = a.CurCoin;
-        int score = Truncate(a.CurScore);
-        // The texts are rebuilt only when the numbers changed.
-        if (coin != shownCoin && coinLabel != null) coinLabel.Text = coin.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        if (score != shownScore && scoreLabel != null) scoreLabel.Text = score.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        shownCoin = coin;
-        shownScore = score;
+        // Numbers, not texts: the score changes at every refresh and must not make a string each time.
+        coinLabel?.SetNumber(a.CurCoin);
+        scoreLabel?.SetNumber(Truncate(a.CurScore));
     }
 
     /// <summary>Shows armour indicator i exactly when i is below the player's armour.</summary>
@@ -118,7 +116,7 @@ public class RunningPanel : Behaviour
         if (countDownLabel == null) return;
         // Held below 3 so a frame landing exactly on the start never reads 4.
         int n = Math.Clamp((int)(left + 1f), 1, 3);
-        countDownLabel.Text = n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        countDownLabel.SetNumber(n);
     }
 
     public void ShowTutorial(TutorialType type)
@@ -143,7 +141,7 @@ public class RunningPanel : Behaviour
 
     static IEnumerator ExecuteHideTutorial(GameObject hint)
     {
-        yield return new WaitForSeconds(2f);
+        yield return s_hintTime;
         SetShown(hint, false);
     }
 
@@ -164,22 +162,33 @@ public class RunningPanel : Behaviour
     public void ShowDistance(int dis)
     {
         if (distanceBoard == null) return;
-        if (boardLabel != null) boardLabel.Text = dis.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        boardLabel?.SetNumber(dis);
         SetShown(distanceBoard, true);
         TweenColor.Begin(distanceBoard, 1f, fromColor, toColor);
         TweenScale.Begin(distanceBoard, 1f, fromScale, toScale);
-        StartCoroutine(HideDistance());
+        HideDistance();
     }
 
-    IEnumerator HideDistance()
+    /// <summary>Starts the board's hide routine (<see cref="BoardHide"/>), on a finished one's handle when there is one.</summary>
+    void HideDistance()
     {
-        yield return new WaitForSeconds(3f);
-        if (distanceBoard == null) yield break;
+        BoardHide? hide = null;
+        foreach (var h in boardHides)
+            if (!h.Busy) { hide = h; break; }
+        if (hide == null) boardHides.Add(hide = new BoardHide(this));
+        hide.Routine = StartCoroutine(hide.Begin(), hide.Routine);
+    }
+
+    /// <summary>The board's way back: reverse tweens over a second. False when there is no board.</summary>
+    internal bool ShrinkDistanceBoard()
+    {
+        if (distanceBoard == null) return false;
         TweenColor.Begin(distanceBoard, 1f, toColor, fromColor);
         TweenScale.Begin(distanceBoard, 1f, toScale, fromScale);
-        yield return new WaitForSeconds(1f);
-        SetShown(distanceBoard, false);
+        return true;
     }
+
+    internal void HideDistanceBoard() => SetShown(distanceBoard, false);
 
     static int Truncate(float v) => float.IsNaN(v) ? 0 : v >= int.MaxValue ? int.MaxValue : v <= int.MinValue ? int.MinValue : (int)v;
 

@@ -54,7 +54,7 @@ public class ObjectPool : Behaviour
         {
             var copy = MakeCopy(templates[i]);
             yield return null;
-            if (copy != null) addObject(copy);
+            if (copy != null) Stock(copy);
         }
         _templatesMade = true;
         if (_boundFromCopies != null) Reserve(_boundFromCopies(FirstCopyOf));
@@ -62,7 +62,7 @@ public class ObjectPool : Behaviour
         {
             var copy = MakeCopy(coinTemplate);
             yield return null;
-            if (copy != null) addObject(copy);
+            if (copy != null) Stock(copy);
         }
         var e = TopUp();
         while (e.MoveNext()) yield return e.Current;
@@ -80,7 +80,7 @@ public class ObjectPool : Behaviour
                 var copy = MakeCopy(template);
                 if (copy == null) break;
                 yield return null;
-                addObject(copy);
+                Stock(copy);
             }
         }
     }
@@ -126,6 +126,17 @@ public class ObjectPool : Behaviour
         copy.Transform.Position = initLocation;
         copy.Transform.Rotation = Quaternion.Identity;
         return copy;
+    }
+
+    /// <summary>
+    /// Files a copy made ahead of need, after switching it on and off once where it is parked: what its
+    /// behaviours do when they first wake (building parts, sizing their lists, the first compile of
+    /// their code) then happens here, one copy a frame, instead of in the frame that first lays it.
+    /// </summary>
+    void Stock(GameObject copy)
+    {
+        copy.SetActive(true);
+        addObject(copy);
     }
 
     /// <summary>An idle object of the tag (inactive, no parent), a fresh copy of its template, or null.</summary>

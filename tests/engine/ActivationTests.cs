@@ -16,6 +16,9 @@ public class ActivationTests
         protected internal override void OnDestroy() => Log.Add("OnDestroy");
         public void Count(int n) => Log.Add("Count " + n);
         public void Ping() => Log.Add("Ping");
+        // Messages whose answer is dropped, one of them not public.
+        public bool Answer(string s) { Log.Add("Answer " + s); return true; }
+        internal int Tally() { Log.Add("Tally"); return Log.Count; }
     }
 
     sealed class Marker : Behaviour { }
@@ -82,6 +85,8 @@ public class ActivationTests
         { "Count", "not a number", new[] { "Count 0" } },
         { "Count", null, new[] { "Count 0" } },
         { "Missing", "x", new string[0] },
+        { "Answer", "yes", new[] { "Answer yes" } },
+        { "Tally", null, new[] { "Tally" } },
     };
 
     [Theory]

@@ -136,6 +136,47 @@ public class UiLayoutTests
         Assert.True(label.TextSize.X <= 100.01f && label.TextSize.Y <= 40.01f);
     }
 
+    [Theory]
+    [InlineData(0L, false)]
+    [InlineData(-42L, false)]
+    [InlineData(1234567890123L, false)]
+    [InlineData(123456789L, true)]   // wider than its wrap width: cut as its text would be
+    public void ANumberShowsAsItsTextWould(long number, bool wrapped)
+    {
+        var ui = new UiFixture();
+        var text = number.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var asText = ui.Add<Label>("text", init: l => { l.FontSize = 20; l.Text = text; }).GetComponent<Label>()!;
+        var asNumber = ui.Add<Label>("number", init: l => { l.FontSize = 20; l.SetNumber(number); }).GetComponent<Label>()!;
+        if (wrapped) asText.WrapWidth = asNumber.WrapWidth = asText.LayoutSize.X * 0.5f;
+        Assert.Equal(asText.LayoutSize, asNumber.LayoutSize);
+        Assert.Equal(asText.LineCount, asNumber.LineCount);
+        for (int i = 0; i < asText.LineCount; i++) Assert.Equal(asText.Line(i).ToString(), asNumber.Line(i).ToString());
+        Assert.Equal(asText.Lines, asNumber.Lines);
+        Assert.Equal(text, asNumber.Text);
+    }
+
+    [Fact]
+    public void AChangingNumberAllocatesNothingAndATextReplacesIt()
+    {
+        var ui = new UiFixture();
+        var label = ui.Add<Label>("score", init: l => l.SetNumber(1)).GetComponent<Label>()!;
+        float width = 0f;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (long n = 1; n < 100_000; n += 97)
+        {
+            label.SetNumber(n);
+            width += label.LayoutSize.X + label.Line(0).Length;
+        }
+        long spent = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(0, spent);
+        Assert.True(width > 0f);
+
+        label.Text = "paused";
+        Assert.Equal("paused", label.Line(0).ToString());
+        label.SetNumber(99_991);
+        Assert.Equal(("99991", 1), (label.Text, label.LineCount));
+    }
+
     /// <summary>Every character one font size wide, so widths count characters.</summary>
     sealed class MonospaceMeasurer : ITextMeasurer
     {

@@ -122,6 +122,32 @@ public class PickupTests : ObjectsFixture
         Assert.Equal(1, player.attribute.CurCoin);
     }
 
+    [Fact]
+    public void EachPickupHearsTheSourceThatIsAtItsPathWhenItWakes()
+    {
+        string HeardBy(Item01Trigger c)
+        {
+            foreach (var s in sounds.Values) s.Stop();
+            Touch(c);
+            return string.Join(",", sounds.Where(s => s.Value.IsPlaying).Select(s => s.Value.GameObject.Name + "#" + s.Value.GetHashCode()));
+        }
+        var first = Pickup<Item01Trigger>("item 01");
+        var again = Pickup<Item01Trigger>("item 01");
+        Assert.Equal(HeardBy(first), HeardBy(again));
+
+        // The source is replaced: copies that wake from now on play the new one.
+        var music = sounds["eat_crystal"].GameObject.Transform.Parent!;
+        sounds["eat_crystal"].GameObject.Destroy();
+        World.Current.Step(1f / 60f);
+        sounds["eat_crystal"] = new GameObject("eat_crystal", music).AddComponent<AudioSource>(s => s.Clip = new AudioClip("eat_crystal", new float[2000]));
+        Assert.Equal("eat_crystal#" + sounds["eat_crystal"].GetHashCode(), HeardBy(Pickup<Item01Trigger>("item 01")));
+
+        // Switched off, it is not found, as a search of the scene would not find it.
+        sounds["eat_crystal"].GameObject.SetActive(false);
+        Touch(Pickup<Item01Trigger>("item 01"));
+        Assert.Equal("", Heard());
+    }
+
     GameObject Crystal(Vector3 at, float reach)
     {
         var crystal = new GameObject("item 01");

@@ -37,6 +37,46 @@ public class RunScreenTests : IDisposable
         Assert.Equal(2, seen.Select(s => s.Text).Distinct().Count(t => t != "41"));
     }
 
+    /// <summary>Bytes allocated inside the calls of the named classes.</summary>
+    sealed class BytesOf(params string[] classes) : ICallMeter
+    {
+        readonly Stack<long> _starts = new(64);
+        public long Bytes;
+        public int Calls;
+        public void Enter() => _starts.Push(GC.GetAllocatedBytesForCurrentThread());
+        public void Leave(object who, string what)
+        {
+            long spent = GC.GetAllocatedBytesForCurrentThread() - _starts.Pop();
+            if (Array.IndexOf(classes, who.GetType().Name) < 0) return;
+            Bytes += spent;
+            Calls++;
+        }
+    }
+
+    [Fact]
+    public void TheHudFollowsAGrowingScoreWithoutAllocating()
+    {
+        f.StartRun();
+        f.Seconds(0.5f);
+        var a = f.Player.attribute;
+        var meter = new BytesOf(nameof(RunningPanel), nameof(UiSystem));
+        World.Current.Meter = meter;
+        try
+        {
+            for (int i = 0; i < 60; i++)
+            {
+                a.CurCoin += 1001;
+                f.Steps();
+                _ = (Hud.coinLabel!.LayoutSize, Hud.scoreLabel!.LayoutSize);
+            }
+        }
+        finally { World.Current.Meter = null; }
+        Assert.True(meter.Calls >= 120, $"{meter.Calls} calls");
+        Assert.Equal(0, meter.Bytes);
+        do f.Steps(); while (Time.FrameCount % 5 != 0);
+        Assert.Equal(a.CurCoin.ToString(System.Globalization.CultureInfo.InvariantCulture), Hud.coinLabel!.Text);
+    }
+
     [Fact]
     public void ArmourIndicatorsFollowTheArmour()
     {
@@ -116,6 +156,37 @@ public class RunScreenTests : IDisposable
         Hud.ShowTutorial((TutorialType)7);
         Assert.True(Hud.tutorialObj.ActiveSelf);
         Assert.DoesNotContain(new[] { Hud.upTur, Hud.downTur, Hud.turnTur!, Hud.tiltTur! }, h => h.ActiveSelf);
+    }
+
+    [Fact]
+    public void OverlappingBoardsEachHideAtTheirOwnEndAndALaterBoardMakesNothingNew()
+    {
+        f.StartRun();
+        f.Player.m_playerState = PlayerState.pause; // stands still: the test course would end the run
+        var board = Hud.distanceBoard!;
+        Hud.ShowDistance(500);
+        f.Seconds(2f);
+        Hud.ShowDistance(1000);
+        f.Seconds(2.1f);
+        Assert.False(board.ActiveSelf);        // the first board's routine hid it at its end
+        Hud.ShowDistance(1500);                // while the second routine still runs
+        f.Seconds(2f);
+        Assert.False(board.ActiveSelf);        // the second hid it at its own end
+        f.Seconds(2.1f);
+        Assert.False(board.ActiveSelf);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Hud.ShowDistance(2000);
+        long spent = GC.GetAllocatedBytesForCurrentThread() - before;
+        var meter = new BytesOf(nameof(BoardHide));
+        World.Current.Meter = meter;
+        try { f.Seconds(4.1f); }
+        finally { World.Current.Meter = null; }
+        Assert.Equal((0L, 0L), (spent, meter.Bytes));
+        Assert.Equal(2, meter.Calls);          // shrunk, hidden
+        Assert.Equal("2000", Hud.boardLabel!.Text);
+        Assert.False(board.ActiveSelf);
+        Assert.True(f.Nav.playPanel!.ActiveSelf);
     }
 
     [Fact]
