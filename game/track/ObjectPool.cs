@@ -83,7 +83,24 @@ public class ObjectPool : Behaviour
                 Stock(copy);
             }
         }
+        // Waited for apart, so a reserve asked for meanwhile still finds the top-up done and starts another.
+        if (s_collected == 0 && !_collectWaiting) { _collectWaiting = true; StartCoroutine(CollectWhenIdle()); }
     }
+
+    bool _collectWaiting;
+
+    IEnumerator CollectWhenIdle()
+    {
+        // Start-up leaves tens of megabytes of garbage and young objects among the pool's copies; collected
+        // now, while nobody runs (the menus, a death, the pause), they do not make a collection of 25-70 ms
+        // in some frame of a run long after. Waits for such a moment rather than stall a run.
+        // Once per process: the pool of a later scene starts from a clean heap already.
+        while (Player.self != null && Player.self.m_playerState == PlayerState.normal) yield return null;
+        if (Interlocked.Exchange(ref s_collected, 1) != 0) yield break;
+        System.GC.Collect(2, System.GCCollectionMode.Forced, blocking: true, compacting: true);
+    }
+
+    static int s_collected;
 
     /// <summary>
     /// Asks the pre-fill to make, in time, as many copies of each tag as can be out at once, so the stock
