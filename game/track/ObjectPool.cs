@@ -97,7 +97,14 @@ public class ObjectPool : Behaviour
                 _batch.Clear();
             }
         }
-        if (s_collected != 0) yield break;
+        // Waited for apart, so a reserve asked for meanwhile still finds the top-up done and starts another.
+        if (s_collected == 0 && !_collectWaiting) { _collectWaiting = true; StartCoroutine(CollectWhenIdle()); }
+    }
+
+    bool _collectWaiting;
+
+    IEnumerator CollectWhenIdle()
+    {
         // Start-up leaves tens of megabytes of garbage and young objects among the pool's copies; collected
         // now, while nobody runs (the menus, a death, the pause), they do not make a collection of 25-70 ms
         // in some frame of a run long after. Waits for such a moment rather than stall a run.

@@ -47,6 +47,10 @@ public class PoolStockTests
             read = copyOf("stock piece");
             return new Dictionary<string, int> { ["stock trap"] = 3 };
         });
+        // A run going on: the pool's collection waits for a pause, and must not hold up a later reserve.
+        var runner = new GameObject("runner").AddComponent<Player>();
+        runner.m_playerState = PlayerState.normal;
+        Player.self = runner;
         world.Run(1);
         Assert.Null(read);
         world.Run(20);
@@ -57,6 +61,7 @@ public class PoolStockTests
         world.Run(5);
         Assert.Equal(2, pool.MadeOf("stock piece"));
         Assert.Equal(2, pool.StockOf("stock piece"));
+        Player.self = null!;
     }
 
     /// <summary>A piece that allows <paramref name="tags"/>, with a placer of each given kind over <paramref name="spots"/> spots.</summary>
