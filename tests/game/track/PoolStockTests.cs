@@ -133,7 +133,7 @@ public class PoolStockTests
             r.level4to = "leave4";
             r.turn4 = [pieces["v"]];
         });
-        // The village piece has a spot for a power-up: one record of a street asks for one, behind both exits.
+        // The village piece has a spot for a power-up or the treasure: one record of a street asks for one, behind both exits.
         var spots = new GameObject("skill", pieces["v"].Transform);
         new GameObject("spot", spots.Transform);
         pieces["v"].GetComponent<ObjectUtil>()!.skill = spots;
@@ -147,7 +147,11 @@ public class PoolStockTests
         Assert.Equal(6, most["trap 01"]);
         Assert.Equal(4, most["magnet"]);
         Assert.Equal(4, most["invincible"]);
-        Assert.Equal(5, most.Count);
+        // One treasure piece a course, whichever the day asks for, behind both exits.
+        Assert.Equal(2, most["item 07"]);
+        Assert.Equal(2, most["item 30"]);
+        Assert.False(most.ContainsKey("item 01"));
+        Assert.Equal(5 + TreasureItem.Count - 1, most.Count);
     }
 
     [Fact]
