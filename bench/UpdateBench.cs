@@ -13,12 +13,12 @@ namespace Frostline.Bench;
 sealed class UpdateBench : IBenchCommand
 {
     public string Name => "updates";
-    public string Description => "CPU time of each frame's update in the game scene, headless: [minutes, default 15] [seed, default 7] [--trace: name what made each slow frame slow, the methods compiled in it too; timing each call costs about 0.1 ms a frame]";
+    public string Description => "CPU time of each frame's update in the game scene, headless: [minutes, default 15] [seed, default 7] [--at-once: press play in the first frame instead of once the pool is full] [--trace: name what made each slow frame slow, the methods compiled in it too; timing each call costs about 0.1 ms a frame]";
 
     public int Run(string[] args)
     {
-        bool tracing = args.Contains("--trace");
-        args = args.Where(a => a != "--trace").ToArray();
+        bool tracing = args.Contains("--trace"), atOnce = args.Contains("--at-once");
+        args = args.Where(a => a != "--trace" && a != "--at-once").ToArray();
         using var jitLog = tracing ? new JitLog() : null;
         jitLog?.WatchThisThread();
         var slowAt = new List<(int index, DateTime from, DateTime to)>();
@@ -36,6 +36,26 @@ sealed class UpdateBench : IBenchCommand
         var pilot = world.FindObjectOfType<Autopilot>(includeInactive: true);
         if (pilot != null) pilot.seed = seed;
         world.Step(1f / 60f);
+        // As a player who lets the menus show until the pool has its reserve (made faster there than in a run).
+        int menuFrames = 0;
+        var menu = new Series();
+        if (!atOnce)
+        {
+            while (menuFrames < 60 * 60 + 30 && (ObjectPool.self is { IsFull: false } || menu.Count < 10000 && menuFrames < 30))
+            {
+                double m0 = ThreadClock.NowMs();
+                world.Step(1f / 60f);
+                menu.Add(ThreadClock.NowMs() - m0);
+                menuFrames++;
+            }
+            // The collection that follows a full pool, still in the menus.
+            for (int i = 0; i < 30; i++, menuFrames++)
+            {
+                double m0 = ThreadClock.NowMs();
+                world.Step(1f / 60f);
+                menu.Add(ThreadClock.NowMs() - m0);
+            }
+        }
         PanelManager.self?.ClickStart();
         PanelManager.self?.ClickPlay();
 
@@ -43,6 +63,7 @@ sealed class UpdateBench : IBenchCommand
         var times = new Series();
         var slow = new List<string>();
         var growth = new List<string>();
+        int warmedAt = -1;
         Dictionary<string, int>? madeAt5 = null, namesAt5 = null;
         for (int f = 0; f < frames; f++)
         {
@@ -65,6 +86,7 @@ sealed class UpdateBench : IBenchCommand
                 using var proc = System.Diagnostics.Process.GetCurrentProcess();
                 growth.Add($"  {f / 3600.0,4:0.#} min: {world.ObjectCount} objects, RSS {proc.WorkingSet64 / 1048576.0:0} MB, managed heap {GC.GetTotalMemory(false) / 1048576.0:0} MB, GCs {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}");
             }
+            if (warmedAt < 0 && CodeWarmup.Done) warmedAt = f;
             if (f < skip) continue;
             times.Add(ms);
             if (ms > 1.0 && slow.Count < 40 && jitLog != null) slowAt.Add((slow.Count, w0, DateTime.UtcNow));
@@ -73,6 +95,11 @@ sealed class UpdateBench : IBenchCommand
                     + $"JIT {(System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - jit).TotalMilliseconds:0.00} ms ({System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - jitted} methods){(trace != null ? "; " + trace.Describe() : "")}");
         }
         Console.WriteLine($"updates: {minutes:0.#} min of game time, seed {seed}, {(ThreadClock.IsCpuTime ? "CPU time of the main thread" : "wall-clock time")}, after the first {skip / 3600.0:0.#} min");
+        Console.WriteLine(atOnce ? "play pressed in the first frame"
+            : $"play pressed after {menuFrames / 60.0:0.0} s in the menus, once the pool had its reserve; menu frames' update median {menu.Median:0.00}, p99 {menu.Quantile(0.99):0.00}, max {menu.Max:0.00} ms (the largest is the one collection)");
+        Console.WriteLine(warmedAt >= 0
+            ? $"code warm-up: {CodeWarmup.Prepared} methods compiled in the background in {CodeWarmup.Took.TotalSeconds:0.0} s, done at frame {warmedAt} ({warmedAt / 3600.0:0.0} min of game time)"
+            : $"code warm-up: {CodeWarmup.Prepared} methods compiled in the background, not done by the end");
         Console.WriteLine($"median {times.Median:0.000}, p99 {times.Quantile(0.99):0.000}, p99.9 {times.Quantile(0.999):0.000}, max {times.Max:0.00} ms; frames above 1 ms: {times.CountAbove(1.0)} of {times.Count}");
         if (jitLog != null)
         {

@@ -3,9 +3,9 @@ using Raylib_cs;
 namespace Frostline.Desktop;
 
 /// <summary>
-/// The instances of one camera pass in one vertex buffer that lives as long as the renderer:
-/// the pass writes every batch's instances into it once and each batch draws its own range. Making and
-/// deleting a buffer per draw call (what raylib's instanced draw does) makes the GL driver's heap grow.
+/// The instances of one camera pass in one vertex buffer that lives as long as the renderer: the pass
+/// writes every batch's instances into it with one upload and each batch draws its own range, where
+/// raylib's instanced draw makes, fills and deletes a buffer for every call.
 /// </summary>
 public sealed unsafe class InstanceBuffer : IDisposable
 {
@@ -18,8 +18,6 @@ public sealed unsafe class InstanceBuffer : IDisposable
 
     public int Count { get; private set; }
     public uint Id => _vbo;
-    /// <summary>Instances the GPU buffer holds without being made again.</summary>
-    public int GpuCapacity => _gpuCapacity;
 
     public void Clear() => Count = 0;
 

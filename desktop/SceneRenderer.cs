@@ -41,7 +41,6 @@ public sealed unsafe class SceneRenderer : IDisposable
     {
         _shader = new SceneShader();
         if (!_shader.IsValid) Log.Error("The scene shader did not compile (it needs OpenGL 3.3); the 3D scene will not show, only the interface.");
-
         _meshes = new GpuMeshes();
         _textures = new GpuTextures();
         _particles = new ParticleRenderer();

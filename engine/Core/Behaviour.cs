@@ -46,10 +46,23 @@ public abstract class Behaviour : Component
     /// <summary>This object's character controller touched a solid collider while moving.</summary>
     protected internal virtual void OnControllerColliderHit(ControllerColliderHit hit) { }
 
-    public Routine StartCoroutine(IEnumerator routine)
+    public Routine StartCoroutine(IEnumerator routine) => StartCoroutine(routine, null);
+
+    /// <summary>
+    /// Starts <paramref name="routine"/> on the handle of a finished routine of this behaviour, so that a
+    /// behaviour that runs the same work again and again (with a reused body) makes nothing new each time.
+    /// A handle that is still running, of another behaviour, or null gives a new one.
+    /// </summary>
+    public Routine StartCoroutine(IEnumerator routine, Routine? reuse)
     {
         ArgumentNullException.ThrowIfNull(routine);
-        var r = new Routine(this, routine);
+        Routine r;
+        if (reuse != null && reuse.IsDone && reuse.Owner == this)
+        {
+            r = reuse;
+            r.Restart(routine);
+        }
+        else r = new Routine(this, routine);
         if (!Running)
         {
             // Mirrors the usual engine rule: an inactive behaviour cannot run routines.
@@ -57,8 +70,9 @@ public abstract class Behaviour : Component
             r.Finish();
             return r;
         }
-        Routines.Add(r);
-        GameObject.World.AddRoutine(r);
+        // A finished handle may still be on the lists until the world's next sweep.
+        if (!Routines.Contains(r)) Routines.Add(r);
+        if (!r.Listed) GameObject.World.AddRoutine(r);
         r.Step(); // runs to its first yield at once
         return r;
     }

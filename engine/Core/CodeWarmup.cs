@@ -20,11 +20,18 @@ public static class CodeWarmup
     /// <summary>True once the warm-up thread has gone through every method.</summary>
     public static bool Done { get; private set; }
 
-    /// <summary>Starts the warm-up once per process; later calls do nothing.</summary>
+    /// <summary>How long the warm-up took, from its start to its end.</summary>
+    public static TimeSpan Took { get; private set; }
+
+    /// <summary>
+    /// Starts the warm-up once per process; later calls do nothing. Besides the assemblies' own types it
+    /// compiles the math types of the runtime the game leans on, whose ready-made code the runtime may not use.
+    /// </summary>
     public static void Start(params Assembly[] assemblies)
     {
         if (Interlocked.Exchange(ref s_started, 1) != 0) return;
-        var thread = new Thread(() => Run(assemblies))
+        var thread = new Thread(() => Run(assemblies, [typeof(System.Numerics.Matrix4x4), typeof(System.Numerics.Quaternion),
+            typeof(System.Numerics.Vector2), typeof(System.Numerics.Vector3), typeof(System.Numerics.Vector4)]))
         {
             IsBackground = true,
             Priority = ThreadPriority.BelowNormal,
@@ -35,21 +42,61 @@ public static class CodeWarmup
 
     const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static;
 
-    static void Run(Assembly[] assemblies)
+    static void Run(Assembly[] assemblies, Type[] runtimeTypes)
     {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
         foreach (var assembly in assemblies.Distinct())
         {
             Type?[] types;
             try { types = assembly.GetTypes(); }
             catch (ReflectionTypeLoadException e) { types = e.Types; }
-            foreach (var type in types)
-            {
-                if (type == null || type.ContainsGenericParameters || type.IsInterface) continue;
-                foreach (var method in type.GetMethods(Declared)) Prepare(method);
-                foreach (var ctor in type.GetConstructors(Declared)) if (!ctor.IsStatic) Prepare(ctor);
-            }
+            foreach (var type in types) PrepareType(type);
         }
+        foreach (var type in runtimeTypes)
+        {
+            PrepareType(type);
+            foreach (var nested in type.GetNestedTypes(BindingFlags.Public | BindingFlags.NonPublic)) PrepareType(nested);
+        }
+        RunMath();
+        Took = clock.Elapsed;
         Done = true;
+    }
+
+    /// <summary>
+    /// Runs the runtime's trigonometry once with small and large angles: its vector paths are generic
+    /// code that can only be compiled by calling it. Pure functions, so any thread may.
+    /// </summary>
+    static void RunMath()
+    {
+        float sum = 0f;
+        foreach (float a in (ReadOnlySpan<float>)[0.3f, 2.5f, 40f, 1e5f, -7e6f])
+        {
+            var (sin, cos) = MathF.SinCos(a);
+            sum += sin + cos + MathF.Sin(a) + MathF.Cos(a) + MathF.Tan(a) + MathF.Atan2(a, 1f) + MathF.Asin(sin) + MathF.Acos(cos);
+            var q = System.Numerics.Quaternion.CreateFromYawPitchRoll(a, a * 0.5f, a * 0.25f);
+            q = System.Numerics.Quaternion.Slerp(q, System.Numerics.Quaternion.CreateFromAxisAngle(System.Numerics.Vector3.UnitY, a), 0.5f);
+            var m = System.Numerics.Matrix4x4.CreateFromQuaternion(q) * System.Numerics.Matrix4x4.CreateRotationY(a)
+                * System.Numerics.Matrix4x4.CreateFromYawPitchRoll(a, a, a) * System.Numerics.Matrix4x4.CreateTranslation(a, 1f, 2f);
+            System.Numerics.Matrix4x4.Invert(m, out var inv);
+            sum += System.Numerics.Vector3.Transform(System.Numerics.Vector3.One, inv * m).X;
+            sum += System.Runtime.Intrinsics.Vector128.ToScalar(System.Runtime.Intrinsics.Vector128.Sin(System.Runtime.Intrinsics.Vector128.Create(a)));
+            sum += (float)System.Runtime.Intrinsics.Vector128.ToScalar(System.Runtime.Intrinsics.Vector128.Cos(System.Runtime.Intrinsics.Vector128.Create((double)a)));
+            var (vs, vc) = System.Runtime.Intrinsics.Vector128.SinCos(System.Runtime.Intrinsics.Vector128.Create(a));
+            sum += System.Runtime.Intrinsics.Vector128.ToScalar(vs) + System.Runtime.Intrinsics.Vector128.ToScalar(vc);
+            var (ws, wc) = System.Numerics.Vector4.SinCos(new System.Numerics.Vector4(a));
+            var (ts, tc) = System.Numerics.Vector3.SinCos(new System.Numerics.Vector3(a));
+            var (us, uc) = System.Numerics.Vector2.SinCos(new System.Numerics.Vector2(a));
+            sum += ws.X + wc.X + ts.X + tc.X + us.X + uc.X;
+        }
+        GC.KeepAlive(sum);
+    }
+
+    static void PrepareType(Type? type)
+    {
+        if (type == null || type.ContainsGenericParameters || type.IsInterface) return;
+        foreach (var method in type.GetMethods(Declared)) Prepare(method);
+        // Static constructors too: compiling one does not run it.
+        foreach (var ctor in type.GetConstructors(Declared)) Prepare(ctor);
     }
 
     static void Prepare(MethodBase method)

@@ -10,6 +10,8 @@ public sealed class Routine
     internal float WaitUntilRealTime = float.NegativeInfinity;
     internal Routine? WaitFor;
     internal int ResumeFrame;
+    /// <summary>Whether the world's list of routines holds this one (it is taken out after it is done).</summary>
+    internal bool Listed;
 
     public Behaviour Owner { get; }
     public bool IsDone { get; private set; }
@@ -18,6 +20,17 @@ public sealed class Routine
     {
         Owner = owner;
         _stack.Push(body);
+    }
+
+    /// <summary>Makes a finished routine run <paramref name="body"/> from its start, as if new.</summary>
+    internal void Restart(IEnumerator body)
+    {
+        _stack.Clear();
+        _stack.Push(body);
+        WaitFor = null;
+        WaitUntilGameTime = WaitUntilRealTime = float.NegativeInfinity;
+        ResumeFrame = 0;
+        IsDone = false;
     }
 
     internal void Finish()

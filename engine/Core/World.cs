@@ -240,13 +240,17 @@ public sealed class World
         for (int i = 0; i < _routines.Count; i++)
         {
             var r = _routines[i];
-            if (r.IsDone) { r.Owner.Routines.Remove(r); continue; }
+            if (r.IsDone) { r.Owner.Routines.Remove(r); r.Listed = false; continue; }
             _routines[w++] = r;
         }
         if (w < _routines.Count) _routines.RemoveRange(w, _routines.Count - w);
     }
 
-    internal void AddRoutine(Routine r) => _routines.Add(r);
+    internal void AddRoutine(Routine r)
+    {
+        r.Listed = true;
+        _routines.Add(r);
+    }
 
     void Call(Behaviour b, int which)
     {

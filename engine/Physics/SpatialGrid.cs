@@ -9,16 +9,17 @@ namespace Frostline.Engine;
 internal sealed class SpatialGrid
 {
     const int BigCellCount = 512;
-    const int WidestKept = 32;
+    // Cell lists are recycled endlessly as the course moves on and are never re-sized: one made for a
+    // busy cell keeps its room, one that grows keeps what it grew. (Re-sizing every recycled list for
+    // the fullest cell seen so far re-made them all whenever a fuller cell turned up, late in a long
+    // run: 1.5 MB in five minutes. 16 made fewer bytes in the soaks than 4, 8, 24 or 32.)
+    const int CellCapacity = 16;
 
     readonly Dictionary<long, List<Collider>> _cells = new();
     readonly Stack<List<Collider>> _spare = new();
     readonly List<Collider> _big = new();
     readonly float _inv;
     int _stamp;
-    // The fullest a cell has been: cell lists are recycled endlessly as the course moves on, and a
-    // recycled list sized for it never has to grow again.
-    int _widest = 4;
     Aabb _extent;
     bool _hasExtent;
 
@@ -57,12 +58,10 @@ internal sealed class SpatialGrid
                     long k = Key(x, y, z);
                     if (!_cells.TryGetValue(k, out var list))
                     {
-                        list = _spare.Count > 0 ? _spare.Pop() : new List<Collider>(_widest);
-                        if (list.Capacity < _widest) list.Capacity = _widest;
+                        list = _spare.Count > 0 ? _spare.Pop() : new List<Collider>(CellCapacity);
                         _cells[k] = list;
                     }
                     list.Add(c);
-                    if (list.Count > _widest) _widest = Math.Min(list.Count, WidestKept);
                 }
     }
 

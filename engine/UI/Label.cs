@@ -128,6 +128,7 @@ public class Label : Widget
         if (DrawsDigits) return index == 0 ? _digits.AsSpan(0, _digitCount) : default;
         return (uint)index < (uint)_lines.Count ? _lines[index] : default;
     }
+
     /// <summary>The font size used for drawing: <see cref="FontSize"/>, or smaller when shrunk to fit.</summary>
     public float EffectiveFontSize { get { Measure(); return _effectiveFontSize; } }
     /// <summary>Width and height of the text block at <see cref="EffectiveFontSize"/>.</summary>

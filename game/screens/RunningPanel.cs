@@ -20,8 +20,10 @@ public class RunningPanel : Behaviour
     public Color fromColor = new(1f, 1f, 1f, 0f), toColor = Color.White;
     public Vector3 fromScale = new(0.6f, 0.6f, 1f), toScale = Vector3.One;
 
-    // Waits shared by every run of the routines below, so a hint or a milestone makes no new one.
-    static readonly WaitForSeconds s_hintTime = new(2f), s_boardHeld = new(3f), s_boardShrink = new(1f);
+    // Shared by every hint shown, so a hint makes no new one.
+    static readonly WaitForSeconds s_hintTime = new(2f);
+
+    readonly List<BoardHide> boardHides = new();
 
     protected override void Awake()
     {
@@ -164,18 +166,29 @@ public class RunningPanel : Behaviour
         SetShown(distanceBoard, true);
         TweenColor.Begin(distanceBoard, 1f, fromColor, toColor);
         TweenScale.Begin(distanceBoard, 1f, fromScale, toScale);
-        StartCoroutine(HideDistance());
+        HideDistance();
     }
 
-    IEnumerator HideDistance()
+    /// <summary>Starts the board's hide routine (<see cref="BoardHide"/>), on a finished one's handle when there is one.</summary>
+    void HideDistance()
     {
-        yield return s_boardHeld;
-        if (distanceBoard == null) yield break;
+        BoardHide? hide = null;
+        foreach (var h in boardHides)
+            if (!h.Busy) { hide = h; break; }
+        if (hide == null) boardHides.Add(hide = new BoardHide(this));
+        hide.Routine = StartCoroutine(hide.Begin(), hide.Routine);
+    }
+
+    /// <summary>The board's way back: reverse tweens over a second. False when there is no board.</summary>
+    internal bool ShrinkDistanceBoard()
+    {
+        if (distanceBoard == null) return false;
         TweenColor.Begin(distanceBoard, 1f, toColor, fromColor);
         TweenScale.Begin(distanceBoard, 1f, toScale, fromScale);
-        yield return s_boardShrink;
-        SetShown(distanceBoard, false);
+        return true;
     }
+
+    internal void HideDistanceBoard() => SetShown(distanceBoard, false);
 
     static int Truncate(float v) => float.IsNaN(v) ? 0 : v >= int.MaxValue ? int.MaxValue : v <= int.MinValue ? int.MinValue : (int)v;
 

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Frostline.Engine;
 
@@ -25,12 +24,14 @@ public class MapManager : Behaviour
     public Vector3 _newLocation;
     public Quaternion _newRot = Quaternion.Identity;
 
-    bool _building;
-    Routine? _init;
+    readonly List<StreetBuild> _builds = new();
 
     /// <summary>Streets placed since the course began and streets recycled, for the soak's figures.</summary>
     public int StreetsBuilt { get; private set; }
     public int StreetsRecycled { get; private set; }
+
+    /// <summary>A build holds the plan list and the scratch fields; the others wait for it.</summary>
+    internal bool Building { get; set; }
 
     protected override void Awake()
     {
@@ -54,93 +55,37 @@ public class MapManager : Behaviour
     public void StartInitRoads()
     {
         RoadManager.self?.reset();
+        RoadManager.self?.Recycle(roadInfos);
         roadInfos.Clear();
         // A restart in the middle of a build ends that build; its pieces are already on record and get recycled.
         StopAllCoroutines();
-        _building = false;
-        _init = StartCoroutine(initRoads());
+        Building = false;
+        Run(Vector3.Zero, Quaternion.Identity, newCourse: true);
     }
 
-    IEnumerator initRoads()
+    /// <summary>Starts a build on a build object and routine handle that are free, made only when none is.</summary>
+    void Run(Vector3 location, Quaternion rotation, bool newCourse)
     {
-        while (curRoads.Count > 0)
-        {
-            var e = RecycleOldest();
-            while (e.MoveNext()) yield return e.Current;
-        }
-        var p = startPoint != null ? startPoint.Position : Vector3.Zero;
-        var q = startPoint != null ? startPoint.Rotation : Quaternion.Identity;
-        var c = createRoad(p, q);
-        while (c.MoveNext()) yield return c.Current;
+        StreetBuild? build = null;
+        foreach (var b in _builds)
+            if (!b.Busy) { build = b; break; }
+        if (build == null) _builds.Add(build = new StreetBuild(this));
+        build.Routine = StartCoroutine(build.Begin(location, rotation, newCourse), build.Routine);
     }
 
-    IEnumerator RecycleOldest()
+    /// <summary>A new street's junction is placed: it is on record from now on.</summary>
+    internal void Placed(GameObject junction)
     {
-        var street = curRoads[0];
-        var su = street.GetComponent<StreetUtil>();
-        if (su != null)
-        {
-            var e = su.recycleRoads();
-            while (e.MoveNext()) yield return e.Current;
-        }
+        curRoads.Add(junction);
+        StreetsBuilt++;
+    }
+
+    /// <summary>The oldest street's sides are back in the pool: its junction follows.</summary>
+    internal void EndRecycle(GameObject street)
+    {
         curRoads.Remove(street);
         if (ObjectPool.self != null) ObjectPool.self.addObject(street); else street.SetActive(false);
         StreetsRecycled++;
-    }
-
-    IEnumerator createRoad(Vector3 location, Quaternion rotation)
-    {
-        // Builds run one after another; they share the plan list and the scratch fields.
-        while (_building) yield return null;
-        _building = true;
-        if (curRoads.Count > 1)
-        {
-            var e = RecycleOldest();
-            while (e.MoveNext()) yield return e.Current;
-        }
-        roadInfos.Clear();
-        if (RoadManager.self == null)
-        {
-            Log.Error("No road planner in the scene; the course cannot be built.");
-            _building = false;
-            yield break;
-        }
-        RoadManager.self.generateNextRoad(roadInfos);
-        if (roadInfos.Count == 0)
-        {
-            _building = false;
-            yield break;
-        }
-        var junction = roadInfos[0];
-        roadInfos.RemoveAt(0);
-        _roadObj = RoadUtil.Take(junction, location, rotation);
-        _roadSu = _roadObj?.GetComponent<StreetUtil>();
-        if (_roadObj == null || _roadSu == null)
-        {
-            if (_roadObj != null)
-            {
-                Log.Error($"Street piece '{junction.Tag}' has no StreetUtil; the course ends here.");
-                ObjectPool.self?.addObject(_roadObj);
-            }
-            roadInfos.Clear();
-            _building = false;
-            yield break;
-        }
-        _ru = _roadSu.myRoadUtil;
-        curRoads.Add(_roadObj);
-        StreetsBuilt++;
-        // On record before it is filled, so a restart meanwhile recycles it.
-        var own = _roadObj.GetComponent<RoadUtil>();
-        for (int stage = 0; own != null && stage < RoadUtil.FillStages; stage++)
-        {
-            yield return null;
-            if (!_roadObj.ActiveInHierarchy) break;
-            own.Fill(junction, stage);
-        }
-        var lay = _roadSu.createNextRoad(roadInfos);
-        while (lay.MoveNext()) yield return lay.Current;
-        roadInfos.Clear();
-        _building = false;
     }
 
     /// <summary>The player passed the exit trigger of a street: build the next street at the end of that side.</summary>
@@ -164,9 +109,17 @@ public class MapManager : Behaviour
         _su.TriggerRoad(_index);
         _newLocation = _su.GetEndLocation();
         _newRot = _su.GetEndRotation();
-        StartCoroutine(createRoad(_newLocation, _newRot));
+        Run(_newLocation, _newRot, newCourse: false);
     }
 
     /// <summary>True while a street is being built or the course is being rebuilt.</summary>
-    public bool IsBuilding => _building || (_init != null && !_init.IsDone);
+    public bool IsBuilding
+    {
+        get
+        {
+            if (Building) return true;
+            foreach (var b in _builds) if (b.Busy) return true;
+            return false;
+        }
+    }
 }

@@ -68,22 +68,72 @@ public class ObjectPool : Behaviour
         while (e.MoveNext()) yield return e.Current;
     }
 
-    // Still one copy a frame, as many of each tag as were reserved; asked for before, a tag is served
-    // by the fallback copy as usual and that copy counts towards its reserve.
+    // As many of each tag as were reserved: one copy a frame during a run, as many as fit in
+    // MenuBudgetMs a frame while the player is in the menus, so the pool is usually full before the
+    // first run. A tag asked for before is served by the fallback copy as usual, which counts towards
+    // its reserve. Each copy is filed the frame after it is made, as in the pre-fill.
     IEnumerator TopUp()
     {
         for (int i = 0; i < templates.Length; i++)
         {
             var template = templates[i];
+            long start = System.Diagnostics.Stopwatch.GetTimestamp();
             while (_made.GetValueOrDefault(template.Name) < _reserve.GetValueOrDefault(template.Name))
             {
-                var copy = MakeCopy(template);
-                if (copy == null) break;
+                _batch.Clear();
+                do
+                {
+                    var copy = MakeCopy(template);
+                    if (copy == null) break;
+                    _batch.Add(copy);
+                }
+                while (InMenus && _made.GetValueOrDefault(template.Name) < _reserve.GetValueOrDefault(template.Name)
+                    && System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds < MenuBudgetMs);
+                if (_batch.Count == 0) break;
                 yield return null;
-                Stock(copy);
+                // Filing wakes each copy: it counts towards this frame's budget too.
+                start = System.Diagnostics.Stopwatch.GetTimestamp();
+                foreach (var copy in _batch) Stock(copy);
+                _batch.Clear();
             }
         }
+        // Waited for apart, so a reserve asked for meanwhile still finds the top-up done and starts another.
+        if (s_collected == 0 && !_collectWaiting) { _collectWaiting = true; StartCoroutine(CollectWhenIdle()); }
     }
+
+    bool _collectWaiting;
+
+    IEnumerator CollectWhenIdle()
+    {
+        // Start-up leaves tens of megabytes of garbage and young objects among the pool's copies; collected
+        // now, while nobody runs (the menus, a death, the pause), they do not make a collection of 25-70 ms
+        // in some frame of a run long after. Waits for such a moment rather than stall a run.
+        // Once per process: the pool of a later scene starts from a clean heap already.
+        while (Player.self != null && Player.self.m_playerState == PlayerState.normal) yield return null;
+        if (Interlocked.Exchange(ref s_collected, 1) != 0) yield break;
+        System.GC.Collect(2, System.GCCollectionMode.Forced, blocking: true, compacting: true);
+    }
+
+    /// <summary>Milliseconds a frame the top-up may spend making copies while the player is in the menus.</summary>
+    public const double MenuBudgetMs = 2.0;
+
+    readonly List<GameObject> _batch = new();
+
+    /// <summary>The player is there and not running: the menus, the fail screen, the pause.</summary>
+    static bool InMenus => Player.self is { } p && p.m_playerState != PlayerState.normal;
+
+    /// <summary>True once every reserved copy is made.</summary>
+    public bool IsFull
+    {
+        get
+        {
+            foreach (var (tag, n) in _reserve)
+                if (_made.GetValueOrDefault(tag) < n && Array.Exists(templates, t => t.Name == tag)) return false;
+            return _templatesMade;
+        }
+    }
+
+    static int s_collected;
 
     /// <summary>
     /// Asks the pre-fill to make, in time, as many copies of each tag as can be out at once, so the stock

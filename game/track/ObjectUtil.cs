@@ -97,6 +97,16 @@ public class ObjectUtil : Behaviour
 
     public const string Crystal = "item 01";
 
+    // A treasure piece is named on every course: each name is made once.
+    static readonly string?[] s_treasureTags = new string?[100];
+
+    /// <summary>The pool tag of treasure piece <paramref name="n"/>: "item " and the number in two digits.</summary>
+    public static string TreasureTag(int n)
+    {
+        if (n < 0 || n >= s_treasureTags.Length) return string.Format(CultureInfo.InvariantCulture, "item {0:D2}", n);
+        return s_treasureTags[n] ??= string.Format(CultureInfo.InvariantCulture, "item {0:D2}", n);
+    }
+
     /// <summary>The crystal for a draw already scaled by the course's progress: the lower, the rarer.</summary>
     public static string CrystalTag(float r) => r < 1f ? "item 04" : r < 3f ? "item 03" : r < 6f ? "item 02" : Crystal;
 
@@ -122,7 +132,7 @@ public class ObjectUtil : Behaviour
             else if (c <= 6) n = daily.DailyMissionIndex3;
         }
         if (item_pos.Length == 0) return;
-        string tag = string.Format(CultureInfo.InvariantCulture, "item {0:D2}", n);
+        string tag = TreasureTag(n);
         treasureObj = PlaceAt(tag, item_pos[Rng.Range(0, item_pos.Length)]);
     }
 

@@ -88,8 +88,11 @@ public static class PoolStock
             // A street costs the planner less than its power-up interval, so at most one of its records asks
             // for a power-up, laid behind both exits.
             var util = copy?.GetComponentInChildren<ObjectUtil>(true);
-            if (util?.skill != null && util.skill.Transform.ChildCount > 0)
-                foreach (var tag in util.skillTags) most[tag] = Streets * Sides;
+            if (util?.skill == null || util.skill.Transform.ChildCount == 0) continue;
+            foreach (var tag in util.skillTags) most[tag] = Streets * Sides;
+            // A course has one record with the treasure piece, laid behind both exits; which piece it is
+            // follows the day's missions, so any of them. The first is the plain crystal, reserved apart.
+            for (int n = 2; n <= TreasureItem.Count; n++) most[ObjectUtil.TreasureTag(n)] = Sides;
         }
         foreach (var trap in trapTags)
         {

@@ -109,8 +109,8 @@ public class RoadManager : Behaviour
                 _ => level4to,
             };
             Add(infos, leaving);
-            infos.Add(new NewRoadInfo("scene_connect"));
-            infos.Add(new NewRoadInfo("scene_to" + m_curLevel));
+            infos.Add(Record("scene_connect"));
+            infos.Add(Record(m_curLevel >= 1 && m_curLevel <= 4 ? ArrivingTags[m_curLevel] : "scene_to" + m_curLevel));
         }
 
         getRoad(infos);
@@ -140,10 +140,35 @@ public class RoadManager : Behaviour
     void Add(List<NewRoadInfo> infos, string? tag)
     {
         if (tag == null) return;
-        var info = new NewRoadInfo(tag) { ShowCoin = showCoin };
+        var info = Record(tag);
+        info.ShowCoin = showCoin;
         Settings(info);
         infos.Add(info);
     }
+
+    // The connector into each level, by level.
+    static readonly string[] ArrivingTags = ["", "scene_to1", "scene_to2", "scene_to3", "scene_to4"];
+
+    readonly Stack<NewRoadInfo> _spare = new();
+
+    /// <summary>A blank record of the tag: one given back before, or a new one.</summary>
+    NewRoadInfo Record(string tag)
+    {
+        if (!_spare.TryPop(out var info)) return new NewRoadInfo(tag);
+        info.Tag = tag;
+        info.ShowSkill = info.ShowTreasure = info.ShowCoin = false;
+        return info;
+    }
+
+    /// <summary>Takes back records that are no longer used, so planning the next street makes none; empties the list.</summary>
+    public void Recycle(List<NewRoadInfo> infos)
+    {
+        foreach (var info in infos) _spare.Push(info);
+        infos.Clear();
+    }
+
+    /// <summary>Takes back one record that is no longer used.</summary>
+    public void Recycle(NewRoadInfo info) => _spare.Push(info);
 
     void AddJunction(List<NewRoadInfo> infos, string? tag)
     {

@@ -11,69 +11,121 @@ public class StreetUtil : Behaviour
     public Transform? side1;
     public Transform? side2;
     public RoadUtil? curRoadUtil;
-    public List<GameObject> roads1 = new();
-    public List<GameObject> roads2 = new();
+    // Room for the longest side (a level change: two connectors and the new level's first pattern),
+    // so no copy of a junction grows its lists when it first carries a long street.
+    public List<GameObject> roads1 = new(8);
+    public List<GameObject> roads2 = new(8);
     public List<GameObject>? curRoads;
     public bool isStreet;
 
+    // Where laying or recycling stands, so the street builder can run either step by step without
+    // a new routine per street.
+    List<NewRoadInfo>? _infos;
+    int _layPhase, _layIndex, _fillStage, _recyclePhase;
+    Vector3 _p;
+    Quaternion _q;
+    GameObject? _laid;
+    RoadUtil? _laidUtil;
+
     public IEnumerator createNextRoad(List<NewRoadInfo> infos)
     {
-        isStreet = true;
-        yield return null;
-        if (side1 != null)
-        {
-            var e = LaySide(infos, side1, roads1);
-            while (e.MoveNext()) yield return e.Current;
-        }
-        if (side2 != null)
-        {
-            var e = LaySide(infos, side2, roads2);
-            while (e.MoveNext()) yield return e.Current;
-        }
+        BeginLaying(infos);
+        while (LayStep()) yield return null;
     }
 
-    IEnumerator LaySide(List<NewRoadInfo> infos, Transform side, List<GameObject> into)
+    /// <summary>Sets up <see cref="LayStep"/> to lay <paramref name="infos"/> behind each exit.</summary>
+    public void BeginLaying(List<NewRoadInfo> infos)
     {
-        Vector3 p = side.Position;
-        Quaternion q = side.Rotation;
-        for (int i = 0; i < infos.Count; i++)
+        _infos = infos;
+        _layPhase = 0;
+    }
+
+    /// <summary>
+    /// Does the next frame's share of laying: the street is marked, then each piece behind exit 1 and then
+    /// exit 2 is laid and filled over the frames after it. True while a frame must pass before the next step.
+    /// </summary>
+    public bool LayStep()
+    {
+        while (true)
         {
-            var obj = RoadUtil.Take(infos[i], p, q);
-            if (obj != null)
+            switch (_layPhase)
             {
-                curRoadUtil = obj.GetComponent<RoadUtil>();
-                p = curRoadUtil!.getNextPosition();
-                q = curRoadUtil.getNextRotation();
-                into.Add(obj);
-            }
-            yield return null;
-            var u = curRoadUtil;
-            for (int stage = 0; obj != null && u != null && stage < RoadUtil.FillStages; stage++)
-            {
-                // A piece given back meanwhile (a restart) is not filled in the pool.
-                if (!obj.ActiveInHierarchy) break;
-                u.Fill(infos[i], stage);
-                yield return null;
+                case 0:
+                    isStreet = true;
+                    _layPhase = 1;
+                    return true;
+                case 1:
+                case 3:
+                    // The start of a side: 1 for exit 1, 3 for exit 2.
+                    var side = _layPhase == 1 ? side1 : side2;
+                    if (side == null) { _layPhase += 2; continue; }
+                    _p = side.Position;
+                    _q = side.Rotation;
+                    _layIndex = 0;
+                    _layPhase++;
+                    continue;
+                case 2:
+                case 4:
+                    // Laying the pieces of a side; each is filled over the frames after it.
+                    if (_laid != null)
+                    {
+                        // A piece given back meanwhile (a restart) is not filled in the pool.
+                        if (_fillStage < RoadUtil.FillStages && _laidUtil != null && _laid.ActiveInHierarchy)
+                        {
+                            _laidUtil.Fill(_infos![_layIndex], _fillStage++);
+                            return true;
+                        }
+                        _laid = null;
+                        _layIndex++;
+                    }
+                    if (_infos == null || _layIndex >= _infos.Count) { _layPhase++; continue; }
+                    var obj = RoadUtil.Take(_infos[_layIndex], _p, _q);
+                    if (obj == null)
+                    {
+                        _layIndex++;
+                        return true;
+                    }
+                    curRoadUtil = obj.GetComponent<RoadUtil>();
+                    _p = curRoadUtil!.getNextPosition();
+                    _q = curRoadUtil.getNextRotation();
+                    (_layPhase == 2 ? roads1 : roads2).Add(obj);
+                    _laid = obj;
+                    _laidUtil = curRoadUtil;
+                    _fillStage = 0;
+                    return true;
+                default:
+                    _infos = null;
+                    return false;
             }
         }
     }
 
     public IEnumerator recycleRoads()
     {
+        BeginRecycling();
+        while (RecycleStep()) yield return null;
+    }
+
+    /// <summary>Marks the street as no longer in use and sets up <see cref="RecycleStep"/>.</summary>
+    public void BeginRecycling()
+    {
         curRoads = null;
         isStreet = false;
+        _laid = null;
+        _recyclePhase = 0;
+    }
+
+    /// <summary>
+    /// Gives the next piece back to the pool, exit 1's before exit 2's, one a frame, then waits one frame
+    /// more. True while a frame must pass before the next step.
+    /// </summary>
+    public bool RecycleStep()
+    {
         // Each piece leaves its list as it goes back, so an interrupted recycle never returns one twice.
-        while (roads1.Count > 0)
-        {
-            Give(roads1);
-            yield return null;
-        }
-        while (roads2.Count > 0)
-        {
-            Give(roads2);
-            yield return null;
-        }
-        yield return null;
+        if (_recyclePhase == 0 && roads1.Count > 0) { Give(roads1); return true; }
+        if (_recyclePhase <= 1 && roads2.Count > 0) { _recyclePhase = 1; Give(roads2); return true; }
+        if (_recyclePhase <= 1) { _recyclePhase = 2; return true; }
+        return false;
     }
 
     static void Give(List<GameObject> list)

@@ -289,4 +289,27 @@ public class PhysicsTests
         world.RunFor(4f);
         Assert.Equal(new[] { "enter rock Untagged", "exit rock" }, log.Events);
     }
+
+    [Fact]
+    public void CollidersMovingOnToNewGroundReuseTheGridsCellListsEvenAfterACrowdedCell()
+    {
+        var world = new World();
+        var spread = Enumerable.Range(0, 40).Select(i => PhysicsFixtures.Box("spread", new Vector3(i * 10f, 0, 0), Vector3.One)).ToList();
+        void MoveOn(float x)
+        {
+            for (int i = 0; i < spread.Count; i++) spread[i].Transform.Position = new Vector3(x + i * 10f, 0, 0);
+            world.Step(0.02f);
+        }
+        for (int k = 1; k <= 3; k++) MoveOn(k * 1000f);
+        // One cell now holds far more colliders than any before it.
+        for (int i = 0; i < 20; i++) PhysicsFixtures.Box("crowd", new Vector3(-500f, 0, 0), Vector3.One);
+        world.Step(0.02f);
+        world.Step(0.02f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int k = 4; k <= 8; k++) MoveOn(k * 1000f);
+        long spent = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(0, spent);
+        Assert.True(Physics.Raycast(new Vector3(8000f, 5f, 0), -Vector3.UnitY, out var hit, 10f) && hit.Transform.GameObject.Name == "spread");
+    }
 }

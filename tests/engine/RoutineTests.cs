@@ -74,6 +74,33 @@ public class RoutineTests
         Assert.Equal(0, world.RoutineCount);
     }
 
+    [Theory]
+    [InlineData("ran to its end", true)]
+    [InlineData("stopped, still on the world's list", true)]
+    [InlineData("stopped with all the others", true)]
+    [InlineData("still running", false)]
+    [InlineData("of another behaviour", false)]
+    public void AFinishedHandleIsStartedAgainInPlaceOfANewOne(string state, bool reused)
+    {
+        var world = new World();
+        var h = new GameObject("h").AddComponent<Host>();
+        var other = new GameObject("o").AddComponent<Host>();
+        var first = (state == "of another behaviour" ? other : h).StartCoroutine(h.Frames("a", 5));
+        if (state == "ran to its end" || state == "of another behaviour") world.Run(8);
+        else if (state == "stopped, still on the world's list") h.StopCoroutine(first);
+        else if (state == "stopped with all the others") h.StopAllCoroutines();
+        h.Log.Clear();
+        int f = Time.FrameCount;
+        var second = h.StartCoroutine(h.Frames("b", 2), first);
+        Assert.Equal(reused, ReferenceEquals(first, second));
+        world.Run(4);
+        // Reused or new, it runs from its start once a frame and leaves the world when done; a handle
+        // that was still running goes on with its own body.
+        Assert.Equal(new[] { $"b0@{f}", $"b1@{f + 1}", $"b done@{f + 2}" }, h.Log.Where(l => l.StartsWith('b')));
+        Assert.True(second.IsDone);
+        Assert.Equal(state == "still running" ? 1 : 0, world.RoutineCount);
+    }
+
     [Fact]
     public void StopAllAndDisablingEndEveryRoutineAndAnInactiveBehaviourStartsNone()
     {

@@ -159,6 +159,37 @@ public class RunScreenTests : IDisposable
     }
 
     [Fact]
+    public void OverlappingBoardsEachHideAtTheirOwnEndAndALaterBoardMakesNothingNew()
+    {
+        f.StartRun();
+        f.Player.m_playerState = PlayerState.pause; // stands still: the test course would end the run
+        var board = Hud.distanceBoard!;
+        Hud.ShowDistance(500);
+        f.Seconds(2f);
+        Hud.ShowDistance(1000);
+        f.Seconds(2.1f);
+        Assert.False(board.ActiveSelf);        // the first board's routine hid it at its end
+        Hud.ShowDistance(1500);                // while the second routine still runs
+        f.Seconds(2f);
+        Assert.False(board.ActiveSelf);        // the second hid it at its own end
+        f.Seconds(2.1f);
+        Assert.False(board.ActiveSelf);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Hud.ShowDistance(2000);
+        long spent = GC.GetAllocatedBytesForCurrentThread() - before;
+        var meter = new BytesOf(nameof(BoardHide));
+        World.Current.Meter = meter;
+        try { f.Seconds(4.1f); }
+        finally { World.Current.Meter = null; }
+        Assert.Equal((0L, 0L), (spent, meter.Bytes));
+        Assert.Equal(2, meter.Calls);          // shrunk, hidden
+        Assert.Equal("2000", Hud.boardLabel!.Text);
+        Assert.False(board.ActiveSelf);
+        Assert.True(f.Nav.playPanel!.ActiveSelf);
+    }
+
+    [Fact]
     public void TheReviveEarnedTextFliesUpAndFadesAndRewardOverHidesIt()
     {
         f.StartRun();

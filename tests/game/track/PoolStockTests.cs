@@ -47,6 +47,10 @@ public class PoolStockTests
             read = copyOf("stock piece");
             return new Dictionary<string, int> { ["stock trap"] = 3 };
         });
+        // A run going on: the pool's collection waits for a pause, and must not hold up a later reserve.
+        var runner = new GameObject("runner").AddComponent<Player>();
+        runner.m_playerState = PlayerState.normal;
+        Player.self = runner;
         world.Run(1);
         Assert.Null(read);
         world.Run(20);
@@ -57,6 +61,7 @@ public class PoolStockTests
         world.Run(5);
         Assert.Equal(2, pool.MadeOf("stock piece"));
         Assert.Equal(2, pool.StockOf("stock piece"));
+        Player.self = null!;
     }
 
     /// <summary>A piece that allows <paramref name="tags"/>, with a placer of each given kind over <paramref name="spots"/> spots.</summary>
@@ -128,7 +133,7 @@ public class PoolStockTests
             r.level4to = "leave4";
             r.turn4 = [pieces["v"]];
         });
-        // The village piece has a spot for a power-up: one record of a street asks for one, behind both exits.
+        // The village piece has a spot for a power-up or the treasure: one record of a street asks for one, behind both exits.
         var spots = new GameObject("skill", pieces["v"].Transform);
         new GameObject("spot", spots.Transform);
         pieces["v"].GetComponent<ObjectUtil>()!.skill = spots;
@@ -142,7 +147,11 @@ public class PoolStockTests
         Assert.Equal(6, most["trap 01"]);
         Assert.Equal(4, most["magnet"]);
         Assert.Equal(4, most["invincible"]);
-        Assert.Equal(5, most.Count);
+        // One treasure piece a course, whichever the day asks for, behind both exits.
+        Assert.Equal(2, most["item 07"]);
+        Assert.Equal(2, most["item 30"]);
+        Assert.False(most.ContainsKey("item 01"));
+        Assert.Equal(5 + TreasureItem.Count - 1, most.Count);
     }
 
     [Fact]

@@ -112,6 +112,43 @@ public class StreetAssemblyTests
     }
 
     [Fact]
+    public void BuildingAndRecyclingStreetsMakesNothingOnceThePoolIsFull()
+    {
+        var f = new TrackFixture();
+        // The connectors of a level change, which this small course otherwise lacks.
+        var connectors = new[] { "scene_connect", "scene_to1", "scene_to2", "scene_to3", "scene_to4" }.Select(n =>
+        {
+            PrefabLibrary.Register(n, TrackFixture.BuildPlain, startsActive: false);
+            return new GameObject(n, active: false);
+        });
+        f.Pool.templates = [.. f.Pool.templates, .. connectors];
+        f.BuildFirstStreet();
+        // Bytes allocated while streets are planned, laid, filled and recycled (finding the exit is the test's own).
+        long NextStreets(int n)
+        {
+            long bytes = 0;
+            for (int s = 0; s < n; s++)
+            {
+                var exit = TrackFixture.Exit(f.Street(f.Map.curRoads.Count - 1), 1 + s % 2);
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                f.Map.TriggerEnd(exit);
+                for (int i = 0; i < 200 && f.Map.IsBuilding; i++) f.Frames(1);
+                bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            }
+            return bytes;
+        }
+        // The pool tops up to its reserve and every list and record reaches its size.
+        NextStreets(12);
+        int objects = f.World.ObjectCount, built = f.Map.StreetsBuilt, changes = f.Planner.levelChangeCount;
+        long bytes = NextStreets(12);
+        Assert.Equal(built + 12, f.Map.StreetsBuilt);
+        Assert.True(f.Planner.levelChangeCount > changes);
+        Assert.Equal(objects, f.World.ObjectCount);
+        // No record, routine or list made per street, level changes included.
+        Assert.Equal(0, bytes);
+    }
+
+    [Fact]
     public void AnExitOfAStreetBeingRecycledIsIgnored()
     {
         var f = new TrackFixture();
