@@ -187,18 +187,36 @@ public sealed class UiRenderer : IDisposable
 
     static RColor ToRaylib(EColor c) => new(c.R8, c.G8, c.B8, c.A8);
 
+    static RColor Multiply(RColor a, RColor b) =>
+        new((byte)((a.R * b.R + 127) / 255), (byte)((a.G * b.G + 127) / 255), (byte)((a.B * b.B + 127) / 255), (byte)((a.A * b.A + 127) / 255));
+
     // ---- sprites ----
 
     void DrawSprite(Sprite s, float scale)
     {
         var image = s.Image;
         if (image == null) return;
-        var tex = _textures.Get(image);
+        var tex = _textures.Get(image, out bool uniform);
         if (tex.Id == 0) return;
         var dest = ToScreen(s.Rect, scale);
         if (dest.Width <= 0.01f || dest.Height <= 0.01f) return;
-        Bind(tex.Id);
         var tint = ToRaylib(s.FinalColor);
+        if (uniform && s.Type != SpriteType.SlicedFilled)
+        {
+            var px = image.Pixels;
+            var flat = new RColor(px[0], px[1], px[2], px[3]);
+            // A picture of one colour, however it is cut or stretched, covers its rectangle in that colour.
+            if (s.Type == SpriteType.Filled)
+            {
+                if (s.FillAmount <= 0f) return;
+                var unusedSrc = new Rectangle(0, 0, image.PixelWidth, image.PixelHeight);
+                Crop(ref unusedSrc, ref dest, s.FillAmount, s.FillDirection);
+            }
+            Bind(Raylib.GetShapesTexture().Id);
+            Raylib.DrawRectangleRec(dest, Multiply(flat, tint));
+            return;
+        }
+        Bind(tex.Id);
         var src = new Rectangle(0, 0, image.PixelWidth, image.PixelHeight);
         switch (s.Type)
         {

@@ -9,10 +9,11 @@ namespace Frostline.Engine;
 internal sealed class SpatialGrid
 {
     const int BigCellCount = 512;
-    // Cell lists are recycled endlessly as the course moves on; each is made with room for a crowded
-    // cell, so a recycled list never grows. (Sizing them for the fullest cell seen so far re-made every
-    // spare list each time a fuller cell turned up, late in a long run: 1.5 MB in ten minutes.)
-    const int CellCapacity = 32;
+    // Cell lists are recycled endlessly as the course moves on and are never re-sized: one made for a
+    // busy cell keeps its room, one that grows keeps what it grew. (Re-sizing every recycled list for
+    // the fullest cell seen so far re-made them all whenever a fuller cell turned up, late in a long
+    // run: 1.5 MB in five minutes. 16 made fewer bytes in the soaks than 4, 8, 24 or 32.)
+    const int CellCapacity = 16;
 
     readonly Dictionary<long, List<Collider>> _cells = new();
     readonly Stack<List<Collider>> _spare = new();
