@@ -19,7 +19,7 @@ sealed class UpdateBench : IBenchCommand
     {
         bool tracing = args.Contains("--trace"), atOnce = args.Contains("--at-once");
         args = args.Where(a => a != "--trace" && a != "--at-once").ToArray();
-        using var jitLog = tracing ? new JitLog() : null;
+        using var jitLog = tracing ? new RuntimeEventLog() : null;
         jitLog?.WatchThisThread();
         var slowAt = new List<(int index, DateTime from, DateTime to)>();
         float minutes = args.Length > 0 && float.TryParse(args[0], CultureInfo.InvariantCulture, out var m) && m > 0 ? m : 15f;
@@ -64,6 +64,7 @@ sealed class UpdateBench : IBenchCommand
         var slow = new List<string>();
         var growth = new List<string>();
         int warmedAt = -1;
+        var measuredFrom = DateTime.MaxValue;
         Dictionary<string, int>? madeAt5 = null, namesAt5 = null;
         for (int f = 0; f < frames; f++)
         {
@@ -84,9 +85,11 @@ sealed class UpdateBench : IBenchCommand
             if (f % (5 * 3600) == 0 || f == frames - 1)
             {
                 using var proc = System.Diagnostics.Process.GetCurrentProcess();
-                growth.Add($"  {f / 3600.0,4:0.#} min: {world.ObjectCount} objects, RSS {proc.WorkingSet64 / 1048576.0:0} MB, managed heap {GC.GetTotalMemory(false) / 1048576.0:0} MB, GCs {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}");
+                var physics = world.FindSystem<PhysicsWorld>();
+                growth.Add($"  {f / 3600.0,4:0.#} min: {world.ObjectCount} objects, {physics?.LiveColliderCount} live colliders in {physics?.GridCellCount} cells (+{physics?.SpareCellCount} spare), RSS {proc.WorkingSet64 / 1048576.0:0} MB, managed heap {GC.GetTotalMemory(false) / 1048576.0:0} MB, GCs {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}");
             }
             if (warmedAt < 0 && CodeWarmup.Done) warmedAt = f;
+            if (f == skip) measuredFrom = DateTime.UtcNow;
             if (f < skip) continue;
             times.Add(ms);
             if (ms > 1.0 && slow.Count < 40 && jitLog != null) slowAt.Add((slow.Count, w0, DateTime.UtcNow));
@@ -111,6 +114,11 @@ sealed class UpdateBench : IBenchCommand
             }
         }
         foreach (var line in slow) Console.WriteLine(line);
+        if (jitLog != null)
+        {
+            var samples = jitLog.AllocatedAfter(measuredFrom);
+            Console.WriteLine($"allocation samples after the first {skip / 3600.0:0.#} min (one about every 100 KB): {(samples.Count == 0 ? "none" : string.Join(", ", samples.Take(10)))}");
+        }
         Console.WriteLine("growth (objects, resident memory, managed heap, collections of gen 0/1/2):");
         foreach (var line in growth) Console.WriteLine(line);
         if (madeAt5 != null && ObjectPool.self != null)

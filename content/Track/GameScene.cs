@@ -19,9 +19,10 @@ public static class GameScene
 
     public static void Build(SceneOptions? options = null)
     {
-        // Compiled in the background while the menus show and the pool fills, not in the run's frames.
-        CodeWarmup.Start(typeof(World).Assembly, typeof(Frostline.AdModule.LAdsAPI).Assembly, typeof(Frostline.Sdk.ZarvoSDK).Assembly,
-            typeof(Player).Assembly, typeof(GameScene).Assembly);
+        // Compiled in the background while the menus show and the pool fills, not in the run's frames;
+        // likewise the message that wakes the moving hazards.
+        CodeWarmup.Start([typeof(World).Assembly, typeof(Frostline.AdModule.LAdsAPI).Assembly, typeof(Frostline.Sdk.ZarvoSDK).Assembly,
+            typeof(Player).Assembly, typeof(GameScene).Assembly], ["Active"]);
         BuildRun();
         ShopScreens.Build(MenuScreens.Build());
         IntroScene.Build(Camera.Main);

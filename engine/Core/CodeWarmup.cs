@@ -27,10 +27,16 @@ public static class CodeWarmup
     /// Starts the warm-up once per process; later calls do nothing. Besides the assemblies' own types it
     /// compiles the math types of the runtime the game leans on, whose ready-made code the runtime may not use.
     /// </summary>
-    public static void Start(params Assembly[] assemblies)
+    public static void Start(params Assembly[] assemblies) => Start(assemblies, []);
+
+    /// <summary>
+    /// As <see cref="Start(Assembly[])"/>, and binds <paramref name="messages"/> for every behaviour type of
+    /// the assemblies, so the first such message a behaviour gets does not look its method up then.
+    /// </summary>
+    public static void Start(Assembly[] assemblies, string[] messages)
     {
         if (Interlocked.Exchange(ref s_started, 1) != 0) return;
-        var thread = new Thread(() => Run(assemblies, [typeof(System.Numerics.Matrix4x4), typeof(System.Numerics.Quaternion),
+        var thread = new Thread(() => Run(assemblies, messages, [typeof(System.Numerics.Matrix4x4), typeof(System.Numerics.Quaternion),
             typeof(System.Numerics.Vector2), typeof(System.Numerics.Vector3), typeof(System.Numerics.Vector4)]))
         {
             IsBackground = true,
@@ -42,7 +48,7 @@ public static class CodeWarmup
 
     const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static;
 
-    static void Run(Assembly[] assemblies, Type[] runtimeTypes)
+    static void Run(Assembly[] assemblies, string[] messages, Type[] runtimeTypes)
     {
         var clock = System.Diagnostics.Stopwatch.StartNew();
         foreach (var assembly in assemblies.Distinct())
@@ -50,7 +56,13 @@ public static class CodeWarmup
             Type?[] types;
             try { types = assembly.GetTypes(); }
             catch (ReflectionTypeLoadException e) { types = e.Types; }
-            foreach (var type in types) PrepareType(type);
+            foreach (var type in types)
+            {
+                PrepareType(type);
+                if (type == null || type.IsAbstract || type.ContainsGenericParameters || !typeof(Behaviour).IsAssignableFrom(type)) continue;
+                // The dispatcher's cache is safe to fill from any thread.
+                foreach (var message in messages) MessageDispatcher.Handles(type, message);
+            }
         }
         foreach (var type in runtimeTypes)
         {
@@ -97,6 +109,17 @@ public static class CodeWarmup
         foreach (var method in type.GetMethods(Declared)) Prepare(method);
         // Static constructors too: compiling one does not run it.
         foreach (var ctor in type.GetConstructors(Declared)) Prepare(ctor);
+        // An explicit interface implementation (a routine's MoveNext, an interface member written out) is
+        // compiled only when reached through the type's interface map, not as a declared method.
+        if (type.IsArray || type.IsPointer) return;
+        foreach (var face in type.GetInterfaces())
+        {
+            InterfaceMapping map;
+            try { map = type.GetInterfaceMap(face); }
+            catch (Exception e) when (e is ArgumentException or InvalidOperationException or NotSupportedException) { continue; }
+            foreach (var target in map.TargetMethods)
+                if (target.DeclaringType == type && target.IsPrivate) Prepare(target);
+        }
     }
 
     static void Prepare(MethodBase method)

@@ -37,6 +37,9 @@ public sealed class PhysicsWorld : IWorldSystem
     public float TeleportDistance { get; set; } = 5f;
 
     public int LiveColliderCount => _live.Count;
+    /// <summary>Occupied grid cells and spare cell lists (how far the grid has grown), for benchmarks.</summary>
+    public int GridCellCount => _grid.CellCount;
+    public int SpareCellCount => _grid.SpareCount;
     public int BodyCount => _bodies.Count;
 
     internal void SetLive(Collider c, bool live)

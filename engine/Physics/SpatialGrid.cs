@@ -35,6 +35,10 @@ internal sealed class SpatialGrid
     public Aabb Extent => _extent;
     public bool HasExtent => _hasExtent;
 
+    /// <summary>Cells that hold a collider now, and cell lists kept for reuse.</summary>
+    public int CellCount => _cells.Count;
+    public int SpareCount => _spare.Count;
+
     int Cell(float v) => (int)MathF.Floor(Math.Clamp(v * _inv, -1_000_000f, 1_000_000f));
 
     static long Key(int x, int y, int z) =>

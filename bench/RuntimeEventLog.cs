@@ -6,13 +6,15 @@ namespace Frostline.Bench;
 
 /// <summary>
 /// Listens to the runtime's own events for methods compiled on one thread, so that compilation found
-/// inside a slow frame can be named. Events arrive late on the runtime's dispatch thread; they carry
-/// the time they happened, and are matched against frame times afterwards.
+/// inside a slow frame can be named, and for the runtime's allocation samples (one about every 100 KB
+/// allocated), so that what allocates can be named by type. Events arrive late on the runtime's
+/// dispatch thread; they carry the time they happened, and are matched against frame times afterwards.
 /// </summary>
-sealed class JitLog : EventListener
+sealed class RuntimeEventLog : EventListener
 {
-    const EventKeywords Jit = (EventKeywords)0x10;
+    const EventKeywords Jit = (EventKeywords)0x10, Gc = (EventKeywords)0x1;
     readonly ConcurrentQueue<(DateTime at, string method, string tier)> _events = new();
+    readonly ConcurrentQueue<(DateTime at, string type)> _allocations = new();
     long _thread = -1;
 
     [DllImport("libc", EntryPoint = "gettid")]
@@ -23,11 +25,16 @@ sealed class JitLog : EventListener
 
     protected override void OnEventSourceCreated(EventSource source)
     {
-        if (source.Name == "Microsoft-Windows-DotNETRuntime") EnableEvents(source, EventLevel.Verbose, Jit);
+        if (source.Name == "Microsoft-Windows-DotNETRuntime") EnableEvents(source, EventLevel.Verbose, Jit | Gc);
     }
 
     protected override void OnEventWritten(EventWrittenEventArgs e)
     {
+        if (e.OSThreadId == _thread && e.EventName != null && e.EventName.StartsWith("GCAllocationTick", StringComparison.Ordinal))
+        {
+            _allocations.Enqueue((e.TimeStamp.ToUniversalTime(), Field(e, "TypeName")));
+            return;
+        }
         if (e.OSThreadId != _thread || e.EventName == null || !e.EventName.StartsWith("MethodLoadVerbose", StringComparison.Ordinal)) return;
         string ns = Field(e, "MethodNamespace"), name = Field(e, "MethodName");
         uint flags = e.PayloadNames != null && e.PayloadNames.Contains("MethodFlags") ? Convert.ToUInt32(e.Payload![e.PayloadNames.IndexOf("MethodFlags")]) : 0;
@@ -50,6 +57,11 @@ sealed class JitLog : EventListener
             if (at >= from && at <= to) list.Add($"{Short(method)} ({tier})");
         return list;
     }
+
+    /// <summary>The types of the allocation samples taken after <paramref name="from"/>, most frequent first, "type ×n".</summary>
+    public List<string> AllocatedAfter(DateTime from) =>
+        _allocations.Where(a => a.at >= from).GroupBy(a => a.type).OrderByDescending(g => g.Count())
+            .Select(g => $"{g.Key} x{g.Count()}").ToList();
 
     static string Short(string method)
     {
