@@ -87,6 +87,7 @@ sealed class HudBench : IBenchCommand
             nav.ClickPlay();
             Steps(900);
             Measure("run", draws, shots, seed);
+            Counting(draws);
             nav.ShowPause();
             Steps(60);
             Measure("pause", draws, shots, seed);
@@ -157,13 +158,32 @@ sealed class HudBench : IBenchCommand
         }
     }
 
-    (Series Cpu, Series Total) Time(int draws, out double first, out long bytes)
+    /// <summary>The run's display while the score counts up, as it does every few frames in a run: a fixed frame alone hides what a change costs.</summary>
+    void Counting(int draws)
+    {
+        var score = RunningPanel.self?.scoreLabel;
+        if (score == null) return;
+        var system = _world.FindSystem<UiSystem>()!;
+        var total = new Series();
+        for (int i = 0; i < draws; i++)
+        {
+            if (i % 5 == 0)
+            {
+                score.SetNumber(1000 + i);
+                system.LayoutNow();
+            }
+            total.Add(Time(1, out _, out _, skipFirst: false).Total.Median);
+        }
+        Console.WriteLine($"run, the score counting every 5th draw: with GPU median {total.Median:0.000} p95 {total.Quantile(0.95):0.000} max {total.Max:0.000} ms");
+    }
+
+    (Series Cpu, Series Total) Time(int draws, out double first, out long bytes, bool skipFirst = true)
     {
         var cpu = new Series();
         var total = new Series();
         first = 0;
         bytes = 0;
-        for (int i = 0; i <= draws; i++)
+        for (int i = skipFirst ? 0 : 1; i <= draws; i++)
         {
             Raylib.BeginDrawing();
             _renderer.Draw(_world, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
