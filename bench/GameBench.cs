@@ -127,6 +127,11 @@ sealed class GameBench : IBenchCommand
             last = _world.ObjectCount;
         }
 
+        // The software renderer keeps its per-frame memory at the largest frame it has drawn: let the floor
+        // reach its largest once now, so the memory figures below are the game's.
+        floor.Populate(FloorWarmUpCubes);
+        for (int i = 0; i < 30; i++) FloorFrame(floor, 1f / 60f);
+
         _world.Meter = _meter;
         if (_meter != null) _meter.Period = 0;
         var start = Snapshot();
@@ -152,13 +157,7 @@ sealed class GameBench : IBenchCommand
             double fdt = dt;
             for (double t = 0; t < floorSeconds;)
             {
-                long t0 = Stopwatch.GetTimestamp();
-                Raylib.BeginDrawing();
-                floor.Draw((float)fdt);
-                Rlgl.DrawRenderBatchActive();
-                NativeGl.Finish();
-                Raylib.EndDrawing();
-                fdt = Stopwatch.GetElapsedTime(t0).TotalSeconds;
+                fdt = FloorFrame(floor, (float)fdt);
                 floorFrames.Add(fdt * 1000.0);
                 t += fdt;
             }
@@ -215,9 +214,30 @@ sealed class GameBench : IBenchCommand
         return (_world.ObjectCount, p.WorkingSet64);
     }
 
+    // Waiting for the rasteriser between the scene and the interface costs a software renderer a whole
+    // extra flush, which the floor's frames never pay: the phases are timed on one frame in four, and the
+    // frame time is taken from the others, which end like the floor's (one wait, then present).
+    const int PhaseEvery = 4;
+    int _frameNo;
+
+    const int FloorWarmUpCubes = 1200;
+
+    /// <summary>One frame of the bare floor, ended like the game's. Returns its length in seconds.</summary>
+    static double FloorFrame(BareFloor floor, float dt)
+    {
+        long t0 = Stopwatch.GetTimestamp();
+        Raylib.BeginDrawing();
+        floor.Draw(dt);
+        Rlgl.DrawRenderBatchActive();
+        NativeGl.Finish();
+        Raylib.EndDrawing();
+        return Stopwatch.GetElapsedTime(t0).TotalSeconds;
+    }
+
     /// <summary>One frame of the game: update, scene, interface, present. Returns its length in seconds.</summary>
     double GameFrame(double dt, GameFigures? into, GameFigures? alsoInto = null)
     {
+        bool phases = ++_frameNo % PhaseEvery == 0;
         Application.ScreenWidth = Raylib.GetScreenWidth();
         Application.ScreenHeight = Raylib.GetScreenHeight();
         long overhead = _meter?.Overhead ?? 0;
@@ -230,8 +250,11 @@ sealed class GameBench : IBenchCommand
         long a1 = GC.GetAllocatedBytesForCurrentThread();
         Raylib.BeginDrawing();
         _renderer.Draw(_world, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-        Rlgl.DrawRenderBatchActive();
-        NativeGl.Finish();
+        if (phases)
+        {
+            Rlgl.DrawRenderBatchActive();
+            NativeGl.Finish();
+        }
         long t2 = Stopwatch.GetTimestamp();
         _ui.Draw(_world);
         Rlgl.DrawRenderBatchActive();
@@ -244,11 +267,14 @@ sealed class GameBench : IBenchCommand
         foreach (var f in (ReadOnlySpan<GameFigures?>)[into, alsoInto])
         {
             if (f == null) continue;
-            f.Frame.Add(frame * 1000.0);
+            if (phases)
+            {
+                f.Scene.Add(Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds);
+                f.Interface.Add(Stopwatch.GetElapsedTime(t2, t3).TotalMilliseconds);
+            }
+            else f.Frame.Add(frame * 1000.0);
             f.Update.Add(Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds);
             f.UpdateCpu.Add(cpu);
-            f.Scene.Add(Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds);
-            f.Interface.Add(Stopwatch.GetElapsedTime(t2, t3).TotalMilliseconds);
             f.DrawCalls.Add(_renderer.DrawCalls);
             f.Drawn.Add(_renderer.DrawnObjects);
             f.Culled.Add(_renderer.CulledObjects);

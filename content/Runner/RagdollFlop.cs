@@ -18,13 +18,25 @@ public sealed class RagdollFlop : Behaviour
     float t;
     float side;
     Transform? armL, armR, legL, legR, head;
+    Quaternion armLRest, armRRest, legLRest, legRRest, headRest;
+    bool found;
 
     protected override void OnEnable()
     {
         rig = GetComponent<Rigidbody>();
-        armL = Transform.FindDeep("ArmL"); armR = Transform.FindDeep("ArmR");
-        legL = Transform.FindDeep("LegL"); legR = Transform.FindDeep("LegR");
-        head = Transform.FindDeep("Head");
+        if (!found)
+        {
+            found = true;
+            armL = Transform.FindDeep("ArmL"); armR = Transform.FindDeep("ArmR");
+            legL = Transform.FindDeep("LegL"); legR = Transform.FindDeep("LegR");
+            head = Transform.FindDeep("Head");
+            armLRest = Rest(armL); armRRest = Rest(armR); legLRest = Rest(legL); legRRest = Rest(legR); headRest = Rest(head);
+        }
+        else
+        {
+            // The same copy falls again at the next death: its limbs start from the figure's pose.
+            Pose(armL, armLRest); Pose(armR, armRRest); Pose(legL, legLRest); Pose(legR, legRRest); Pose(head, headRest);
+        }
         t = 0f;
         var player = Player.self;
         if (rig == null || player == null) return;
@@ -54,6 +66,13 @@ public sealed class RagdollFlop : Behaviour
         Turn(legL, new Vector3(-25f * u, 0f, -18f * u));
         Turn(legR, new Vector3(10f * u, 0f, 15f * u));
         Turn(head, new Vector3(-20f * u, 25f * side * u, 0f));
+    }
+
+    static Quaternion Rest(Transform? joint) => joint?.LocalRotation ?? Quaternion.Identity;
+
+    static void Pose(Transform? joint, Quaternion rest)
+    {
+        if (joint != null) joint.LocalRotation = rest;
     }
 
     static void Turn(Transform? joint, Vector3 euler)

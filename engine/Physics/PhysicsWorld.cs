@@ -40,6 +40,12 @@ public sealed class PhysicsWorld : IWorldSystem
     /// <summary>Occupied grid cells and spare cell lists (how far the grid has grown), for benchmarks.</summary>
     public int GridCellCount => _grid.CellCount;
     public int SpareCellCount => _grid.SpareCount;
+
+    /// <summary>
+    /// Makes room for <paramref name="more"/> occupied grid cells beyond those occupied now, so a course that
+    /// comes to cover more cells than ever before does not make cell lists in the middle of a run.
+    /// </summary>
+    public void ReserveCells(int more) => _grid.Reserve(_grid.CellCount + Math.Max(0, more));
     public int BodyCount => _bodies.Count;
 
     internal void SetLive(Collider c, bool live)

@@ -114,6 +114,8 @@ public sealed class Rigidbody : Component
     protected internal override void OnActivityChanged(bool active)
     {
         _live = active && !IsDestroyed;
+        // A push not applied yet belongs to the time before the body was switched off.
+        if (!_live) _force = _torque = Vector3.Zero;
         _world ??= GameObject.World.GetSystem<PhysicsWorld>();
         if (_live) _world.AddBody(this); else _world.RemoveBody(this);
     }

@@ -39,6 +39,14 @@ internal sealed class SpatialGrid
     public int CellCount => _cells.Count;
     public int SpareCount => _spare.Count;
 
+    /// <summary>Makes room, ahead of need, for <paramref name="cells"/> occupied cells in all, so filling them makes nothing.</summary>
+    public void Reserve(int cells)
+    {
+        _cells.EnsureCapacity(cells);
+        _spare.EnsureCapacity(cells);
+        while (_cells.Count + _spare.Count < cells) _spare.Push(new List<Collider>(CellCapacity));
+    }
+
     int Cell(float v) => (int)MathF.Floor(Math.Clamp(v * _inv, -1_000_000f, 1_000_000f));
 
     static long Key(int x, int y, int z) =>

@@ -92,30 +92,34 @@ public class ModelControl : Behaviour
         jumpSound.Play();
     }
 
-    /// <summary>Hides the model and drops a ragdoll copy in its place.</summary>
+    /// <summary>Hides the model and drops its ragdoll in its place.</summary>
     public void EnableRagdoll()
     {
         if (runSound != null && runSound.IsPlaying) runSound.Stop();
         GameObject.SetActive(false);
         if (ragdollTemplate == null) return;
-        if (ragdoll != null) ragdoll.Destroy();
-        ragdoll = PrefabLibrary.Instantiate(ragdollTemplate);
+        // One copy per figure, made at its first death and hidden between deaths: a copy is a whole
+        // figure of parts, too much to make again at every death.
+        if (ragdoll == null || ragdoll.IsDestroyed) ragdoll = PrefabLibrary.Instantiate(ragdollTemplate);
+        else if (ragdoll.ActiveSelf) ragdoll.SetActive(false);
         if (ragdoll == null) return;
         ragdoll.Transform.Position = Transform.Position;
         ragdoll.Transform.Rotation = Transform.Rotation;
-        if (!ragdoll.ActiveSelf) ragdoll.SetActive(true);
+        if (ragdoll.GetComponent<Rigidbody>() is { } body)
+        {
+            // Still or tumbling from the fall before: this one starts from rest.
+            body.Sleep();
+            body.WakeUp();
+        }
+        ragdoll.SetActive(true);
     }
 
-    /// <summary>Shows the model again in its idle clip and removes the ragdoll.</summary>
+    /// <summary>Shows the model again in its idle clip and hides the ragdoll.</summary>
     public void DisableRagdoll()
     {
         GameObject.SetActive(true);
         playIdle();
-        if (ragdoll != null)
-        {
-            ragdoll.Destroy();
-            ragdoll = null;
-        }
+        if (ragdoll != null && !ragdoll.IsDestroyed && ragdoll.ActiveSelf) ragdoll.SetActive(false);
     }
 
     public void ChangeClothes(int index)

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Frostline.Engine;
 
@@ -79,6 +78,7 @@ public class Player : Behaviour
     public int cantMoveCount;
 
     Routine? deathRoutine;
+    DeathSequence? death;
 
     protected override void Awake()
     {
@@ -116,7 +116,9 @@ public class Player : Behaviour
         if (_isHitWall) modelControl?.HitWallSound();
         else modelControl?.FallSound();
         m_playerState = PlayerState.dead;
-        deathRoutine = StartCoroutine(ExecuteDeath());
+        death ??= new DeathSequence(this);
+        // A death still finishing its last step (a revive that ended in a new death) gets its own body.
+        deathRoutine = death.Busy ? StartCoroutine(new DeathSequence(this).Begin()) : death.Routine = StartCoroutine(death.Begin(), death.Routine);
     }
 
     public void OnHurt()
@@ -241,14 +243,18 @@ public class Player : Behaviour
     int recordedCoin;
     float recordedDistance;
 
-    IEnumerator ExecuteDeath()
+    /// <summary>The death's first frame is over: the body goes down as a ragdoll.</summary>
+    internal void FallDown()
     {
-        yield return null;
         if (controller != null) controller.Enabled = false;
         magnetLastTime = -1f;
         invincibleLastTime = -1f;
         modelControl?.EnableRagdoll();
-        yield return new WaitForSeconds(1f);
+    }
+
+    /// <summary>The second on the ground is over: the run fails, or goes on if a revive is left.</summary>
+    internal void AfterDeath()
+    {
         deathRoutine = null;
         if (attribute.Revivable <= 0)
         {

@@ -49,7 +49,13 @@ public class MapManager : Behaviour
         var plan = RoadManager.self;
         if (pool == null || plan == null) return;
         pool.Reserve(PoolStock.MostAtOnce(plan));
-        pool.ReserveFromCopies(copyOf => PoolStock.ContentAtOnce(plan, copyOf));
+        pool.ReserveFromCopies(copyOf =>
+        {
+            var content = PoolStock.ContentAtOnce(plan, copyOf);
+            // The grid cells two streets with their content can cover, made room for now.
+            GameObject.World.FindSystem<PhysicsWorld>()?.ReserveCells(PoolStock.CellsAtOnce(plan, copyOf, pool.CellsOf));
+            return content;
+        });
     }
 
     public void StartInitRoads()

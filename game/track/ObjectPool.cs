@@ -185,9 +185,18 @@ public class ObjectPool : Behaviour
     /// </summary>
     void Stock(GameObject copy)
     {
+        var physics = GameObject.World.FindSystem<PhysicsWorld>();
+        int before = physics?.GridCellCount ?? 0;
         copy.SetActive(true);
+        // Parked alone, the copy's colliders cover cells of their own: how much of the grid such a copy takes.
+        if (physics != null) _cellsOf[copy.Name] = Math.Max(_cellsOf.GetValueOrDefault(copy.Name), physics.GridCellCount - before);
         addObject(copy);
     }
+
+    readonly Dictionary<string, int> _cellsOf = new(StringComparer.Ordinal);
+
+    /// <summary>Physics grid cells a copy of the tag covered when it was woken in the pre-fill; 0 when not known.</summary>
+    public int CellsOf(string tag) => _cellsOf.GetValueOrDefault(tag);
 
     /// <summary>An idle object of the tag (inactive, no parent), a fresh copy of its template, or null.</summary>
     public GameObject? getObject(string tag)

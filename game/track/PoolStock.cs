@@ -123,6 +123,30 @@ public static class PoolStock
         return most;
     }
 
+    /// <summary>
+    /// The most physics grid cells two streets with their content can cover at once: each piece as many as a
+    /// copy of it covered (<paramref name="cellsOf"/>), with a full crystal trail, its costliest trap and a
+    /// power-up or treasure piece. A tenth more, as a piece laid at a turn straddles more cells.
+    /// </summary>
+    public static int CellsAtOnce(RoadManager plan, Func<string, GameObject?> pieceOf, Func<string, int> cellsOf)
+    {
+        int carried = ObjectUtil.DefaultCoinCount * cellsOf(ObjectUtil.Crystal);
+        int extra = Math.Max(Math.Max(cellsOf("magnet"), cellsOf("invincible")), 8);
+        var byPiece = new Dictionary<string, int>(StringComparer.Ordinal);
+        int Weight(string? tag)
+        {
+            if (tag == null) return 0;
+            if (byPiece.TryGetValue(tag, out int w)) return w;
+            int trap = 0;
+            var copy = pieceOf(tag);
+            if (copy != null)
+                foreach (var (trapTag, n) in TrapsOn(copy)) trap = Math.Max(trap, n * cellsOf(trapTag));
+            return byPiece[tag] = cellsOf(tag) + carried + trap + extra;
+        }
+        long cells = MostOnTwoStreets(plan, Weight);
+        return (int)Math.Min(int.MaxValue / 2, cells * 11 / 10);
+    }
+
     /// <summary>The most a weight over pieces can add up to on two streets at once, each street laid behind both exits.</summary>
     static int MostOnTwoStreets(RoadManager plan, Func<string?, int> weight)
     {

@@ -312,4 +312,28 @@ public class PhysicsTests
         Assert.Equal(0, spent);
         Assert.True(Physics.Raycast(new Vector3(8000f, 5f, 0), -Vector3.UnitY, out var hit, 10f) && hit.Transform.GameObject.Name == "spread");
     }
+
+    [Fact]
+    public void ReservedGridCellsAreFilledWithoutMakingCellLists()
+    {
+        var world = new World();
+        var physics = world.GetSystem<PhysicsWorld>();
+        physics.ReserveCells(400);
+        int lists = physics.GridCellCount + physics.SpareCellCount;
+        Assert.True(lists >= 400);
+        // Boxes spread over fresh ground, then taken away and laid again elsewhere: all from the reserve.
+        var boxes = Enumerable.Range(0, 30).Select(i =>
+        {
+            var go = new GameObject("box " + i);
+            go.Transform.Position = new Vector3(i * 40, 0, 0);
+            go.AddComponent<BoxCollider>(b => b.Size = new Vector3(6, 2, 6));
+            return go;
+        }).ToList();
+        world.Step(1 / 60f);
+        Assert.InRange(physics.GridCellCount, 30, 400);
+        Assert.Equal(lists, physics.GridCellCount + physics.SpareCellCount);
+        foreach (var b in boxes) { b.SetActive(false); b.Transform.Position += new Vector3(0, 0, 500); b.SetActive(true); }
+        world.Step(1 / 60f);
+        Assert.Equal(lists, physics.GridCellCount + physics.SpareCellCount);
+    }
 }

@@ -112,9 +112,53 @@ public class ModelControlTests : RunFixture
         player.Restart();
         world.Step(Dt);
         Assert.True(kidObj.ActiveSelf);
-        Assert.True(ragdoll.IsDestroyed);
-        Assert.Null(kid.ragdoll);
+        Assert.False(ragdoll.ActiveInHierarchy);
         Assert.True(kid.ani!.IsPlaying(kid.idleName));
+    }
+
+    [Fact]
+    public void TheNextDeathDropsTheSameRagdollFromRestAtTheNewPlaceAndWithoutAllocating()
+    {
+        Transform Arm(GameObject r) => r.Transform.FindDeep("ArmL")!;
+        player.deathForce = new Vector3(0f, 0f, 5000f);
+        Run();
+        player.Dead(false);
+        Steps(1);
+        var ragdoll = kid.ragdoll!;
+        var armRest = Arm(ragdoll).LocalRotation;
+        world.RunFor(0.6f, Dt);
+        Assert.NotEqual(armRest, Arm(ragdoll).LocalRotation);
+
+        long spent = 0;
+        for (int death = 0; death < 5; death++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            player.Restart();
+            Steps(2);
+            // The first two rounds may still set things up (the engine's lists reach their size).
+            if (death > 1) spent += GC.GetAllocatedBytesForCurrentThread() - before;
+            player.tr.Position += new Vector3(death % 2 == 0 ? 3f : -3f, 0f, 20f);
+            Run();
+            Steps(2);
+            before = GC.GetAllocatedBytesForCurrentThread();
+            player.Dead(death % 2 == 0);
+            Steps(1); // the ragdoll drops here
+            if (death > 1) spent += GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.Same(ragdoll, kid.ragdoll);
+            Assert.True(ragdoll.ActiveInHierarchy);
+            Assert.Equal(kidObj.Transform.Position, ragdoll.Transform.Position);
+            Assert.Equal(kidObj.Transform.Rotation, ragdoll.Transform.Rotation);
+            // The limbs start from the figure's pose and it falls from rest, not with the last fall's spin.
+            var body = ragdoll.GetComponent<Rigidbody>()!;
+            Assert.True((Arm(ragdoll).LocalRotation - armRest).Length() < 0.05f);
+            Assert.True(body.AngularVelocity.Length() < 8f);
+            before = GC.GetAllocatedBytesForCurrentThread();
+            world.RunFor(0.9f, Dt); // the second on the ground
+            if (death > 1) spent += GC.GetAllocatedBytesForCurrentThread() - before;
+            world.RunFor(0.3f, Dt); // the fail screen: the run's results are saved (texts written to the store)
+        }
+        Assert.Equal(0, spent);
+        Assert.Equal(5, screens.calls.Count(c => c == "fail"));
     }
 
     [Fact]
