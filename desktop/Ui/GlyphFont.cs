@@ -25,21 +25,6 @@ public sealed unsafe class GlyphFont : IDisposable
 
     public bool Has(int codepoint) => _index.ContainsKey(codepoint);
 
-    /// <summary>Where the character lies in the atlas (padding excluded) and how far its picture sits from the pen.</summary>
-    public bool TryGlyph(int codepoint, out Rectangle rec, out int offsetX, out int offsetY)
-    {
-        if (!_index.TryGetValue(codepoint, out var i))
-        {
-            rec = default;
-            offsetX = offsetY = 0;
-            return false;
-        }
-        rec = Font.Recs[i];
-        offsetX = Font.Glyphs[i].OffsetX;
-        offsetY = Font.Glyphs[i].OffsetY;
-        return true;
-    }
-
     /// <summary>Advance of the character as a fraction of the font size.</summary>
     public float AdvanceEm(int codepoint)
     {

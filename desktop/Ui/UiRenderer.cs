@@ -17,7 +17,6 @@ public sealed class UiRenderer : IDisposable
 {
     readonly UiFonts _fonts = new();
     readonly SpriteTextures _textures = new();
-    readonly LabelCache _cache = new();
     bool _ready;
     bool _scissor;
     UiRect _scissorRect;
@@ -28,8 +27,6 @@ public sealed class UiRenderer : IDisposable
     /// <summary>Times the last frame's interface changed texture: each change is one more draw call.</summary>
     public int TextureSwitches { get; private set; }
     uint _lastTexture;
-    /// <summary>Labels whose text texture was made again in the last frame.</summary>
-    public int LabelsRebuilt => _cache.Rebuilt;
 
     void Bind(uint texture)
     {
@@ -45,7 +42,6 @@ public sealed class UiRenderer : IDisposable
         _ready = true;
         _fonts.Load();
         if (_fonts.Ready) UiText.Measurer = _fonts;
-        _cache.Load();
         SpriteAtlas.EnsureDefaults();
     }
 
@@ -57,7 +53,6 @@ public sealed class UiRenderer : IDisposable
         else if (SpriteAtlas.Version != _uploadedVersion) UploadSprites();
         DrawnWidgets = 0;
         TextureSwitches = 0;
-        _cache.BeginFrame();
         _lastTexture = 0;
         var system = world.FindSystem<UiSystem>();
         if (system == null) return;
@@ -181,13 +176,10 @@ public sealed class UiRenderer : IDisposable
         if (_scissor && clip == _scissorRect) return;
         if (_scissor) Raylib.EndScissorMode();
         var r = ToScreen(clip, scale);
-        _scissorBox = ((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
-        Raylib.BeginScissorMode(_scissorBox.X, _scissorBox.Y, _scissorBox.Width, _scissorBox.Height);
+        Raylib.BeginScissorMode((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
         _scissor = true;
         _scissorRect = clip;
     }
-
-    (int X, int Y, int Width, int Height) _scissorBox;
 
     /// <summary>A virtual rectangle (y up) as window pixels (y down).</summary>
     Rectangle ToScreen(UiRect r, float scale) =>
@@ -300,11 +292,6 @@ public sealed class UiRenderer : IDisposable
 
     // ---- text ----
 
-    LabelCache.Look _look;
-    Vector2[] _pens = new Vector2[4];
-    int _penCount;
-    Action<Label>? _emitAt;
-
     void DrawLabel(Label label, float scale)
     {
         int lineCount = label.LineCount;
@@ -318,24 +305,16 @@ public sealed class UiRenderer : IDisposable
         float lineH = label.LineHeight * sy;
         float blockH = lineH * lineCount;
         float top = rect.Y + (rect.Height - blockH) * 0.5f;
+        var font = _fonts.ForPixels(px);
+        var color = ToRaylib(label.FinalColor);
         var fx = label.EffectColor;
-        _look = new LabelCache.Look
-        {
-            Font = _fonts.ForPixels(px),
-            Px = px,
-            Stretch = sx / sy,
-            Distance = MathF.Max(1f, label.EffectDistance * sy),
-            Color = ToRaylib(label.FinalColor),
-            Effect = ToRaylib(fx.WithAlpha(fx.A * label.FinalColor.A)),
-            Kind = label.Effect,
-        };
-        if (_pens.Length < lineCount) _pens = new Vector2[Math.Max(lineCount, _pens.Length * 2)];
-        _penCount = lineCount;
-        var bounds = new LabelCache.Bounds { Left = float.MaxValue, Top = float.MaxValue, Right = float.MinValue, Bottom = float.MinValue };
-        bool cacheable = _look.Font != null;
+        var effect = ToRaylib(fx.WithAlpha(fx.A * label.FinalColor.A));
+        float dist = MathF.Max(1f, label.EffectDistance * sy);
+
         for (int i = 0; i < lineCount; i++)
         {
             var line = label.Line(i);
+            if (line.Length == 0) continue;
             _fonts.Prepare(line);
             float width = _fonts.MeasureWidth(line, size) * sx;
             float x = label.Alignment switch
@@ -345,80 +324,21 @@ public sealed class UiRenderer : IDisposable
                 _ => rect.X + (rect.Width - width) * 0.5f,
             };
             float y = top + lineH * i + (lineH - px) * 0.5f;
-            _pens[i] = new Vector2(MathF.Round(x), MathF.Round(y));
-            // Characters from a font of this computer (loaded again as texts need them) are drawn directly.
-            if (cacheable && !GlyphBounds(line, _pens[i], _look.Font!, px, _look.Stretch, ref bounds)) cacheable = false;
-        }
-        if (cacheable && bounds.Right > bounds.Left)
-        {
-            float d = _look.Distance;
-            switch (_look.Kind)
-            {
-                case TextEffect.Shadow: bounds.Right += d * 0.6f; bounds.Bottom += d; break;
-                case TextEffect.Outline: bounds.Left -= d; bounds.Top -= d; bounds.Right += d; bounds.Bottom += d; break;
-            }
-            _emitAt ??= l => EmitLabel(l, Vector2.Zero);
-            if (_cache.Update(label, _look, _pens.AsSpan(0, lineCount), bounds, _emitAt, _scissor ? _scissorBox : null))
-            {
-                Bind(uint.MaxValue);
-                _cache.Draw(label, _pens[0]);
-                return;
-            }
-        }
-        EmitLabel(label, Vector2.Zero);
-    }
-
-    /// <summary>Grows <paramref name="bounds"/> by the quads the line's glyphs are drawn with; false when a character is not in the font.</summary>
-    bool GlyphBounds(ReadOnlySpan<char> line, Vector2 pen, GlyphFont font, float px, float stretch, ref LabelCache.Bounds bounds)
-    {
-        float scale = px / font.Size;
-        float pad = font.Font.GlyphPadding;
-        float x = pen.X;
-        while (!line.IsEmpty)
-        {
-            Rune.DecodeFromUtf16(line, out var rune, out int used);
-            line = line[Math.Max(1, used)..];
-            int cp = rune.Value;
-            float adv = _fonts.AdvanceEm(cp) * px * stretch;
-            if (cp != ' ' && cp >= 0x20)
-            {
-                if (!font.TryGlyph(cp, out var rec, out int offX, out int offY)) return false;
-                float gx = MathF.Round(x) + (offX - pad) * scale, gy = pen.Y + (offY - pad) * scale;
-                bounds.Left = MathF.Min(bounds.Left, gx);
-                bounds.Top = MathF.Min(bounds.Top, gy);
-                bounds.Right = MathF.Max(bounds.Right, gx + (rec.Width + 2 * pad) * scale);
-                bounds.Bottom = MathF.Max(bounds.Bottom, gy + (rec.Height + 2 * pad) * scale);
-            }
-            x += adv;
-        }
-        return true;
-    }
-
-    /// <summary>Draws the label's lines at this frame's pens moved by <paramref name="shift"/>: the effect first, then the letters.</summary>
-    void EmitLabel(Label label, Vector2 shift)
-    {
-        var look = _look;
-        var font = look.Font;
-        float px = look.Px, stretch = look.Stretch, dist = look.Distance;
-        for (int i = 0; i < _penCount; i++)
-        {
-            var line = label.Line(i);
-            if (line.Length == 0) continue;
-            var origin = _pens[i] + shift;
-            switch (look.Kind)
+            var origin = new Vector2(MathF.Round(x), MathF.Round(y));
+            switch (label.Effect)
             {
                 case TextEffect.Shadow:
-                    DrawLine(line, origin + new Vector2(dist * 0.6f, dist), font, px, stretch, look.Effect);
+                    DrawLine(line, origin + new Vector2(dist * 0.6f, dist), font, px, sx / sy, effect);
                     break;
                 case TextEffect.Outline:
                     for (int k = 0; k < 8; k++)
                     {
                         float a = k * MathF.PI / 4f;
-                        DrawLine(line, origin + new Vector2(MathF.Cos(a), MathF.Sin(a)) * dist, font, px, stretch, look.Effect);
+                        DrawLine(line, origin + new Vector2(MathF.Cos(a), MathF.Sin(a)) * dist, font, px, sx / sy, effect);
                     }
                     break;
             }
-            DrawLine(line, origin, font, px, stretch, look.Color);
+            DrawLine(line, origin, font, px, sx / sy, color);
         }
     }
 
@@ -456,7 +376,6 @@ public sealed class UiRenderer : IDisposable
     {
         _textures.Dispose();
         _fonts.Dispose();
-        _cache.Dispose();
         if (ReferenceEquals(UiText.Measurer, _fonts)) UiText.Measurer = new ApproxTextMeasurer();
         _ready = false;
     }
