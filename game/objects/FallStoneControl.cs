@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Frostline.Engine;
 
@@ -21,16 +20,16 @@ public class FallStoneControl : Behaviour
     // Ready for the piece's next use, even if it had fallen.
     protected override void OnDisable() => tr.Position = initLoc;
 
-    public void Active() => StartCoroutine(Fall());
+    StepRoutines? falls;
 
-    IEnumerator Fall()
+    public void Active() => (falls ??= new StepRoutines(this, Fall)).Start();
+
+    // Number: how far the fall has come, 0..1 and a little past.
+    object? Fall(StepRoutine r)
     {
-        float progress = 0f;
-        do
-        {
-            progress += Time.DeltaTime;
-            tr.Position = MathUtil.Lerp(tr.Position, targetLoc, progress);
-            yield return null;
-        } while (progress <= 1f);
+        if (r.Step > 0 && r.Number > 1f) return StepRoutine.End;
+        r.Number += Time.DeltaTime;
+        tr.Position = MathUtil.Lerp(tr.Position, targetLoc, r.Number);
+        return null;
     }
 }

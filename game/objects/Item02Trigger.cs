@@ -1,4 +1,3 @@
-using System.Collections;
 using Frostline.Engine;
 
 namespace Frostline.Game;
@@ -13,12 +12,15 @@ public class Item02Trigger : Behaviour
         if (!RunnerContact.IsPlayer(other)) return;
         var attribute = Player.self.attribute;
         attribute.Energy = attribute.Energy + Gain;
-        StartCoroutine(HideNextFrame());
+        (hides ??= new StepRoutines(this, HideNextFrame)).Start();
     }
 
-    IEnumerator HideNextFrame()
+    StepRoutines? hides;
+
+    object? HideNextFrame(StepRoutine r)
     {
-        yield return null;
+        if (r.Step == 0) return null;
         GameObject.SetActive(false);
+        return StepRoutine.End;
     }
 }

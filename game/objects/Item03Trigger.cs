@@ -1,4 +1,3 @@
-using System.Collections;
 using Frostline.Engine;
 
 namespace Frostline.Game;
@@ -10,12 +9,15 @@ public class Item03Trigger : Behaviour
     {
         if (!RunnerContact.IsPlayer(other)) return;
         Player.self.activeMagnetMode();
-        StartCoroutine(HideNextFrame());
+        (hides ??= new StepRoutines(this, HideNextFrame)).Start();
     }
 
-    IEnumerator HideNextFrame()
+    StepRoutines? hides;
+
+    object? HideNextFrame(StepRoutine r)
     {
-        yield return null;
+        if (r.Step == 0) return null;
         GameObject.SetActive(false);
+        return StepRoutine.End;
     }
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using Frostline.Engine;
 
 namespace Frostline.Game;
@@ -22,16 +21,23 @@ public class Trap12Trigger : TrapTrigger
     public override TrapDodge Dodge => TrapDodge.Steer;
     public override bool HurtsArmor => true;
 
-    protected override void Strike(Player player) => StartCoroutine(Attack());
+    static readonly WaitForSeconds s_attackDelay = new(AttackDelay);
+    StepRoutines? attacks;
 
-    IEnumerator Attack()
+    protected override void Strike(Player player) => (attacks ??= new StepRoutines(this, Attack)).Start();
+
+    object? Attack(StepRoutine r)
     {
-        ani?.Play(AttackClip);
-        movement?.Lunge(AttackDelay + FollowThrough);
-        yield return new WaitForSeconds(AttackDelay);
+        if (r.Step == 0)
+        {
+            ani?.Play(AttackClip);
+            movement?.Lunge(AttackDelay + FollowThrough);
+            return s_attackDelay;
+        }
         var player = Player.self;
-        if (player == null) yield break;
+        if (player == null) return StepRoutine.End;
         if (player.attribute.Armor <= 0) player.Dead(true, this);
         else player.OnHurt();
+        return StepRoutine.End;
     }
 }

@@ -78,7 +78,8 @@ public class Player : Behaviour
     public int cantMoveCount;
 
     Routine? deathRoutine;
-    DeathSequence? death;
+    StepRoutines? deaths;
+    static readonly WaitForSeconds s_onTheGround = new(1f);
 
     protected override void Awake()
     {
@@ -116,9 +117,8 @@ public class Player : Behaviour
         if (_isHitWall) modelControl?.HitWallSound();
         else modelControl?.FallSound();
         m_playerState = PlayerState.dead;
-        death ??= new DeathSequence(this);
-        // A death still finishing its last step (a revive that ended in a new death) gets its own body.
-        deathRoutine = death.Busy ? StartCoroutine(new DeathSequence(this).Begin()) : death.Routine = StartCoroutine(death.Begin(), death.Routine);
+        deaths ??= new StepRoutines(this, DeathStep);
+        deathRoutine = deaths.Start().Routine;
     }
 
     public void OnHurt()
@@ -243,18 +243,19 @@ public class Player : Behaviour
     int recordedCoin;
     float recordedDistance;
 
-    /// <summary>The death's first frame is over: the body goes down as a ragdoll.</summary>
-    internal void FallDown()
+    // A frame, the fall as a ragdoll, a second on the ground, then the fail screen or a revive.
+    object? DeathStep(StepRoutine r)
     {
-        if (controller != null) controller.Enabled = false;
-        magnetLastTime = -1f;
-        invincibleLastTime = -1f;
-        modelControl?.EnableRagdoll();
-    }
-
-    /// <summary>The second on the ground is over: the run fails, or goes on if a revive is left.</summary>
-    internal void AfterDeath()
-    {
+        switch (r.Step)
+        {
+            case 0: return null;
+            case 1:
+                if (controller != null) controller.Enabled = false;
+                magnetLastTime = -1f;
+                invincibleLastTime = -1f;
+                modelControl?.EnableRagdoll();
+                return s_onTheGround;
+        }
         deathRoutine = null;
         if (attribute.Revivable <= 0)
         {
@@ -266,6 +267,7 @@ public class Player : Behaviour
             attribute.Revivable -= 1;
             Revive();
         }
+        return StepRoutine.End;
     }
 
     // ---- the physics step ----

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Frostline.Engine;
 
@@ -71,44 +70,43 @@ public class RunningPanel : Behaviour
         for (int i = 0; i < armors.Length; i++) SetShown(armors[i], i < armor);
     }
 
-    public void Resume() => StartCoroutine(ExecuteResume());
+    StepRoutines? resumes, revives, hintHides;
 
-    public void Revive() => StartCoroutine(ExecuteRevive());
+    public void Resume() => (resumes ??= new StepRoutines(this, ExecuteResume)).Start();
 
-    IEnumerator ExecuteResume()
+    public void Revive() => (revives ??= new StepRoutines(this, ExecuteRevive)).Start();
+
+    // The countdowns run on real time: the game's clock stands still under them. Number: the end.
+    object? ExecuteResume(StepRoutine r)
     {
-        SetShown(countDownLabel?.GameObject, true);
-        float end = Time.RealtimeSinceStartup + CountdownSeconds;
-        while (true)
-        {
-            float left = end - Time.RealtimeSinceStartup;
-            if (left < 0f)
-            {
-                SetShown(countDownLabel?.GameObject, false);
-                Time.TimeScale = 1f;
-                yield break;
-            }
-            ShowCount(left);
-            yield return null;
-        }
+        if (Countdown(r)) return null;
+        Time.TimeScale = 1f;
+        return StepRoutine.End;
     }
 
-    IEnumerator ExecuteRevive()
+    object? ExecuteRevive(StepRoutine r)
     {
-        SetShown(countDownLabel?.GameObject, true);
-        float end = Time.RealtimeSinceStartup + CountdownSeconds;
-        while (true)
+        if (Countdown(r)) return null;
+        if (Player.self != null) Player.self.m_playerState = PlayerState.normal;
+        return StepRoutine.End;
+    }
+
+    /// <summary>Shows the digit left; false (and the digit hidden) once the countdown is over.</summary>
+    bool Countdown(StepRoutine r)
+    {
+        if (r.Step == 0)
         {
-            float left = end - Time.RealtimeSinceStartup;
-            if (left < 0f)
-            {
-                SetShown(countDownLabel?.GameObject, false);
-                if (Player.self != null) Player.self.m_playerState = PlayerState.normal;
-                yield break;
-            }
-            ShowCount(left);
-            yield return null;
+            SetShown(countDownLabel?.GameObject, true);
+            r.Number = Time.RealtimeSinceStartup + CountdownSeconds;
         }
+        float left = r.Number - Time.RealtimeSinceStartup;
+        if (left < 0f)
+        {
+            SetShown(countDownLabel?.GameObject, false);
+            return false;
+        }
+        ShowCount(left);
+        return true;
     }
 
     void ShowCount(float left)
@@ -136,13 +134,15 @@ public class RunningPanel : Behaviour
         };
         if (hint == null) return;
         SetShown(hint, true);
-        StartCoroutine(ExecuteHideTutorial(hint));
+        (hintHides ??= new StepRoutines(this, ExecuteHideTutorial)).Start(0f, hint);
     }
 
-    static IEnumerator ExecuteHideTutorial(GameObject hint)
+    // Argument: the hint shown.
+    static object? ExecuteHideTutorial(StepRoutine r)
     {
-        yield return s_hintTime;
-        SetShown(hint, false);
+        if (r.Step == 0) return s_hintTime;
+        SetShown(r.Argument as GameObject, false);
+        return StepRoutine.End;
     }
 
     public void Reward()

@@ -1,0 +1,36 @@
+using Frostline.Engine;
+
+namespace Frostline.Game;
+
+/// <summary>
+/// The runs of one step function on one behaviour: each start takes a body whose routine has
+/// finished (ended, stopped, or never started because the behaviour was off) and restarts it on its
+/// handle; a start while every body still runs adds one, so overlapping runs keep their own state.
+/// </summary>
+public sealed class StepRoutines
+{
+    readonly Behaviour _owner;
+    readonly Func<StepRoutine, object?> _step;
+    readonly List<StepRoutine> _bodies = new(1);
+
+    public StepRoutines(Behaviour owner, Func<StepRoutine, object?> step)
+    {
+        _owner = owner;
+        _step = step;
+    }
+
+    /// <summary>How many bodies exist: the most runs that were ever at the same time.</summary>
+    public int Count => _bodies.Count;
+
+    public StepRoutine Start(float number = 0f, object? argument = null)
+    {
+        StepRoutine? body = null;
+        foreach (var b in _bodies)
+            if (!b.Busy) { body = b; break; }
+        if (body == null) _bodies.Add(body = new StepRoutine(_step));
+        body.Starting = true;
+        try { body.Routine = _owner.StartCoroutine(body.Begin(number, argument), body.Routine); }
+        finally { body.Starting = false; }
+        return body;
+    }
+}
