@@ -12,7 +12,7 @@ namespace Frostline.Game;
 /// </summary>
 public sealed class StreetBuild : IEnumerator
 {
-    enum Step { RecycleAll, Wait, Plan, FillJunction, Lay, Recycle, Done }
+    enum Step { Defer, RecycleAll, Wait, Plan, FillJunction, Lay, Recycle, Done }
 
     readonly MapManager _map;
     Step _step, _afterRecycle;
@@ -39,7 +39,9 @@ public sealed class StreetBuild : IEnumerator
     {
         _location = location;
         _rotation = rotation;
-        _step = newCourse ? Step.RecycleAll : Step.Wait;
+        // A street end is passed inside the runner's physics step; the build begins the frame after, so
+        // that frame does not also give back the first piece of the oldest street (up to 0.7 ms).
+        _step = newCourse ? Step.RecycleAll : Step.Defer;
         _junction = null;
         _junctionObj = null;
         _street = null;
@@ -60,6 +62,9 @@ public sealed class StreetBuild : IEnumerator
         {
             switch (_step)
             {
+                case Step.Defer:
+                    _step = Step.Wait;
+                    return true;
                 case Step.RecycleAll:
                     if (map.curRoads.Count > 0) { BeginRecycle(Step.RecycleAll); continue; }
                     _location = map.startPoint != null ? map.startPoint.Position : Vector3.Zero;

@@ -85,7 +85,9 @@ public class StreetAssemblyTests
         int live = aPieces.Count(p => p.ActiveSelf);
         var liveByFrame = new List<int> { live };
         for (int i = 0; i < 4; i++) { f.Frames(1); liveByFrame.Add(aPieces.Count(p => p.ActiveSelf)); }
-        Assert.Equal([2, 1, 1, 0, 0], liveByFrame.Take(5));
+        // The build begins the frame after the street end (not inside the runner's physics step), then
+        // gives back one piece a frame, waits one more, and the junction last.
+        Assert.Equal([3, 2, 1, 1, 0], liveByFrame.Take(5));
         f.Frames(10);
         Assert.Equal(2, f.Map.curRoads.Count);
         Assert.Same(b.GameObject, f.Map.curRoads[0]);
