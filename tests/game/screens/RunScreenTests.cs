@@ -190,6 +190,38 @@ public class RunScreenTests : IDisposable
     }
 
     [Fact]
+    public void HintsAndCountdownsShownAgainMakeNothingNew()
+    {
+        f.StartRun();
+        f.Player.m_playerState = PlayerState.pause; // stands still: the test course would end the run
+        long spent = 0;
+        var meter = new BytesOf(nameof(StepRoutine));
+        for (int round = 0; round < 3; round++)
+        {
+            if (round == 2) World.Current.Meter = meter;
+            try
+            {
+                Hud.ShowTutorial(TutorialType.slide); // its routine is metered; showing the hint is the interface's work
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                Hud.Revive();
+                if (round == 2) spent += GC.GetAllocatedBytesForCurrentThread() - before;
+                f.Seconds(3.2f);
+                Time.TimeScale = 0f;
+                before = GC.GetAllocatedBytesForCurrentThread();
+                Hud.Resume();
+                if (round == 2) spent += GC.GetAllocatedBytesForCurrentThread() - before;
+                f.Seconds(3.2f);
+            }
+            finally { World.Current.Meter = null; }
+            Assert.False(Hud.downTur!.ActiveSelf || Hud.countDownLabel!.GameObject.ActiveSelf);
+            Assert.Equal((PlayerState.normal, 1f), (f.Player.m_playerState, Time.TimeScale));
+            f.Player.m_playerState = PlayerState.pause;
+        }
+        Assert.Equal((0L, 0L), (spent, meter.Bytes));
+        Assert.True(meter.Calls > 100); // the countdowns' frames were all seen
+    }
+
+    [Fact]
     public void TheReviveEarnedTextFliesUpAndFadesAndRewardOverHidesIt()
     {
         f.StartRun();
