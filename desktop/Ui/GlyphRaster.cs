@@ -14,7 +14,7 @@ public sealed unsafe class GlyphRaster : IDisposable
     Rectangle* _recs;
     byte* _pixels;
 
-    GlyphRaster(GlyphInfo* glyphs, Rectangle* recs, byte* pixels, int count, int size, int side)
+    GlyphRaster(GlyphInfo* glyphs, Rectangle* recs, byte* pixels, int count, int size, int side, int height)
     {
         _glyphs = glyphs;
         _recs = recs;
@@ -22,12 +22,15 @@ public sealed unsafe class GlyphRaster : IDisposable
         Count = count;
         Size = size;
         Side = side;
+        Height = height;
     }
 
     public int Count { get; }
     public int Size { get; }
-    /// <summary>Width and height of the square atlas, a power of two.</summary>
+    /// <summary>Width of the atlas, a power of two.</summary>
     public int Side { get; }
+    /// <summary>Height of the atlas: its rows of glyphs, rounded up to 64, never more than <see cref="Side"/>.</summary>
+    public int Height { get; }
 
     /// <summary>Where glyph <paramref name="i"/> lies in the atlas, padding excluded.</summary>
     public Rectangle Rec(int i) => (uint)i < (uint)Count && _recs != null ? _recs[i] : default;
@@ -53,9 +56,11 @@ public sealed unsafe class GlyphRaster : IDisposable
             Raylib.UnloadFontData(glyphs, n);
             return null;
         }
+        // Only as tall as its rows: the big sizes fill little more than half of a square.
+        int height = Math.Min(side, (UsedHeight(glyphs, n, size, side) + 63) / 64 * 64);
         var recs = (Rectangle*)Raylib.MemAlloc((uint)(n * sizeof(Rectangle)));
-        var pixels = (byte*)Raylib.MemAlloc((uint)(side * side * 2));
-        new Span<byte>(pixels, side * side * 2).Clear();
+        var pixels = (byte*)Raylib.MemAlloc((uint)(side * height * 2));
+        new Span<byte>(pixels, side * height * 2).Clear();
         int x = Padding, y = Padding;
         for (int i = 0; i < n; i++)
         {
@@ -72,7 +77,7 @@ public sealed unsafe class GlyphRaster : IDisposable
             recs[i] = new Rectangle(x, y, img.Width, img.Height);
             x += img.Width + 2 * Padding;
         }
-        return new GlyphRaster(glyphs, recs, pixels, n, size, side);
+        return new GlyphRaster(glyphs, recs, pixels, n, size, side, height);
     }
 
     /// <summary>
@@ -82,7 +87,7 @@ public sealed unsafe class GlyphRaster : IDisposable
     public GlyphFont? Upload()
     {
         if (_glyphs == null) return null;
-        var atlas = new Image { Data = _pixels, Width = Side, Height = Side, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+        var atlas = new Image { Data = _pixels, Width = Side, Height = Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
         var tex = Raylib.LoadTextureFromImage(atlas);
         Raylib.UnloadImage(atlas);
         _pixels = null;
@@ -97,6 +102,20 @@ public sealed unsafe class GlyphRaster : IDisposable
         _glyphs = null;
         _recs = null;
         return new GlyphFont(font, Size);
+    }
+
+    /// <summary>How far down the rows reach in an atlas <paramref name="side"/> wide, padding included.</summary>
+    static int UsedHeight(GlyphInfo* glyphs, int n, int size, int side)
+    {
+        int x = Padding, y = Padding, bottom = 0;
+        for (int i = 0; i < n; i++)
+        {
+            int w = glyphs[i].Image.Width;
+            if (x + w + Padding > side) { x = Padding; y += size + 2 * Padding; }
+            x += w + 2 * Padding;
+            bottom = Math.Max(bottom, y + Math.Max(size, glyphs[i].Image.Height) + Padding);
+        }
+        return bottom;
     }
 
     /// <summary>The side of the smallest square atlas (a power of two) that holds every glyph in rows; 0 when none up to 4096 does.</summary>

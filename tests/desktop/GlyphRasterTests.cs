@@ -24,14 +24,15 @@ public class GlyphRasterTests
     {
         using var raster = GlyphRaster.Make(ShippedFont(), size, Codepoints);
         Assert.NotNull(raster);
-        int side = raster!.Side;
+        int side = raster!.Side, height = raster.Height;
         Assert.Equal(0, side & (side - 1));
+        Assert.True(height <= side && height % 64 == 0, $"atlas {side}x{height}");
         int pad = GlyphRaster.Padding;
-        var owner = new int[side * side];
+        var owner = new int[side * height];
         for (int i = 0; i < raster.Count; i++)
         {
             var r = raster.Rec(i);
-            Assert.True(r.X - pad >= 0 && r.Y - pad >= 0 && r.X + r.Width + pad <= side && r.Y + r.Height + pad <= side, $"glyph {i} at {r.X},{r.Y} leaves the {side} atlas");
+            Assert.True(r.X - pad >= 0 && r.Y - pad >= 0 && r.X + r.Width + pad <= side && r.Y + r.Height + pad <= height, $"glyph {i} at {r.X},{r.Y} leaves the {side}x{height} atlas");
             for (int y = (int)r.Y; y < r.Y + r.Height; y++)
                 for (int x = (int)r.X; x < r.X + r.Width; x++)
                 {
@@ -39,7 +40,7 @@ public class GlyphRasterTests
                     owner[y * side + x] = i + 1;
                 }
         }
-        for (int y = 0; y < side; y++)
+        for (int y = 0; y < height; y++)
             for (int x = 0; x < side; x++)
                 if (raster.Coverage(x, y) != 0) Assert.True(owner[y * side + x] != 0, $"ink outside every glyph at {x},{y}");
         // A glyph drawn with its padding must not pick up a neighbour's ink.

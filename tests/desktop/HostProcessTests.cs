@@ -112,7 +112,10 @@ public sealed class HostProcessTests : IDisposable
                     .FirstOrDefault(x => CommandLineOf(x.Id).Contains(folder, StringComparison.Ordinal));
                 Assert.NotNull(game2);
                 using (var kill = Process.Start("kill", ["-" + signal, game2!.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)])) kill.WaitForExit();
-                Assert.True(p.WaitForExit(30_000), "the game did not end after SIG" + signal);
+                // A signal that comes while the scene still loads is acted on at the first frame; on a
+                // machine busy with other builds the load and the shutdown can take well over half a minute.
+                var signalled = Stopwatch.StartNew();
+                Assert.True(p.WaitForExit(120_000), $"the game did not end within {signalled.Elapsed.TotalSeconds:0} s after SIG{signal}");
                 _ = p.StandardOutput.ReadToEnd();
                 Assert.True(p.ExitCode == 0, $"SIG{signal}: exit {p.ExitCode}: {await err}");
             }
