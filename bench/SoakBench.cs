@@ -13,7 +13,7 @@ namespace Frostline.Bench;
 sealed class SoakBench : IBenchCommand
 {
     public string Name => "soak";
-    public string Description => "the autopilot on the endless course: [minutes of game time, default 30] [seed, default 7] [--alloc: who allocates]";
+    public string Description => "the autopilot on the endless course: [minutes of game time, default 30] [seed, default 7] [--alloc: who allocates] [--deaths: the autopilot misses every turn, so runs end and restart within seconds]";
 
     sealed class Sample
     {
@@ -25,7 +25,8 @@ sealed class SoakBench : IBenchCommand
     public int Run(string[] args)
     {
         bool meterCalls = args.Contains("--alloc");
-        args = args.Where(a => a != "--alloc").ToArray();
+        bool dying = args.Contains("--deaths");
+        args = args.Where(a => a != "--alloc" && a != "--deaths").ToArray();
         float minutes = args.Length > 0 && float.TryParse(args[0], System.Globalization.CultureInfo.InvariantCulture, out var m) && m > 0 ? m : 30f;
         int seed = args.Length > 1 && int.TryParse(args[1], out var s) ? s : 7;
         Log.MinimumLevel = LogLevel.Warning;
@@ -37,6 +38,7 @@ sealed class SoakBench : IBenchCommand
         buildWatch.Stop();
         var pilot = world.FindObjectOfType<Autopilot>()!;
         pilot.seed = seed;
+        if (dying) pilot.turns = false;
         var meter = meterCalls ? new AllocationMeter() : null;
         world.Meter = meter;
 

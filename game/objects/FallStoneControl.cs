@@ -9,7 +9,12 @@ public class FallStoneControl : Behaviour
     internal Vector3 initLoc, targetLoc;
     Transform tr = null!;
 
-    protected override void Awake() => tr = Transform;
+    // Made with the copy (while the course is laid out), not at its first fall.
+    protected override void Awake()
+    {
+        tr = Transform;
+        falls = new StepRoutines(this, Fall);
+    }
 
     protected override void OnEnable()
     {
@@ -20,9 +25,9 @@ public class FallStoneControl : Behaviour
     // Ready for the piece's next use, even if it had fallen.
     protected override void OnDisable() => tr.Position = initLoc;
 
-    StepRoutines? falls;
+    StepRoutines falls = null!;
 
-    public void Active() => (falls ??= new StepRoutines(this, Fall)).Start();
+    public void Active() => falls.Start();
 
     // Number: how far the fall has come, 0..1 and a little past.
     object? Fall(StepRoutine r)

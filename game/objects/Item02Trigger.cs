@@ -12,10 +12,13 @@ public class Item02Trigger : Behaviour
         if (!RunnerContact.IsPlayer(other)) return;
         var attribute = Player.self.attribute;
         attribute.Energy = attribute.Energy + Gain;
-        (hides ??= new StepRoutines(this, HideNextFrame)).Start();
+        hides.Start();
     }
 
-    StepRoutines? hides;
+    StepRoutines hides = null!;
+
+    // Made with the copy (while the course is laid out), not at its first pickup.
+    protected override void Awake() => hides = new StepRoutines(this, HideNextFrame);
 
     object? HideNextFrame(StepRoutine r)
     {

@@ -9,10 +9,13 @@ public class Item03Trigger : Behaviour
     {
         if (!RunnerContact.IsPlayer(other)) return;
         Player.self.activeMagnetMode();
-        (hides ??= new StepRoutines(this, HideNextFrame)).Start();
+        hides.Start();
     }
 
-    StepRoutines? hides;
+    StepRoutines hides = null!;
+
+    // Made with the copy (while the course is laid out), not at its first pickup.
+    protected override void Awake() => hides = new StepRoutines(this, HideNextFrame);
 
     object? HideNextFrame(StepRoutine r)
     {
