@@ -112,7 +112,7 @@ sealed class GameBench : IBenchCommand
     {
         public readonly Series Frame = new(), Update = new(), UpdateCpu = new(), Scene = new(), Interface = new();
         public readonly Series DrawCalls = new(), Drawn = new(), Culled = new(), Walked = new();
-        public readonly Series UpdateBytes = new(), DrawBytes = new();
+        public readonly Series UpdateBytes = new(), DrawBytes = new(), SceneBytes = new();
     }
 
     int Rounds(float seconds, int seed, float roundSeconds)
@@ -200,6 +200,7 @@ sealed class GameBench : IBenchCommand
         Print("renderers walked", all.Walked, "");
         PrintBytes("update", all.UpdateBytes);
         PrintBytes("draw", all.DrawBytes);
+        PrintBytes("the scene draw alone", all.SceneBytes);
         Console.WriteLine($"GC collections while measured: gen0 {GC.CollectionCount(0) - gc0}, gen1 {GC.CollectionCount(1) - gc1}, gen2 {GC.CollectionCount(2) - gc2}");
         Console.WriteLine($"world objects: start {start.Objects}, middle {middle.Objects}, end {end.Objects}");
         Console.WriteLine($"RSS: start {start.Rss / 1048576.0:0} MB, middle {middle.Rss / 1048576.0:0} MB, end {end.Rss / 1048576.0:0} MB");
@@ -269,6 +270,7 @@ sealed class GameBench : IBenchCommand
             NativeGl.Finish();
         }
         long t2 = Stopwatch.GetTimestamp();
+        long a2 = GC.GetAllocatedBytesForCurrentThread();
         _ui.Draw(_world);
         Rlgl.DrawRenderBatchActive();
         NativeGl.Finish();
@@ -294,6 +296,7 @@ sealed class GameBench : IBenchCommand
             f.Walked.Add(_renderer.WalkedRenderers);
             f.UpdateBytes.Add(a1 - a0 - ((_meter?.Overhead ?? 0) - overhead));
             f.DrawBytes.Add(a3 - a1);
+            f.SceneBytes.Add(a2 - a1);
         }
         return frame;
     }

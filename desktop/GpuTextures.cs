@@ -38,6 +38,15 @@ public sealed unsafe class GpuTextures : IDisposable
     }
 
     /// <summary>
+    /// Uploads every texture registered so far, so the first frame that shows one (a new level, a character)
+    /// neither stalls nor allocates for it.
+    /// </summary>
+    public void UploadAll()
+    {
+        foreach (var name in TextureLibrary.Names) Get(name);
+    }
+
+    /// <summary>
     /// Uploads RGBA8 pixels with mipmaps, filtered within the nearest mip level: on a software renderer
     /// that costs half of blending two levels, and the fog hides the seams between levels.
     /// </summary>

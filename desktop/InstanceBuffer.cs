@@ -12,7 +12,8 @@ public sealed unsafe class InstanceBuffer : IDisposable
     public const int Stride = InstanceData.Size;
     const int MinCapacity = 1024;
 
-    InstanceData[] _staging = new InstanceData[MinCapacity];
+    // Room for the busiest village frame from the start, so the run never grows it (1,200 objects drawn at most seen).
+    InstanceData[] _staging = new InstanceData[4 * MinCapacity];
     uint _vbo;
     int _gpuCapacity;
 

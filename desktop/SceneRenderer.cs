@@ -49,8 +49,11 @@ public sealed unsafe class SceneRenderer : IDisposable
     public static Vector3 Mirror(Vector3 v) => new(-v.X, v.Y, v.Z);
     public static RColor ToRaylib(EColor c) => new(c.R8, c.G8, c.B8, c.A8);
 
+    bool _uploaded;
+
     public void Draw(World world, int width, int height)
     {
+        if (!_uploaded) { _uploaded = true; _textures.UploadAll(); }
         DrawnObjects = CulledObjects = DrawCalls = WalkedRenderers = 0;
         var scene = world.FindSystem<RenderScene>();
         if (scene == null) { Raylib.ClearBackground(ToRaylib(DefaultClear)); return; }
