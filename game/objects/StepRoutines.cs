@@ -17,9 +17,11 @@ public sealed class StepRoutines
     {
         _owner = owner;
         _step = step;
+        // The first body is made with its owner, so the first run only needs its routine handle.
+        _bodies.Add(new StepRoutine(step));
     }
 
-    /// <summary>How many bodies exist: the most runs that were ever at the same time.</summary>
+    /// <summary>How many bodies exist: the most runs that were ever at the same time (at least one).</summary>
     public int Count => _bodies.Count;
 
     public StepRoutine Start(float number = 0f, object? argument = null)
