@@ -43,26 +43,9 @@ sealed class GameBench : IBenchCommand
         }
         float seconds = plain.Count > 0 && float.TryParse(plain[0], CultureInfo.InvariantCulture, out var s) && s > 0 ? s : 120f;
         int seed = plain.Count > 1 && int.TryParse(plain[1], out var sd) ? sd : 7;
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
-        {
-            Console.WriteLine("game: skipped, no display (try: xvfb-run -a -s \"-screen 0 1280x720x24\" dotnet run -c Release --project bench -- game)");
-            return 0;
-        }
+        if (!BenchWindow.HasDisplay("game")) return 0;
 
-        Log.MinimumLevel = LogLevel.Warning;
-        // As the desktop host runs the game.
-        System.Runtime.GCSettings.LatencyMode = System.Runtime.GCLatencyMode.SustainedLowLatency;
-        Preferences.Store = new MemoryPreferenceStore();
-        Rng.SetSeed(seed);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(0);
-        Raylib.InitWindow(Width, Height, "Frostline benchmark");
-        if (!Raylib.IsWindowReady())
-        {
-            Console.Error.WriteLine("game: could not open a window");
-            return 2;
-        }
-        Raylib.SetTargetFPS(0);
+        if (!BenchWindow.Open("game", "Frostline benchmark", Width, Height, seed)) return 2;
         _renderer = new SceneRenderer();
         _ui = new UiRenderer();
         try

@@ -41,26 +41,10 @@ sealed class HudBench : IBenchCommand
         }
         int draws = plain.Count > 0 && int.TryParse(plain[0], out var d) && d > 0 ? d : 300;
         int seed = plain.Count > 1 && int.TryParse(plain[1], out var sd) ? sd : 7;
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
-        {
-            Console.WriteLine("hud: skipped, no display (try: xvfb-run -a -s \"-screen 0 1280x720x24\" dotnet run -c Release --project bench -- hud)");
-            return 0;
-        }
+        if (!BenchWindow.HasDisplay("hud")) return 0;
         if (shots != null) Directory.CreateDirectory(shots);
 
-        Log.MinimumLevel = LogLevel.Warning;
-        System.Runtime.GCSettings.LatencyMode = System.Runtime.GCLatencyMode.SustainedLowLatency;
-        Preferences.Store = new MemoryPreferenceStore();
-        Rng.SetSeed(seed);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(0);
-        Raylib.InitWindow(Width, Height, "Frostline interface benchmark");
-        if (!Raylib.IsWindowReady())
-        {
-            Console.Error.WriteLine("hud: could not open a window");
-            return 2;
-        }
-        Raylib.SetTargetFPS(0);
+        if (!BenchWindow.Open("hud", "Frostline interface benchmark", Width, Height, seed)) return 2;
         _renderer = new SceneRenderer();
         _ui = new UiRenderer();
         try

@@ -13,11 +13,7 @@ sealed class RenderBench : IBenchCommand
 
     public int Run(string[] args)
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
-        {
-            Console.WriteLine("rendered frame: skipped, no display (try: xvfb-run -a -s \"-screen 0 1280x720x24\" dotnet run -c Release --project bench render)");
-            return 0;
-        }
+        if (!BenchWindow.HasDisplay("render")) return 0;
         var host = Path.Combine(AppContext.BaseDirectory, "frostline.dll");
         if (!File.Exists(host))
         {
