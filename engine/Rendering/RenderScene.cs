@@ -7,7 +7,8 @@ namespace Frostline.Engine;
 public sealed class RenderScene : IWorldSystem
 {
     readonly List<MeshRenderer> _renderers = new();
-    readonly List<MeshRenderer> _visible = new();
+    // Room for twice the most seen at once (~8,500 while two levels' streets stand), so a run never grows it.
+    readonly List<MeshRenderer> _visible = new(16384);
     readonly List<Camera> _cameras = new();
     readonly List<Light> _lights = new();
     readonly List<ParticleEmitter> _emitters = new();
