@@ -88,8 +88,8 @@ sealed class AllocationMeter : ICallMeter
         }
     }
 
-    /// <summary>A class's name; a routine body is shown as its owner's class and the routine's name.</summary>
-    static string Describe(Type t)
+    /// <summary>A class's name; a routine body (a compiler-made "&lt;Method&gt;d__N" type) is shown as its owner's class and the routine's name.</summary>
+    internal static string Describe(Type t)
     {
         var name = t.Name;
         if (t.DeclaringType != null && name.StartsWith('<'))

@@ -67,18 +67,6 @@ sealed class FrameTrace : ICallMeter
     {
         Behaviour b => $"{b.GetType().Name}.{what} '{b.GameObject.Name}'",
         Delegate d => $"{what} {d.Method.DeclaringType?.Name}.{d.Method.Name}",
-        _ => $"{Describe(who.GetType())} {what}",
+        _ => $"{AllocationMeter.Describe(who.GetType())} {what}",
     };
-
-    // A routine body is a compiler-made type "<Method>d__N" inside its owner's class.
-    static string Describe(Type t)
-    {
-        var name = t.Name;
-        if (t.DeclaringType != null && name.StartsWith('<'))
-        {
-            int close = name.IndexOf('>');
-            return $"{t.DeclaringType.Name}.{(close > 1 ? name[1..close] : name)}";
-        }
-        return name;
-    }
 }
