@@ -14,6 +14,7 @@ public sealed class DesktopHost
     readonly AdOverlay _ads = new();
     readonly UiRenderer _ui = new();
     QuitSignals? _signals;
+    StateTrace? _trace;
 
     /// <summary>Set to 0, the autopilot misses every turn, so runs end within seconds (crash tests of saving).</summary>
     public const string AutopilotTurnsVariable = "FROSTLINE_AUTOPILOT_TURNS";
@@ -29,6 +30,8 @@ public sealed class DesktopHost
     {
         using var signals = new QuitSignals();
         _signals = signals;
+        using var trace = StateTrace.FromEnvironment();
+        _trace = trace;
         Application.SetEditorMode(_options.Editor);
         if (_options.Seed is int seed) Rng.SetSeed(seed);
 
@@ -144,6 +147,7 @@ public sealed class DesktopHost
             if (!captured && _input.Pressed(KeyboardKey.F12)) Screenshots.Save(Screenshots.NextIn(_dataFolder));
             if (lastFrame) { exit = SaveLastFrame(); checkedLast = true; }
             Raylib.EndDrawing();
+            _trace?.Write(world, _ads, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Application.IsFocused, Application.QuitRequested);
             if (captured) Screenshots.CollectRaylibCaptures(_dataFolder);
             if (lastFrame) break;
             if (!_options.Bench) WaitForNextFrame(clock, ref nextFrame);

@@ -17,6 +17,9 @@ public sealed class AdStageView(OverlayText text)
     Rectangle _close;
     bool _holdingBack;
 
+    /// <summary>Where the full-window ad's close (or skip) button was drawn last, in window pixels.</summary>
+    public Rectangle CloseButton => _close;
+
     /// <summary>Handles this frame's pointer and keys; true when the ad took them.</summary>
     public bool HandleInput(AdStage stage, Vector2 mouse, bool clicked, bool back)
     {
