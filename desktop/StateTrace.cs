@@ -177,7 +177,8 @@ public sealed class StateTrace : IDisposable
                 var w = list[i];
                 if (w.IsDestroyed || w.Root is not { } root || w.LayoutFrame != ui.LayoutCount) continue;
                 var area = w.GameObject.GetComponent<TouchArea>();
-                if (area == null || !area.IsActiveAndEnabled || !area.Focusable) continue;
+                // Keys may be kept away from a button (the run's pause button) that a click still reaches.
+                if (area == null || !area.IsActiveAndEnabled || !(area.Focusable || w.GameObject.GetComponent<Button>() != null)) continue;
                 // Only what a click at its centre would reach: nothing lies over it.
                 var centre = root.VirtualToScreen(w.Rect.Center);
                 if (ui.HitTest(centre) != area) continue;
