@@ -1,0 +1,76 @@
+using Xunit;
+
+namespace Frostline.EndToEnd;
+
+/// <summary>The window's close button (WM_DELETE_WINDOW) and SIGTERM end the game at once, its data and its run saved.</summary>
+public sealed class CloseRequestTests
+{
+    /// <summary>How a player gets to each screen, by mouse.</summary>
+    static void GoTo(Player p, string screen)
+    {
+        var g = p.Game;
+        switch (screen)
+        {
+            case "mainPanel": break;
+            case "choosePanel": p.Press("Start"); p.Reach("choosePanel"); break;
+            case "playPanel": p.StartRun(); g.Watch(1.5); break;
+            case "pausePanel": p.StartRun(); p.Pause(); p.Reach("pausePanel"); break;
+            case "failPanel": p.StartRun(); p.Die(); break;
+            case "scorePanel": p.Press("Records"); p.Reach("scorePanel"); break;
+            case "storePanel": p.Press("Store"); p.Reach("storePanel"); break;
+            case "settingPanel": p.Press("Options"); p.Reach("settingPanel"); break;
+            case "chestPanel": p.Press("Chest"); p.Reach("chestPanel"); break;
+            case "gameExitPanel": g.Key("Escape"); p.Reach("gameExitPanel"); break;
+            default: throw new ArgumentException(screen);
+        }
+    }
+
+    [WindowTheory]
+    [InlineData("mainPanel")]
+    [InlineData("choosePanel")]
+    [InlineData("playPanel")]
+    [InlineData("pausePanel")]
+    [InlineData("failPanel")]
+    [InlineData("scorePanel")]
+    [InlineData("storePanel")]
+    [InlineData("settingPanel")]
+    [InlineData("chestPanel")]
+    [InlineData("gameExitPanel")]
+    public void TheCloseButtonEndsTheGameOnEveryScreen(string screen)
+    {
+        using var game = new GameSession("close-" + screen);
+        var player = new Player(game, mouse: true);
+        game.Launch();
+        player.Reach("mainPanel");
+        GoTo(player, screen);
+        var before = game.Now();
+        Assert.Contains(screen, before.Screens);
+        game.RequestClose();
+        Assert.Equal(0, game.WaitForExit(15, $"a close request (WM_DELETE_WINDOW) on {screen}"));
+        if (screen is "playPanel" or "pausePanel")
+        {
+            // Leaving during a run ends it as a death would: its crystals and its record are kept.
+            game.Launch();
+            var after = game.Now();
+            Assert.True(after.Runs == before.Runs + 1, $"the run left by the close button is not in the records: {after.Runs} runs, {before.Runs} before it");
+            Assert.True(after.Crystals == before.Crystals + before.RunCrystals,
+                $"balance {after.Crystals} after the close; {before.Crystals} + the run's {before.RunCrystals} before it");
+        }
+    }
+
+    [WindowFact]
+    public void SigtermInARunKeepsItsCrystalsAndItsRecord()
+    {
+        using var game = new GameSession("sigterm-run");
+        game.Launch(autoplay: true);
+        var run = game.WaitFor(l => l.Top == "playPanel" && l.State == "normal" && l.RunCrystals >= 15, 120, "an autopilot run with 15 crystals");
+        game.Signal(15);
+        Assert.Equal(0, game.WaitForExit(20, "SIGTERM in a run"));
+        var last = game.Last!;
+        game.Launch();
+        var after = game.Now();
+        if (after.Runs != last.Runs + 1 || after.Crystals < last.Crystals + run.RunCrystals || after.MaxScore < Math.Min(run.Score, last.Score))
+            throw game.Fail($"after SIGTERM in a run at {run.RunCrystals} crystals (score {run.Score}, {last.Runs} runs, balance {last.Crystals}) " +
+                            $"the relaunched game has {after.Runs} runs, balance {after.Crystals}, best score {after.MaxScore}");
+    }
+}
