@@ -3,7 +3,7 @@ using Xunit;
 namespace Frostline.EndToEnd;
 
 /// <summary>The window's close button (WM_DELETE_WINDOW) and SIGTERM end the game at once, its data and its run saved.</summary>
-public sealed class CloseRequestTests
+public abstract class CloseRequest
 {
     /// <summary>How a player gets to each screen, by mouse.</summary>
     static void GoTo(Player p, string screen)
@@ -25,18 +25,7 @@ public sealed class CloseRequestTests
         }
     }
 
-    [WindowTheory]
-    [InlineData("mainPanel")]
-    [InlineData("choosePanel")]
-    [InlineData("playPanel")]
-    [InlineData("pausePanel")]
-    [InlineData("failPanel")]
-    [InlineData("scorePanel")]
-    [InlineData("storePanel")]
-    [InlineData("settingPanel")]
-    [InlineData("chestPanel")]
-    [InlineData("gameExitPanel")]
-    public void TheCloseButtonEndsTheGameOnEveryScreen(string screen)
+    protected static void CloseOn(string screen)
     {
         using var game = new GameSession("close-" + screen);
         var player = new Player(game, mouse: true);
@@ -46,7 +35,7 @@ public sealed class CloseRequestTests
         var before = game.Now();
         Assert.Contains(screen, before.Screens);
         game.RequestClose();
-        Assert.Equal(0, game.WaitForExit(15, $"a close request (WM_DELETE_WINDOW) on {screen}"));
+        Assert.Equal(0, game.WaitForExit(10, $"a close request (WM_DELETE_WINDOW) on {screen}"));
         if (screen is "playPanel" or "pausePanel")
         {
             // Leaving during a run ends it as a death would: its crystals and its record are kept.
@@ -57,6 +46,28 @@ public sealed class CloseRequestTests
                 $"balance {after.Crystals} after the close; {before.Crystals} + the run's {before.RunCrystals} before it");
         }
     }
+}
+
+public sealed class CloseOnMenuTests : CloseRequest
+{
+    [WindowTheory]
+    [InlineData("mainPanel")]
+    [InlineData("choosePanel")]
+    [InlineData("scorePanel")]
+    [InlineData("storePanel")]
+    [InlineData("settingPanel")]
+    [InlineData("chestPanel")]
+    [InlineData("gameExitPanel")]
+    public void TheCloseButtonEndsTheGameOnEveryMenu(string screen) => CloseOn(screen);
+}
+
+public sealed class CloseInRunTests : CloseRequest
+{
+    [WindowTheory]
+    [InlineData("playPanel")]
+    [InlineData("pausePanel")]
+    [InlineData("failPanel")]
+    public void TheCloseButtonEndsTheGameInARunWithTheRunSaved(string screen) => CloseOn(screen);
 
     [WindowFact]
     public void SigtermInARunKeepsItsCrystalsAndItsRecord()

@@ -79,8 +79,14 @@ public sealed class Player(GameSession game, bool mouse)
     {
         game.Watch(1.0);
         Pause();
-        var paused = game.WaitFor(l => l.Shows("pausePanel"), 10, "the pause screen");
-        Assert.True(paused.TimeScale == 0 || game.WaitFor(l => l.TimeScale == 0, 2, "time scale 0 on the pause screen") != null);
+        game.WaitFor(l => l.Shows("pausePanel"), 10, "the pause screen");
+        PauseAndResumeFromPauseScreen();
+    }
+
+    /// <summary>On the pause screen: its ad closed, the world still; resume, 3-2-1 with the world still, then the run goes on.</summary>
+    public void PauseAndResumeFromPauseScreen()
+    {
+        game.WaitFor(l => l.TimeScale == 0, 2, "time scale 0 on the pause screen");
         CloseAd();
         // The pause must hold once its ad is gone: nothing moves behind the pause screen.
         var after = game.Watch(1.5);
