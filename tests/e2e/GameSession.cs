@@ -230,12 +230,16 @@ public sealed class GameSession : IDisposable
     /// <summary>Moves the keyboard focus with Tab until <paramref name="widget"/> has it (at most 30 steps).</summary>
     public void FocusWith(string widget, string key = "Tab")
     {
+        var now = WaitFor(_ => true, 5, "a frame");
         for (int i = 0; i < 30; i++)
         {
-            var now = WaitFor(_ => true, 5, "a frame");
+            now = Now();
             if (now.FocusName == widget && now.FocusRing) return;
+            var (name, ring) = (now.FocusName, now.FocusRing);
             Key(key);
-            Thread.Sleep(150);
+            // Decide on what the key did, not on a frame drawn before it arrived.
+            try { now = WaitFor(l => l.FocusName != name || l.FocusRing != ring, 2, "the focus to move"); }
+            catch (Xunit.Sdk.XunitException) when (!HasExited) { }
         }
         throw Fail($"Tab never brought the focus to '{widget}'");
     }
