@@ -97,6 +97,47 @@ public class ShopScreensTests : IDisposable
     }
 
     [Fact]
+    public void EachUpgradeLevelFillsTheBarToItsOwnNotch()
+    {
+        Open(f.Nav.ShowUpgradesPanel);
+        var row = Upgrade(UpgradeItem.ArmorId);
+        var bar = row.levelSlider!;
+        float width = bar.GameObject.GetComponent<Widget>()!.Size.X;
+        var notches = Enumerable.Range(1, 4)
+            .Select(k => (bar.Transform.Find("Notch " + k)!.LocalPosition.X + width / 2f) / width).ToArray();
+        var fills = new List<float>();
+        for (int level = 0; level <= 5; level++)
+        {
+            row.item.Level = level;
+            row.UpdateState();
+            fills.Add(bar.Fill!.FillAmount);
+            Assert.Equal(level * 0.2f, bar.Value, 4);
+            if (level is >= 1 and <= 4) Assert.Equal(notches[level - 1], bar.Fill.FillAmount, 4);
+        }
+        Assert.Equal(6, fills.Distinct().Count());
+    }
+
+    [Fact]
+    public void GetCrystalsFromAnyStoreScreenLeavesOnlyTheCrystalScreen()
+    {
+        foreach (var show in new Action[] { f.Nav.ShowSkillsPanel, f.Nav.ShowUpgradesPanel, f.Nav.ShowCharacterPanel })
+        {
+            Open(show);
+            f.Saved.CryStal = 0;
+            f.Nav.ShowMoneyWarnPanel();
+            f.Steps();
+            f.Nav.moneyWarnPanel!.GetComponent<MoneyWarnPanel>()!.GetCrystal();
+            f.Steps(2);
+            var up = new[] { f.Nav.storePanel, f.Nav.skillPanel, f.Nav.upgradesPanel, f.Nav.characterPanel, f.Nav.buyCoinPanel, f.Nav.moneyWarnPanel }
+                .Where(p => p!.ActiveSelf).Select(p => p!.Name);
+            Assert.Equal(new[] { f.Nav.buyCoinPanel!.Name }, up);
+            f.Nav.BackToStore();
+            f.Nav.BackToMain();
+            f.Seconds(0.4f);
+        }
+    }
+
+    [Fact]
     public void AnUnaffordableBuyButtonLooksDifferentBeforeItIsPressed()
     {
         Open(f.Nav.ShowSkillsPanel);
