@@ -204,6 +204,59 @@ public class ShopScreensTests : IDisposable
         Assert.False(chest.IsOpening);
     }
 
+    void Press(Key key)
+    {
+        Input.SetKeyHeld(key, true);
+        f.Steps();
+        Input.SetKeyHeld(key, false);
+        f.Steps(2);
+    }
+
+    [Fact]
+    public void TheChestBalanceShowsThePaymentAtOnceThePrizeWhenItIsGrantedAndBackWaitsForThePrize()
+    {
+        f.Nav.ShowChestPanel();
+        f.Steps(2);
+        var open = f.Nav.chestPanel!.GetComponentInChildren<ChestOpenButton>(true)!;
+        var chest = open.chest!;
+        var roll = f.Nav.chestPanel.GetComponentInChildren<BalanceRoll>()!;
+        // Only the 300-crystal prize can come out.
+        Assert.Equal(("00000", 300), (chest.contents[0].id, chest.contents[0].amount));
+        for (int i = 1; i < chest.contents.Count; i++) chest.contents[i].probability = 0;
+        int price = open.costCrystalAmount;
+        f.Saved.CryStal = price + 100;
+        f.Seconds(0.8f);
+
+        chest.button!.GetComponent<Button>()!.Click();
+        f.Seconds(0.8f);
+        Assert.True(chest.IsOpening);
+        Assert.Equal("100", roll.label!.Text);
+        Assert.Equal("-" + price, roll.delta!.Text);
+
+        // Neither the back key, nor the keyboard's focus with Enter, nor a click leaves while the prize is on its way.
+        Press(Key.Escape);
+        Assert.True(f.Nav.chestPanel.ActiveSelf, "Esc");
+        Press(Key.Tab);
+        Press(Key.Enter);
+        Assert.True(f.Nav.chestPanel.ActiveSelf, "Enter on " + UiInput.Focused?.GameObject.Name);
+        chest.backCollider!.GameObject.GetComponent<Button>()!.Click();
+        f.Steps(2);
+        Assert.True(f.Nav.chestPanel.ActiveSelf);
+        Assert.False(f.Nav.mainPanel!.ActiveSelf);
+        Assert.False(chest.backCollider.Enabled);
+
+        f.Seconds(1.4f);
+        Assert.False(chest.IsOpening);
+        Assert.True(chest.backCollider.Enabled);
+        Assert.Equal("+300", roll.delta.Text);
+        f.Seconds(0.8f);
+        Assert.Equal("400", roll.label.Text);
+        Assert.Equal(400, f.Saved.CryStal);
+        Press(Key.Escape);
+        Assert.False(f.Nav.chestPanel.ActiveSelf);
+        Assert.True(f.Nav.mainPanel.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(75f, 1)]
     [InlineData(95f, 2)]
