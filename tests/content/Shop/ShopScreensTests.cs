@@ -1,6 +1,7 @@
 using Frostline.Content;
 using Frostline.Engine;
 using Frostline.Game;
+using Frostline.Native;
 using Frostline.Tests.Game.Screens;
 using Xunit;
 
@@ -255,6 +256,41 @@ public class ShopScreensTests : IDisposable
         Press(Key.Escape);
         Assert.False(f.Nav.chestPanel.ActiveSelf);
         Assert.True(f.Nav.mainPanel.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void FreeCrystalsPastTheDaysLimitSayPlayFailedInsteadOfDoingNothing(bool desktopDefaultConfig)
+    {
+        using var g = desktopDefaultConfig ? new ScreensFixture(adConfig: DefaultAdConfig.Text) : null;
+        var f = g ?? this.f;
+        f.Nav.ClickStore();
+        f.Seconds(0.4f);
+        // The store's own interstitial, if the roll shows it, is closed first.
+        if (f.Stage.Current != null) { f.AdSeconds(2.5); f.Stage.RequestClose(); f.Steps(3); }
+        f.Nav.ShowBuyCoinPanel();
+        f.Steps(2);
+        var coins = f.Nav.buyCoinPanel!.GetComponent<BuyCoinPanel>()!;
+        var tip = f.Nav.CommonTip!.GetComponent<CommonTipPanel>()!;
+        int paid = 0;
+        for (int i = 0; i < 30 && f.Stage.Current == null; i++)
+        {
+            f.Saved.CryStal = 0;
+            coins.FreeGet();
+            if (f.Stage.Current == null) break;
+            f.AdSeconds(5.5);
+            Assert.True(f.Stage.RequestClose());
+            f.Steps(5);
+            Assert.Equal(250, f.Saved.CryStal);
+            paid++;
+            f.Seconds(1f);
+            f.AdSeconds(4);
+        }
+        Assert.InRange(paid, 10, 29);
+        Assert.True(f.Nav.CommonTip.ActiveSelf, $"after {paid} videos the next press shows a tip");
+        Assert.Equal("Play Failed!", tip.TipLabel!.Text);
+        Assert.Equal(0, f.Saved.CryStal);
     }
 
     [Theory]
