@@ -38,6 +38,7 @@ public sealed class AdOverlay : IDisposable
             return;
         }
         NativeStandIn.Install(dataFolder, options.Seed ?? DefaultSeed);
+        NativeStandIn.Ads!.Caps.Mode = options.Ads;
     }
 
     /// <summary>Before the world steps: F4, and the pointer for the overlay under it.</summary>
