@@ -293,6 +293,27 @@ public class ShopScreensTests : IDisposable
         Assert.Equal(0, f.Saved.CryStal);
     }
 
+    [Fact]
+    public void TheOptionsAdsSwitchTurnsTheSimulatedAdsOffAndStaysAsSet()
+    {
+        Assert.Equal(AdShowCaps.SwitchKey, AdsSwitch.Key);
+        f.StandIn.Ads.Caps.Mode = AdsMode.Capped;
+        f.Nav.ClickSetting();
+        f.Seconds(0.4f);
+        var box = f.Nav.settingPanel!.GetComponent<AdsSwitch>()!.box!;
+        Assert.True(box.Value);
+        Assert.Equal(AdsMode.Capped, f.StandIn.Ads.Caps.Effective);
+        box.Value = false;
+        Assert.Equal(AdsMode.Off, f.StandIn.Ads.Caps.Effective);
+        f.Nav.ClickBack();
+        f.Seconds(0.4f);
+        f.Nav.ClickSetting();
+        f.Seconds(0.4f);
+        Assert.False(box.Value);
+        box.Value = true;
+        Assert.Equal(AdsMode.Capped, f.StandIn.Ads.Caps.Effective);
+    }
+
     [Theory]
     [InlineData(75f, 1)]
     [InlineData(95f, 2)]
