@@ -16,9 +16,9 @@ namespace Frostline.Desktop;
 /// </summary>
 public sealed class AdStageView(OverlayText text)
 {
-    const string BackOwner = "ad back key";
+    const string KeyOwner = "ad closing key";
     Rectangle _close;
-    bool _holdingBack;
+    bool _holdingKey;
     ShowingAd? _seen;
     Vector2 _lastMouse;
 
@@ -33,8 +33,8 @@ public sealed class AdStageView(OverlayText text)
     {
         if (stage.Current is not { } ad)
         {
-            if (_holdingBack) PointerClaims.Release(BackOwner);
-            _holdingBack = false;
+            if (_holdingKey) PointerClaims.Release(KeyOwner);
+            _holdingKey = false;
             _seen = null;
             return false;
         }
@@ -51,11 +51,11 @@ public sealed class AdStageView(OverlayText text)
         if (navigate || press) RingShown = true;
         if (press) stage.RequestClose();
         if ((clicked && Contains(_close, mouse)) || back) stage.RequestClose();
-        // The press that closed the ad is the ad's: the screen beneath must not also go back on it.
-        if (back && stage.Current == null)
+        // The key that closed the ad is the ad's: the screen beneath must not also go back or press its focused button on it.
+        if ((back || press) && stage.Current == null)
         {
-            PointerClaims.Claim(BackOwner);
-            _holdingBack = true;
+            PointerClaims.Claim(KeyOwner);
+            _holdingKey = true;
         }
         return true;
     }

@@ -35,6 +35,10 @@ public sealed class AdScreenKeysTests : IDisposable
         Assert.True(f.Stage.Current!.Watched);
         Frame(press: true);
         Assert.Null(f.Stage.Current);
+        // The Enter that closed the video does not also reach the screen beneath in the same frame.
+        Assert.False(Frostline.Engine.Input.Enabled);
+        Assert.False(Frame());
+        Assert.True(Frostline.Engine.Input.Enabled);
         f.Sdk.Run(1);
         Assert.Equal(new[] { "True Video 成功 0" }, f.Answers);
 
