@@ -9,7 +9,7 @@ namespace Frostline.Desktop;
 
 /// <summary>
 /// With FROSTLINE_STATE_TRACE=file the game appends one JSON line per frame to that file: the screens
-/// shown (by the navigator's names for them), the intro, the time scale and game clock, the run state,
+/// shown (by the navigator's names for them), the intro, the time scale, whether an ad holds the clock, the game clock, the run state,
 /// the run's and the saved crystals, score and records, the HUD countdown, a full-window ad with its
 /// close button, the keyboard focus, and every button a click would reach now with its rectangle in
 /// window pixels (origin top left). Window tests read it to know what the player sees. Each line goes
@@ -53,6 +53,8 @@ public sealed class StateTrace : IDisposable
         Num(b.Append(",\"real\":"), Time.RealtimeSinceStartup);
         Num(b.Append(",\"gameTime\":"), Time.FrameTime);
         Num(b.Append(",\"timeScale\":"), Time.TimeScale);
+        // A full-window ad holds the world's clock whatever the game's time scale.
+        b.Append(",\"held\":").Append(Time.IsHeld ? "true" : "false");
         b.Append(",\"window\":[").Append(windowWidth).Append(',').Append(windowHeight).Append(']');
         b.Append(",\"focused\":").Append(focused ? "true" : "false");
         b.Append(",\"quitting\":").Append(quitting ? "true" : "false");

@@ -112,9 +112,9 @@ public static class ChestScreen
             a.affordSprite = ButtonOrange;
             a.priceColor = Snow;
         });
-        // The balance counts a crystal prize only once the chest has shown it.
+        // The balance takes the payment at once and counts a crystal prize only once the chest has shown it.
         var roll = balance;
-        roll.hold = () => chest.IsOpening;
+        roll.unshown = () => chest.UnshownCrystals;
         screen.AddComponent<FocusScope>(f => f.DefaultFocus = open.GameObject);
         return screen;
     }

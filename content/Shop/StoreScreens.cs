@@ -52,7 +52,8 @@ public static class StoreScreens
             var bar = UiBuilder.Slider(r, "Level", new Vector2(190f, 18f), 200f, "", "");
             bar.GameObject.GetComponent<TouchArea>()!.Enabled = false;
             bar.Thumb?.GameObject.SetActive(false);
-            bar.Steps = 5;
+            // Six stops, levels 0 to 5, a fifth apart: each level's fill ends on its notch.
+            bar.Steps = 6;
             // Four notches split the bar into its five levels.
             for (int k = 1; k < 5; k++)
                 UiBuilder.Sprite(bar.Transform, "Notch " + k, "white", new Vector2(-100f + k * 40f, 0f), new Vector2(3f, 24f)).Color = new Color(1f, 1f, 1f, 0.85f);

@@ -71,7 +71,8 @@ public class PanelManager : Behaviour, IRunScreens
     public void ShowBuyCoinPanel()
     {
         SetBackTarget(toStoreName);
-        Hide(storePanel); Hide(characterPanel); Hide(upgradesPanel);
+        // From whichever store screen the warning was over: skills too, or its list would stay under the crystal screen.
+        Hide(storePanel); Hide(characterPanel); Hide(upgradesPanel); Hide(skillPanel);
         Show(buyCoinPanel);
     }
 
