@@ -27,7 +27,8 @@ public abstract class RunLoop(bool mouse)
         player.Reach("mainPanel");
         player.Press("Records");
         var records = player.Reach("scorePanel");
-        Assert.True(records.Runs >= 2 && records.Runs == runs, $"the records count {records.Runs} runs after two deaths");
+        // A run revived by video and ended again is one run in the records.
+        Assert.True(records.Runs == 1 && runs == 1, $"the records count {records.Runs} runs ({runs} at the second fall) after one run with a revive");
         if (mouse) game.Click("Back");
         else game.Key("Escape");
         player.Reach("mainPanel");
