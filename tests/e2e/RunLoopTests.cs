@@ -15,10 +15,14 @@ public abstract class RunLoop(bool mouse)
         game.Launch();
         if (!mouse) game.FocusWindow();
         player.Reach("mainPanel");
+        Shot(game, "01-menu");
         player.StartRun();
+        Shot(game, "02-run");
         player.PauseAndResume();
         player.Die();
+        Shot(game, "03-fail");
         player.ReviveByVideo();
+        Shot(game, "04-revived");
         player.Die();
         int runs = game.Now().Runs;
         player.Press("Restart");
@@ -27,6 +31,7 @@ public abstract class RunLoop(bool mouse)
         player.Reach("mainPanel");
         player.Press("Records");
         var records = player.Reach("scorePanel");
+        Shot(game, "05-records");
         // A run revived by video and ended again is one run in the records.
         Assert.True(records.Runs == 1 && runs == 1, $"the records count {records.Runs} runs ({runs} at the second fall) after one run with a revive");
         if (mouse) game.Click("Back");
@@ -36,6 +41,12 @@ public abstract class RunLoop(bool mouse)
         player.Reach("gameExitPanel");
         player.Press("Quit");
         Assert.Equal(0, game.WaitForExit(30, "QUIT in the quit dialog"));
+    }
+
+    // The screens as the player saw them, kept with the trace (FROSTLINE_E2E_KEEP=1) for a look.
+    void Shot(GameSession game, string name)
+    {
+        if (mouse) game.Screenshot(name);
     }
 }
 
