@@ -15,6 +15,13 @@ public abstract class CloseRequest
             case "choosePanel": p.Press("Start"); p.Reach("choosePanel"); break;
             case "playPanel": p.StartRun(); g.Watch(1.5); break;
             case "pausePanel": p.StartRun(); p.Pause(); p.Reach("pausePanel"); break;
+            case "pause ad": p.StartRun(); p.Pause(); g.WaitFor(l => l.Ad != null && l.Shows("pausePanel"), 15, "the pause screen's ad"); break;
+            case "intro":
+                p.Press("Start");
+                p.Reach("choosePanel");
+                p.Press("Play");
+                g.WaitFor(l => l.Intro, 20, "the intro");
+                break;
             case "failPanel": p.StartRun(); p.Die(); break;
             case "scorePanel": p.Press("Records"); p.Reach("scorePanel"); break;
             case "storePanel": p.Press("Store"); p.Reach("storePanel"); break;
@@ -27,16 +34,18 @@ public abstract class CloseRequest
 
     protected static void CloseOn(string screen)
     {
-        using var game = new GameSession("close-" + screen);
+        using var game = new GameSession("close-" + screen.Replace(' ', '-'));
         var player = new Player(game, mouse: true);
         game.Launch();
         player.Reach("mainPanel");
         GoTo(player, screen);
         var before = game.Now();
-        Assert.Contains(screen, before.Screens);
+        if (screen == "intro") Assert.True(before.Intro, "the intro is not playing");
+        else if (screen == "pause ad") Assert.NotNull(before.Ad);
+        else Assert.Contains(screen, before.Screens);
         game.RequestClose();
         Assert.Equal(0, game.WaitForExit(10, $"a close request (WM_DELETE_WINDOW) on {screen}"));
-        if (screen is "playPanel" or "pausePanel")
+        if (screen is "playPanel" or "pausePanel" or "pause ad")
         {
             // Leaving during a run ends it as a death would: its crystals and its record are kept.
             game.Launch();
@@ -64,8 +73,10 @@ public sealed class CloseOnMenuTests : CloseRequest
 public sealed class CloseInRunTests : CloseRequest
 {
     [WindowTheory]
+    [InlineData("intro")]
     [InlineData("playPanel")]
     [InlineData("pausePanel")]
+    [InlineData("pause ad")]
     [InlineData("failPanel")]
     public void TheCloseButtonEndsTheGameInARunWithTheRunSaved(string screen) => CloseOn(screen);
 
