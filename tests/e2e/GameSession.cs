@@ -152,7 +152,12 @@ public sealed class GameSession : IDisposable
         int end = text.LastIndexOf('\n');
         if (end < 0) return 0;
         foreach (var raw in text[..end].Split('\n', StringSplitOptions.RemoveEmptyEntries))
-            if (TraceLine.Parse(raw) is { } line) { _lines.Add(line); count++; }
+        {
+            // The game writes each line whole: anything else is a fault of the trace, not noise to skip.
+            var line = TraceLine.Parse(raw) ?? throw new XunitException($"a state trace line that is not the trace's JSON: {raw[..Math.Min(raw.Length, 300)]}");
+            _lines.Add(line);
+            count++;
+        }
         _partial.Clear().Append(text[(end + 1)..]);
         return count;
     }
