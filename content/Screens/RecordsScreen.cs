@@ -53,7 +53,7 @@ public static class RecordsScreen
         Text(chartCard, "Oldest", "older", new Vector2(-240f, -150f), 18f, SoftInk, TextAlign.Left);
         Text(chartCard, "Newest", "latest", new Vector2(260f, -150f), 18f, SoftInk, TextAlign.Right);
 
-        var back = Button(t, "Back", new Vector2(28f, -28f), new Vector2(190f, 70f), "BACK", nav, nameof(PanelManager.ClickBack), ButtonGrey, ArrowLeft, 28f);
+        var back = Button(t, "Back", new Vector2(28f, -28f), new Vector2(190f, 70f), "BACK", nav, nameof(PanelManager.ClickBack), ButtonSlate, ArrowLeft, 28f);
         Pin(back.GameObject.GetComponent<Widget>()!, new Vector2(0f, 1f));
         FocusFirst(screen, back);
 

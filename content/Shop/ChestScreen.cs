@@ -29,7 +29,7 @@ public static class ChestScreen
         });
         Ribbon(t, "TREASURE CHEST", new Vector2(0f, 290f), 420f);
 
-        var back = Button(t, "Back", new Vector2(28f, -28f), new Vector2(190f, 70f), "BACK", nav, nameof(PanelManager.CloseChestPanel), ButtonGrey, ArrowLeft, 28f);
+        var back = Button(t, "Back", new Vector2(28f, -28f), new Vector2(190f, 70f), "BACK", nav, nameof(PanelManager.CloseChestPanel), ButtonSlate, ArrowLeft, 28f);
         Pin(back.GameObject.GetComponent<Widget>()!, new Vector2(0f, 1f));
         balance = Balance(t);
 
@@ -150,9 +150,9 @@ public static class ChestScreen
     static string PrizeName(string id, int amount) => id switch
     {
         "00000" => $"{amount} crystals",
-        ConsumerItem.ReviveId => $"Second Wind ×{amount}",
-        ConsumerItem.ColorCrystalId => $"Coloured Crystals ×{amount}",
-        ConsumerItem.DoubleCrystalId => $"Double Crystals ×{amount}",
+        ConsumerItem.ReviveId => $"{ShopCatalog.ConsumableName(ConsumerItem.ReviveId)} ×{amount}",
+        ConsumerItem.ColorCrystalId => $"{ShopCatalog.ConsumableName(ConsumerItem.ColorCrystalId)} ×{amount}",
+        ConsumerItem.DoubleCrystalId => $"{ShopCatalog.ConsumableName(ConsumerItem.DoubleCrystalId)} ×{amount}",
         _ => ShopCatalog.Characters().FirstOrDefault(c => c.id == id)?.name ?? "a character",
     };
 

@@ -53,7 +53,7 @@ public static class ShopScreens
     {
         // The frame lies over whichever store screen is shown, so the keys reach its back button from each of them.
         var frame = Screen(layout.RightPanels, "Store Frame", focusScope: false);
-        back = Button(frame.Transform, "Back", new Vector2(28f, -28f), new Vector2(190f, 70f), "BACK", layout.NavigatorObject, layout.Navigator.toMainName, ButtonGrey, ArrowLeft, 28f);
+        back = Button(frame.Transform, "Back", new Vector2(28f, -28f), new Vector2(190f, 70f), "BACK", layout.NavigatorObject, layout.Navigator.toMainName, ButtonSlate, ArrowLeft, 28f);
         Pin(back.GameObject.GetComponent<Widget>()!, new Vector2(0f, 1f));
         ChestScreen.Balance(frame.Transform);
         return frame;
