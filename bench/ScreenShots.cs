@@ -96,6 +96,7 @@ sealed class ScreenShots : IBenchCommand
             nav.ShowCommonTip("Get 250 CryStals", 5f);
             Steps(10);
             Shot("crystals-tip");
+            nav.CommonTip!.SetActive(false);
             nav.BackToStore();
             nav.BackToMain();
             Steps(30);

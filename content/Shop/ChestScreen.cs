@@ -28,6 +28,7 @@ public static class ChestScreen
             s.Depth = -10;
         });
         Ribbon(t, "TREASURE CHEST", new Vector2(0f, 290f), 420f);
+        screen.AddComponent<RunnerOffStage>();
 
         var back = Button(t, "Back", new Vector2(28f, -28f), new Vector2(190f, 70f), "BACK", nav, nameof(PanelManager.CloseChestPanel), ButtonSlate, ArrowLeft, 28f);
         Pin(back.GameObject.GetComponent<Widget>()!, new Vector2(0f, 1f));
