@@ -45,12 +45,14 @@ public static class ChooseScreen
         var strip = UiBuilder.Container(card, "Characters", new Vector2(0f, -86f), new Vector2(800f, 96f));
         var ring = UiBuilder.Sprite(strip.Transform, "Chosen", ScreenSprites.Ring, Vector2.Zero, new Vector2(100f, 100f));
         ring.Depth = -1;
+        var prices = ShopCatalog.Characters().Select(c => c.price).ToArray();
         for (int i = 0; i < Characters; i++)
         {
             string sprite = CharacterIcon(i);
             var icon = UiBuilder.Sprite(strip.Transform, "Character " + i, sprite, new Vector2(-351f + i * 78f, 0f), new Vector2(70f, 70f));
             int index = i;
             icon.GameObject.AddComponent<TouchArea>(a => a.Padding = new Vector4(4f, 4f, 4f, 4f));
+            icon.GameObject.AddComponent<LockBadge>(b => { b.id = CharacterId(index); b.badge = LockedLook(icon.Transform, prices[index]); });
             icon.GameObject.AddComponent<CharacterIcon>(c =>
             {
                 c.index = index;
@@ -77,6 +79,19 @@ public static class ChooseScreen
             p.skipAnimationCheckBox = skip;
         });
         return screen;
+    }
+
+    /// <summary>A locked runner's badge: a lock in the icon's corner and its price in crystals beneath it.</summary>
+    static GameObject LockedLook(Transform icon, int price)
+    {
+        var badge = new GameObject("Locked", icon);
+        var plate = UiBuilder.Sprite(badge.Transform, "Lock Plate", RoundOrange, new Vector2(24f, 24f), new Vector2(32f, 32f));
+        Icon(plate.Transform, "Lock", LockIcon, new Vector2(0f, 1f), 24f);
+        var pill = UiBuilder.Sprite(badge.Transform, "Price", ScreenSprites.CardDark, new Vector2(0f, -47f), new Vector2(74f, 24f), SpriteType.Sliced);
+        Icon(pill.Transform, "Crystal", CrystalIcon, new Vector2(-25f, 0f), 18f);
+        var amount = Bright(pill.Transform, "Amount", price.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(-14f, 1f), 16f, TextAlign.Left);
+        _ = amount;
+        return badge;
     }
 
     /// <summary>The saved record id of character <paramref name="index"/>: "10001" for 0 up to "10010" for 9.</summary>
