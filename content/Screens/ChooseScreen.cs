@@ -39,9 +39,9 @@ public static class ChooseScreen
             amounts[i] = Text(card, "Amount " + i, "0", new Vector2(366f, y), 30f, DeepIce, TextAlign.Right);
         }
 
-        Text(card, "Runner", "RUNNER", new Vector2(-390f, -18f), 22f, SoftInk, TextAlign.Left);
+        var runnerCaption = Text(card, "Runner", "RUNNER", new Vector2(-390f, -18f), 22f, SoftInk, TextAlign.Left);
         var runnerName = Text(card, "Runner Name", "", new Vector2(-296f, -18f), 24f, DeepIce, TextAlign.Left);
-        screen.AddComponent<ChosenRunnerName>(n => { n.label = runnerName; n.names = [.. ShopCatalog.Characters().Select(c => c.name)]; });
+        screen.AddComponent<ChosenRunnerName>(n => { n.label = runnerName; n.caption = runnerCaption; n.names = [.. ShopCatalog.Characters().Select(c => c.name)]; });
         var strip = UiBuilder.Container(card, "Characters", new Vector2(0f, -86f), new Vector2(800f, 96f));
         var ring = UiBuilder.Sprite(strip.Transform, "Chosen", ScreenSprites.Ring, Vector2.Zero, new Vector2(100f, 100f));
         ring.Depth = -1;

@@ -57,6 +57,7 @@ public static class Dialogs
         var pill = DarkCard(tip.Transform, "Pill", new Vector2(0f, -322f), new Vector2(440f, 64f));
         var label = Bright(pill.Transform, "Text", "", new Vector2(0f, 1f), 28f);
         tip.AddComponent<CommonTipPanel>(c => c.TipLabel = label);
+        label.GameObject.AddComponent<TranslatedTip>(t => t.label = label);
         return tip;
     }
 }

@@ -42,8 +42,8 @@ public static class RecordsScreen
             c.crystalColor = Gold;
             c.distanceScale = distanceScale;
             c.crystalScale = crystalScale;
-            c.distanceCaption = "longest ";
-            c.crystalCaption = "most crystals ";
+            c.distanceCaption = GameTexts.Local("longest ");
+            c.crystalCaption = GameTexts.Local("most crystals ");
             c.emptyNote = empty.GameObject;
         });
         UiBuilder.Sprite(chartCard, "Legend Distance", "rounded", new Vector2(-200f, -188f), new Vector2(26f, 18f), SpriteType.Sliced).Color = Ice;

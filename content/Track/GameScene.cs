@@ -24,7 +24,9 @@ public static class GameScene
         CodeWarmup.Start([typeof(World).Assembly, typeof(Frostline.AdModule.LAdsAPI).Assembly, typeof(Frostline.Sdk.ZarvoSDK).Assembly,
             typeof(Player).Assembly, typeof(GameScene).Assembly], ["Active"]);
         BuildRun();
-        ShopScreens.Build(MenuScreens.Build());
+        var screens = MenuScreens.Build();
+        ShopScreens.Build(screens);
+        GameTexts.Attach(screens.Root);
         IntroScene.Build(Camera.Main);
         if (options?.Autoplay == true)
         {
