@@ -38,6 +38,8 @@ public static class ShopScreens
         nav.dailyRewardPanel = DailyScreens.Reward(layout);
         DailyScreens.Hunt(layout);
         DailyScreens.Earned(layout);
+        // Every screen is built: each fixed text now shows in the system's language.
+        GameTexts.Attach(layout.Root);
         SoundLists();
     }
 

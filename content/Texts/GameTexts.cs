@@ -37,6 +37,9 @@ public static partial class GameTexts
     /// <summary>True when the text has its versions in the other five languages.</summary>
     public static bool Has(string english) => TryShape(english, out var key, out _) && Table.ContainsKey(key);
 
+    /// <summary>Every version of every text of the table, English included (numbers left as {0}).</summary>
+    public static IEnumerable<string> AllVersions() => Rows.SelectMany(r => r);
+
     /// <summary>Gives every label under <paramref name="root"/> whose text has versions its <see cref="TranslatedText"/>.</summary>
     public static void Attach(Transform root)
     {

@@ -24,9 +24,7 @@ public static class GameScene
         CodeWarmup.Start([typeof(World).Assembly, typeof(Frostline.AdModule.LAdsAPI).Assembly, typeof(Frostline.Sdk.ZarvoSDK).Assembly,
             typeof(Player).Assembly, typeof(GameScene).Assembly], ["Active"]);
         BuildRun();
-        var screens = MenuScreens.Build();
-        ShopScreens.Build(screens);
-        GameTexts.Attach(screens.Root);
+        ShopScreens.Build(MenuScreens.Build());
         IntroScene.Build(Camera.Main);
         if (options?.Autoplay == true)
         {

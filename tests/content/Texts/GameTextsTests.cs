@@ -52,6 +52,50 @@ public class GameTextsTests
         finally { Reset(); }
     }
 
+    [Fact]
+    public void EachTextHasFiveVersionsWithTheSameNumbersInThem()
+    {
+        var placeholder = new System.Text.RegularExpressions.Regex(@"\{\d\}");
+        var all = GameTexts.AllVersions().ToList();
+        Assert.Equal(0, all.Count % 6);
+        for (int r = 0; r < all.Count; r += 6)
+        {
+            var english = all[r];
+            var wanted = placeholder.Matches(english).Select(m => m.Value).Order().ToList();
+            Assert.DoesNotMatch(@"\d", placeholder.Replace(english, ""));
+            for (int i = 1; i < 6; i++)
+            {
+                Assert.False(string.IsNullOrWhiteSpace(all[r + i]), $"'{english}' has an empty version {i}");
+                Assert.Equal(wanted, placeholder.Matches(all[r + i]).Select(m => m.Value).Order().ToList());
+            }
+        }
+        Assert.Equal("Получено 250 кристаллов", GameTexts.In("Get 250 CryStals", LabelLanguage.russia));
+        Assert.Equal("{1}개 중 {0}개 발견".Replace("{1}", "30").Replace("{0}", "7"), GameTexts.In("7 of 30 found", LabelLanguage.korea));
+        Assert.Equal("Bonjour", GameTexts.In("Bonjour", LabelLanguage.spain));
+    }
+
+    [Theory]
+    [InlineData("ja-JP", "スタート", "プレイ")]
+    [InlineData("es-ES", "EMPEZAR", "JUGAR")]
+    [InlineData("fr-FR", "START", "PLAY")]
+    public void TheScreensShowTheSystemLanguageAndKeepWhatAScreenWrote(string culture, string start, string play)
+    {
+        Application.Language = culture;
+        try
+        {
+            ScreenLabels(out _);
+            var nav = PanelManager.self;
+            Assert.Equal(start, nav.mainPanel!.Transform.FindDeep("Start")!.Find("Caption")!.GameObject.GetComponent<Label>()!.Text);
+            nav.ClickStart();
+            World.Current.Run(2);
+            // The owned amounts are the choose screen's own: still numbers.
+            var amount = nav.choosePanel!.GetComponent<ChoosePanel>()!.reviveLabel!;
+            Assert.Equal("0", amount.Text);
+            Assert.Equal(play, nav.choosePanel.Transform.FindDeep("Play")!.Find("Caption")!.GameObject.GetComponent<Label>()!.Text);
+        }
+        finally { Reset(); }
+    }
+
     static void Reset()
     {
         RunScreens.Current = null;
