@@ -246,6 +246,7 @@ public sealed class UiFonts : ITextMeasurer, IDisposable
             var (path, data) = _fallbackData[i];
             var f = GlyphFont.Load(data, FallbackSize, needed);
             if (f == null) Log.Warning($"The font '{path}' could not be loaded.");
+            else Match(f, data);
             _fallbacks.Add(f);
             if (f != null) needed = needed.Where(c => !f.Has(c)).ToArray();
             // Only what the shipped faces lack sends the search through this computer's fonts.
@@ -253,6 +254,16 @@ public sealed class UiFonts : ITextMeasurer, IDisposable
         }
         // Labels measured with estimated widths measure again with the real ones.
         if (ReferenceEquals(UiText.Measurer, this)) UiText.Measurer = this;
+    }
+
+    // The rasteriser fits ascent to descent into the size asked for: a wide-script face with a taller
+    // line (Noto CJK: 1.45 em against DejaVu's 1.16) would otherwise draw its letters a fifth smaller.
+    void Match(GlyphFont f, byte[] data)
+    {
+        if (_data == null || FontLineMetrics.Read(_data) is not { } main || FontLineMetrics.Read(data) is not { } wide) return;
+        float mainLine = main.Ascent + main.Descent, wideLine = wide.Ascent + wide.Descent;
+        f.DrawScale = wideLine / mainLine;
+        f.BaselineShift = main.Ascent / mainLine - wide.Ascent / wideLine * f.DrawScale;
     }
 
     public void Dispose()

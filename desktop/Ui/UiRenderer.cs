@@ -364,7 +364,7 @@ public sealed class UiRenderer : IDisposable
             else if (_fonts.FallbackFor(cp) is { } fallback)
             {
                 Bind(fallback.Font.Texture.Id);
-                Raylib.DrawTextCodepoint(fallback.Font, cp, at, px, color);
+                Raylib.DrawTextCodepoint(fallback.Font, cp, at + new Vector2(0f, fallback.BaselineShift * px), px * fallback.DrawScale, color);
             }
             else if (font == null && cp < 128)
                 Raylib.DrawTextCodepoint(Raylib.GetFontDefault(), cp, at, px, color);
