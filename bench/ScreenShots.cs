@@ -94,7 +94,8 @@ sealed class ScreenShots : IBenchCommand
             nav.ShowBuyCoinPanel();
             Steps(20);
             nav.ShowCommonTip("Get 250 CryStals", 5f);
-            Steps(10);
+            CrystalEarned.self?.ShowDialog(250);
+            Steps(40);
             Shot("crystals-tip");
             nav.CommonTip!.SetActive(false);
             nav.BackToStore();
@@ -103,6 +104,8 @@ sealed class ScreenShots : IBenchCommand
 
             nav.ClickTreasure();
             Steps(30);
+            CrystalEarned.self?.ShowDialog(500);
+            Steps(40);
             Shot("treasures");
             nav.ClickBack();
             Steps(30);

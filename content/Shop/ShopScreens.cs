@@ -37,7 +37,8 @@ public static class ShopScreens
         nav.chestPanel = ChestScreen.Build(layout, out _);
         nav.dailyRewardPanel = DailyScreens.Reward(layout);
         DailyScreens.Hunt(layout);
-        DailyScreens.Earned(layout);
+        var earned = DailyScreens.Earned(layout);
+        earned.GameObject.AddComponent<NoticePlace>(n => { n.notice = earned.dialog; n.storeBalance = frame.Transform.Find("Balance")?.GameObject; });
         // Every screen is built: each fixed text now shows in the system's language.
         GameTexts.Attach(layout.Root);
         SoundLists();

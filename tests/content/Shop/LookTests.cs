@@ -115,17 +115,21 @@ public class LookTests : IDisposable
     }
 
     [Fact]
-    public void TheTipLiesBelowTheCrystalScreensCard()
+    public void TheTipAndTheCrystalsEarnedNoticeLeaveTheCrystalScreensCardFree()
     {
         f.Nav.ClickStore();
         f.Seconds(0.4f);
         f.Nav.ShowBuyCoinPanel();
         f.Nav.ShowCommonTip("Get 250 CryStals", 0.7f);
+        CrystalEarned.self!.ShowDialog(250);
         f.Steps(3);
         UiSystem.For(World.Current).LayoutNow();
         var pill = f.Nav.CommonTip!.Transform.Find("Pill")!.GameObject.GetComponent<Widget>()!.Rect;
+        var notice = CrystalEarned.self.dialog!.GetComponent<Widget>()!.Rect;
         var card = f.Nav.buyCoinPanel!.GetComponentsInChildren<Sprite>(true).First(s => s.SpriteName == ScreenSprites.Card).Rect;
-        Assert.True(pill.Max.Y < card.Min.Y, $"tip {pill} over the card {card}");
+        static bool Overlap(UiRect a, UiRect b) => a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+        Assert.False(Overlap(pill, card), $"tip {pill} over the card {card}");
+        Assert.False(Overlap(notice, card), $"notice {notice} over the card {card}");
     }
 
     [Fact]
