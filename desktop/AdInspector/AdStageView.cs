@@ -17,6 +17,7 @@ namespace Frostline.Desktop;
 public sealed class AdStageView(OverlayText text)
 {
     const string KeyOwner = "ad closing key";
+    const double FirstKeySeconds = 0.4;
     Rectangle _close;
     bool _holdingKey;
     ShowingAd? _seen;
@@ -50,9 +51,10 @@ public sealed class AdStageView(OverlayText text)
         }
         if (mouse != _lastMouse) RingShown = false;
         _lastMouse = mouse;
-        // One button, so no key is needed to find it: Enter presses it at once.
+        // One button, so no key is needed to find it: Enter presses it at once, but not in the ad's
+        // first moment, so a double press on the button that asked for a video does not skip it.
         if (navigate || press) RingShown = true;
-        if (press) stage.RequestClose();
+        if (press && ad.Elapsed >= FirstKeySeconds) stage.RequestClose();
         if ((clicked && Contains(_close, mouse)) || back) stage.RequestClose();
         // The key that closed the ad is the ad's: the screen beneath must not also go back or press its focused button on it.
         if ((back || press) && stage.Current == null)

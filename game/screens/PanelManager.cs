@@ -132,7 +132,8 @@ public class PanelManager : Behaviour, IRunScreens
         playPanel?.SendMessage("Resume");
     }
 
-    public void ShowFail() { Hide(playPanel); Show(failPanel); }
+    // A pause screen is never left over the fail screen (and so over the menus after it), however the run ended.
+    public void ShowFail() { Hide(playPanel); Hide(pausePanel); Show(failPanel); }
     public void ShowConfirmExit() => Show(confirmExitPanel);
     public void ShowGameExit() => Show(gameExitPanel);
 

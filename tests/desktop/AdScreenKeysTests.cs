@@ -44,7 +44,9 @@ public sealed class AdScreenKeysTests : IDisposable
 
         f.Sdk.Run(5);
         f.Show(-2);
-        Frame();
+        // A second press of the key that asked for the video, at once, does not skip it.
+        Frame(press: true);
+        Assert.NotNull(f.Stage.Current);
         f.Sdk.Run(1);
         Frame(press: true);
         Assert.Null(f.Stage.Current);

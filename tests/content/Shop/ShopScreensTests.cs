@@ -273,6 +273,8 @@ public class ShopScreensTests : IDisposable
         f.Steps(2);
         var coins = f.Nav.buyCoinPanel!.GetComponent<BuyCoinPanel>()!;
         var tip = f.Nav.CommonTip!.GetComponent<CommonTipPanel>()!;
+        var promise = f.Nav.buyCoinPanel.GetComponent<FreeVideoOffer>()!.promise!;
+        var promised = promise.Text;
         int paid = 0;
         for (int i = 0; i < 30 && f.Stage.Current == null; i++)
         {
@@ -286,11 +288,15 @@ public class ShopScreensTests : IDisposable
             paid++;
             f.Seconds(1f);
             f.AdSeconds(4);
+            if (f.Stage.Current == null && promise.Text == promised) continue;
         }
         Assert.InRange(paid, 10, 29);
         Assert.True(f.Nav.CommonTip.ActiveSelf, $"after {paid} videos the next press shows a tip");
         Assert.Equal("Play Failed!", tip.TipLabel!.Text);
         Assert.Equal(0, f.Saved.CryStal);
+        // The screen no longer promises what it cannot give today.
+        f.Seconds(0.5f);
+        Assert.Equal(FreeVideoOffer.SpentText, promise.Text);
     }
 
     [Fact]
