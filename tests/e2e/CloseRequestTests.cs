@@ -95,4 +95,22 @@ public sealed class CloseInRunTests : CloseRequest
             throw game.Fail($"after SIGTERM in a run at {run.RunCrystals} crystals (score {run.Score}, {last.Runs} runs, balance {last.Crystals}) " +
                             $"the relaunched game has {after.Runs} runs, balance {after.Crystals}, best score {after.MaxScore}");
     }
+
+    [WindowFact]
+    public void SigkillInARunLosesAtMostTheRunAndLeavesTheTraceWhole()
+    {
+        using var game = new GameSession("sigkill-run");
+        game.Launch(autoplay: true);
+        var run = game.WaitFor(l => l.Top == "playPanel" && l.State == "normal" && l.RunCrystals >= 5, 120, "an autopilot run with 5 crystals");
+        game.Signal(9);
+        game.WaitForExit(20, "SIGKILL");
+        var bytes = File.ReadAllBytes(game.TracePath);
+        Assert.True(bytes.Length > 0 && bytes[^1] == (byte)'\n', "the killed game left a part of a line at the end of its state trace");
+        var last = game.Last!;
+        game.Launch();
+        var after = game.Now();
+        // The run under way may be lost; what was saved before it never is.
+        Assert.True(after.Runs >= run.Runs && after.Crystals >= run.Crystals && after.MaxScore >= run.MaxScore,
+            $"after SIGKILL the game has {after.Runs} runs, balance {after.Crystals}, best {after.MaxScore}; before the run {run.Runs}, {run.Crystals}, {run.MaxScore} (last line frame {last.Frame})");
+    }
 }
