@@ -70,6 +70,7 @@ public sealed class DesktopHost
             return ExitCodes.NoWindow;
         }
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
+        _input.Attach();
         Raylib.SetWindowMinSize(HostCommandLine.MinWidth, HostCommandLine.MinHeight);
         // The loop keeps its own pace (see WaitForNextFrame), reading the devices while it waits.
         Raylib.SetTargetFPS(0);
@@ -96,6 +97,7 @@ public sealed class DesktopHost
             audio.Dispose();
             _ads.Dispose();
             _ui.Dispose();
+            _input.Detach();
             Raylib.CloseWindow();
             Preferences.Store.Dispose();
             Screenshots.RemoveCaptureFolder();
@@ -115,10 +117,14 @@ public sealed class DesktopHost
         bool checkedLast = false;
         double nextFrame = 0;
 
-        while (!Raylib.WindowShouldClose() && !Application.QuitRequested)
+        while (!Application.QuitRequested)
         {
-            // A quit signal ends the game like its window's close button: this frame is the last.
-            if (_signals?.Received == true) Application.Quit();
+            // The window's close button and a quit signal end the game like the quit dialog's Confirm.
+            if (_input.CloseRequested || _signals?.Received == true)
+            {
+                Application.Quit();
+                break;
+            }
             double now = clock.Elapsed.TotalSeconds;
             float dt = frames == 0 ? 0f : (float)(now - last);
             last = now;
@@ -147,6 +153,7 @@ public sealed class DesktopHost
             if (!captured && _input.Pressed(KeyboardKey.F12)) Screenshots.Save(Screenshots.NextIn(_dataFolder));
             if (lastFrame) { exit = SaveLastFrame(); checkedLast = true; }
             Raylib.EndDrawing();
+            _input.AfterFramePoll();
             _trace?.Write(world, _ads, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Application.IsFocused, Application.QuitRequested);
             if (captured) Screenshots.CollectRaylibCaptures(_dataFolder);
             if (lastFrame) break;
