@@ -13,8 +13,6 @@ namespace Frostline.EndToEnd;
 public sealed class GameSession : IDisposable
 {
     public const int Width = 1280, Height = 720;
-    static int s_nextDisplay = 140 + Environment.ProcessId % 200;
-    static readonly object s_displayLock = new();
     static bool? s_hasAdsOption;
 
     readonly Process _xvfb;
@@ -47,24 +45,16 @@ public sealed class GameSession : IDisposable
 
     static (Process, string) StartXvfb()
     {
-        for (int attempt = 0; attempt < 20; attempt++)
-        {
-            int n;
-            lock (s_displayLock) n = s_nextDisplay++;
-            if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}")) continue;
-            var psi = new ProcessStartInfo("Xvfb") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-            foreach (var a in new[] { ":" + n, "-screen", "0", $"{Width}x{Height}x24", "-nolisten", "tcp" }) psi.ArgumentList.Add(a);
-            var p = Process.Start(psi)!;
-            p.ErrorDataReceived += (_, _) => { };
-            p.BeginErrorReadLine();
-            p.BeginOutputReadLine();
-            var until = DateTime.UtcNow.AddSeconds(10);
-            while (DateTime.UtcNow < until && !p.HasExited && !File.Exists($"/tmp/.X11-unix/X{n}")) Thread.Sleep(50);
-            if (!p.HasExited && File.Exists($"/tmp/.X11-unix/X{n}")) return (p, ":" + n);
-            if (!p.HasExited) p.Kill();
-            p.Dispose();
-        }
-        throw new XunitException("No Xvfb display could be started (20 display numbers tried).");
+        // Xvfb picks a free display itself and names it on the descriptor given: its standard output here.
+        var psi = new ProcessStartInfo("Xvfb") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
+        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-nolisten", "tcp" }) psi.ArgumentList.Add(a);
+        var p = Process.Start(psi)!;
+        var err = p.StandardError.ReadToEndAsync();
+        var line = p.StandardOutput.ReadLineAsync();
+        if (line.Wait(TimeSpan.FromSeconds(30)) && int.TryParse(line.Result?.Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int n))
+            return (p, ":" + n);
+        if (!p.HasExited) p.Kill();
+        throw new XunitException("Xvfb did not start within 30 s: " + (err.Wait(2000) ? err.Result : ""));
     }
 
     static string GameDll => Path.Combine(AppContext.BaseDirectory, "frostline.dll");
@@ -329,7 +319,13 @@ public sealed class GameSession : IDisposable
         }
         _game?.Dispose();
         _traceFile?.Dispose();
-        try { if (!_xvfb.HasExited) { _xvfb.Kill(); _xvfb.WaitForExit(5000); } } catch (InvalidOperationException) { }
+        // Asked to stop (not killed) so that it takes its lock file and socket away.
+        try
+        {
+            if (!_xvfb.HasExited) X11.Signal(_xvfb.Id, 15);
+            if (!_xvfb.WaitForExit(5000)) _xvfb.Kill();
+        }
+        catch (InvalidOperationException) { }
         _xvfb.Dispose();
         // Kept when a test failed and asked for it (FROSTLINE_E2E_KEEP=1): trace, screenshots and data.
         if (Environment.GetEnvironmentVariable("FROSTLINE_E2E_KEEP") != "1")
