@@ -40,7 +40,7 @@ public static class OptionsScreen
         ShopTexts.Label(ads.Transform, "Caption Texts", AdsSwitch.Caption, new Vector2(36f, 0f), 22f, Ink, TextAlign.Left);
         screen.AddComponent<AdsSwitch>(a => a.box = ads);
 
-        var back = Button(t, "Back", new Vector2(28f, -28f), new Vector2(190f, 70f), "BACK", nav, nameof(PanelManager.ClickBack), ButtonGrey, ArrowLeft, 28f);
+        var back = Button(t, "Back", new Vector2(28f, -28f), new Vector2(190f, 70f), "BACK", nav, nameof(PanelManager.ClickBack), ButtonSlate, ArrowLeft, 28f);
         Pin(back.GameObject.GetComponent<Widget>()!, new Vector2(0f, 1f));
         screen.AddComponent<OptionsPanel>(o => { o.musicSilder = music; o.effectSlider = effects; });
         screen.AddComponent<BackKeyTo>(b => b.back = back);
