@@ -15,6 +15,7 @@ public sealed class FreeVideoOffer : Behaviour
     public const string SpentText = "That's all the free crystals for today. Come back tomorrow!";
 
     public Label? promise;
+    /// <summary>The promise in English; both lines are shown in the player's language.</summary>
     public string promiseText = "";
     float _next;
 
@@ -44,7 +45,7 @@ public sealed class FreeVideoOffer : Behaviour
     void Refresh()
     {
         if (promise == null) return;
-        var text = SpentToday ? SpentText : promiseText;
+        var text = GameTexts.Local(SpentToday ? SpentText : promiseText);
         if (promise.Text != text) promise.Text = text;
     }
 }
