@@ -226,7 +226,7 @@ public sealed class HumanSight
             if (!r.IsVisible) continue;
             var b = WorldBounds(r);
             var h = b.Size * 0.5f;
-            if (MathF.Abs(right.X) * h.X + MathF.Abs(right.Z) * h.Z < 0.5f) continue;
+            if (MathF.Abs(right.X) * h.X + MathF.Abs(right.Z) * h.Z < 0.75f) continue;
             body = any ? body.Union(b) : b;
             any = true;
         }
