@@ -20,7 +20,12 @@ public static class HostCommandLine
     static readonly Option<bool> FailIfBlank = new("--fail-if-blank") { Description = "Exit with an error when the last frame is one flat colour" };
     static readonly Option<bool> Msaa = new("--msaa") { Description = "Smooth edges with 4x multisampling (slow on software OpenGL)" };
     static readonly Option<bool> Bench = new("--bench") { Description = "Render 600 primitives with fog as fast as possible and print the mean frame time" };
-    static readonly Option<bool> Autoplay = new("--autoplay") { Description = "Let the autopilot play (demos, screenshots, soak runs)" };
+    static readonly Option<string?> Autoplay = new("--autoplay")
+    {
+        Description = "Let the autopilot play (demos, screenshots, soak runs); \"human\" plays as a player who sees only the screen and reacts in a quarter second",
+        HelpName = "human",
+        Arity = ArgumentArity.ZeroOrOne,
+    };
 
     static RootCommand Build()
     {
@@ -36,6 +41,10 @@ public static class HostCommandLine
             root.Options.Add(o);
         Width.Validators.Add(r => CheckSize(r, Width, MinWidth));
         Height.Validators.Add(r => CheckSize(r, Height, MinHeight));
+        Autoplay.Validators.Add(r =>
+        {
+            if (r.Tokens.Count > 0 && r.Tokens[0].Value is not ("human" or "perfect")) r.AddError("--autoplay takes nothing, \"human\" or \"perfect\".");
+        });
         Frames.Validators.Add(r => { if (IntToken(r) is < 1) r.AddError("--frames must be at least 1."); });
         Scene.Validators.Add(r =>
         {
@@ -115,7 +124,8 @@ public static class HostCommandLine
                 FailIfBlank = p.GetValue(FailIfBlank),
                 Bench = p.GetValue(Bench),
                 Msaa = p.GetValue(Msaa),
-                Autoplay = p.GetValue(Autoplay),
+                Autoplay = p.GetResult(Autoplay) != null,
+                AutoplayHuman = p.GetValue(Autoplay) == "human",
             };
             return 0;
         });

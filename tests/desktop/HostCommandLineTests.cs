@@ -93,6 +93,12 @@ public class HostCommandLineTests
     {
         Assert.True(Parse(out _, out _, out _, "--autoplay")!.Autoplay);
         Assert.False(Parse(out _, out _, out _)!.Autoplay);
+        var human = Parse(out _, out _, out _, "--autoplay", "human", "--scene", "river")!;
+        Assert.True(human.Autoplay && human.AutoplayHuman);
+        Assert.Equal("river", human.Scene);
+        Assert.False(Parse(out _, out _, out _, "--autoplay", "--mute")!.AutoplayHuman);
+        Assert.Null(Parse(out int exit, out _, out _, "--autoplay", "robot"));
+        Assert.Equal(ExitCodes.BadCommandLine, exit);
         Parse(out _, out string help, out _, "--help");
         Assert.Contains("--autoplay", help);
     }
