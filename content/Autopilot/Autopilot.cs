@@ -17,9 +17,9 @@ public sealed class Autopilot : Behaviour
     public float margin = 1.0f;
     // Tilt per unit of sideways error; the player clamps the tilt to 0.2, i.e. full speed from 0.3 off.
     public float gain = 0.6f;
-    // Distance before the turn point at which to swipe: the turn points sit 5 past a crossing's middle,
+    // Distance before the turn point at which to swipe: the turn points sit at a crossing's middle,
     // so the runner turns onto the middle of the branch.
-    public float turnAt = 5f;
+    public float turnAt = 0.5f;
     /// <summary>Whether it takes turns itself (off when someone else swipes, as in a test of the turn cues).</summary>
     public bool turns = true;
     /// <summary>Seed of the autopilot's own choices (which way to take at a crossing); the game's random source is left alone.</summary>
@@ -108,7 +108,7 @@ public sealed class Autopilot : Behaviour
     public static float ExpectedSpeed(Player p)
     {
         if (p.autoNavigation && p.naviSpline != null) return p.naviSpline.Speed * p.playTime * p.naviAcceleration;
-        return p.m_moveSpeed * p.playTime + (p.curLevel == 3 ? 20f : 0f);
+        return p.m_moveSpeed * p.playTime + p.levelSpeed;
     }
 
     bool Done(int id)

@@ -135,12 +135,13 @@ public sealed class HumanSight
         else kind = CourseZone.Kind.Avoid;
         Zones[Count++] = new CourseZone { kind = kind, near = near, far = far, left = across - lat, right = across + lat, id = s.id };
         if (s.endWall == null) return;
-        // A wall across the road's end: the turn point lies a unit before its face, the open side where no wall stands beside the crossing.
+        // A wall across the road's end: the turn point lies just past the crossing's middle, the open side where no wall stands beside the crossing.
         var wb = WorldBounds(s.endWall);
         float wallAlong = Vector3.Dot(wb.Center - pos, fwd), wallExt = MathF.Abs(fwd.X) * wb.Size.X * 0.5f + MathF.Abs(fwd.Z) * wb.Size.Z * 0.5f;
         near = wallAlong - wallExt;
         int side = OpenSide(pos + fwd * (near - TrackTuning.RoadHalfWidth) + new Vector3(0, 1f, 0), right);
-        Zones[Count++] = new CourseZone { kind = CourseZone.Kind.Turn, near = near - 1.5f, far = near - 0.5f, left = across - lat, right = across + lat, id = s.id ^ 0x2545F491, side = side };
+        float point = near - TrackTuning.RoadHalfWidth + TrackTuning.TurnPointPastMiddle;
+        Zones[Count++] = new CourseZone { kind = CourseZone.Kind.Turn, near = point - 0.5f, far = point + 0.5f, left = across - lat, right = across + lat, id = s.id ^ 0x2545F491, side = side };
     }
 
     static int OpenSide(Vector3 middle, Vector3 right)
