@@ -529,6 +529,7 @@ public sealed class PieceBuilder
             o.skill = Skill.ChildCount > 0 ? Skill.GameObject : null;
             o.shiftCoin = false;
             o.activeTrapTags = TrapKit.Equip(Root, TrapSpots, Style.Level);
+            o.trailClearance = TrackTuning.TrailTrapClearance(Style.Level);
         });
         return ru;
     }

@@ -44,6 +44,13 @@ public static class TrackTuning
     // Crystals made before the first run: five streets' worth of trails at once.
     public const int CoinPrefill = 100;
 
+    // A trail is taken up this long of running at the level's top speed before a trap the pool puts in its lane:
+    // the time to see the trap and steer away, so following crystals never hands the runner over to it late.
+    public const float TrailTrapLead = 0.5f;
+
+    /// <summary>The distance a trail keeps from a placed trap in its lane, on <paramref name="level"/>.</summary>
+    public static float TrailTrapClearance(int level) => TrailTrapLead * (RunnerTuning.MoveSpeed * 2f + (level == 3 ? Frostline.Game.Player.CaveSpeed : 0f));
+
     /// <summary>The trap tags each level's pieces allow (a piece without trap spots allows none).</summary>
     public static string[] TrapTags(int level) => TrapKit.TagsFor(level);
 }
