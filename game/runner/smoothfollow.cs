@@ -35,6 +35,17 @@ public class smoothfollow : Behaviour
     public int curLevel;
     public Vector3 lookPosition;
     public GameObject? sky;
+    /// <summary>
+    /// Most degrees a second the camera swings round the runner and turns its view while it comes in
+    /// behind the runner at a run's start, from wherever the menu left it: an ease, not a whip.
+    /// </summary>
+    public float startTurnRate = 90f;
+    /// <summary>Seconds over which that swing gathers speed from rest.</summary>
+    public float startEaseIn = 0.4f;
+
+    /// <summary>Whether the camera is still coming in behind the runner after a run's start.</summary>
+    public bool EasingIn => _easing >= 0f;
+    float _easing = -1f;
 
     Camera? cam;
 
@@ -64,6 +75,7 @@ public class smoothfollow : Behaviour
         iflook = false;
         isWander = true;
         wanderTime = 0f;
+        _easing = -1f;
         SetCurAttribute(4);
         curHeight = curAttribute.height;
         curDistance = curAttribute.distance;
@@ -100,6 +112,7 @@ public class smoothfollow : Behaviour
         target = player?.m_headTransform;
         iflook = true;
         isWander = false;
+        _easing = 0f;
         if (player != null)
         {
             player.m_playerState = PlayerState.normal;
@@ -123,19 +136,37 @@ public class smoothfollow : Behaviour
         currentHeight = MathUtil.Lerp(positionTrans.Position.Y, wantedHeight, curAttribute.heightDamping * dt);
         var wanted = targetPos - target.Forward * curDistance + target.Right * curShift;
         wanted.Y = currentHeight;
-        positionTrans.Position = SwingToward(positionTrans.Position, targetPos, wanted, dt * 10f);
+        float maxTurn = float.PositiveInfinity;
+        if (_easing >= 0f)
+        {
+            _easing += dt;
+            maxTurn = startTurnRate * MathUtil.Deg2Rad * dt * MathF.Min(1f, _easing / MathF.Max(startEaseIn, 1e-3f));
+        }
+        positionTrans.Position = SwingToward(positionTrans.Position, targetPos, wanted, dt * 10f, maxTurn, out float left);
 
         lookPosition = MathUtil.Lerp(lookPosition, targetPos, dt * 10f);
-        tr.LookAt(lookPosition);
+        if (_easing < 0f)
+        {
+            tr.LookAt(lookPosition);
+            return;
+        }
+        var look = lookPosition - tr.Position;
+        if (look.LengthSquared() < 1e-6f) return;
+        var want = MathUtil.LookRotation(Vector3.Normalize(look), Vector3.UnitY);
+        float behind = MathUtil.Angle(tr.Rotation, want);
+        tr.Rotation = MathUtil.RotateTowards(tr.Rotation, want, maxTurn * MathUtil.Rad2Deg);
+        // In place: from here the follow is the usual one.
+        if ((left < 0.01f && behind < 0.5f) || _easing > 8f) _easing = -1f;
     }
 
     /// <summary>
     /// Moves the camera toward <paramref name="wanted"/> round the target rather than straight at it:
     /// from the menu's place in front of the runner a straight line passes right over its head.
     /// </summary>
-    static Vector3 SwingToward(Vector3 from, Vector3 around, Vector3 wanted, float fraction)
+    static Vector3 SwingToward(Vector3 from, Vector3 around, Vector3 wanted, float fraction, float maxTurn, out float turnLeft)
     {
         float k = Math.Clamp(fraction, 0f, 1f);
+        turnLeft = 0f;
         var o0 = new Vector2(from.X - around.X, from.Z - around.Z);
         var o1 = new Vector2(wanted.X - around.X, wanted.Z - around.Z);
         float r0 = o0.Length(), r1 = o1.Length();
@@ -144,7 +175,10 @@ public class smoothfollow : Behaviour
         float turn = MathF.Atan2(o1.Y, o1.X) - a0;
         if (turn > MathF.PI) turn -= MathF.Tau;
         else if (turn < -MathF.PI) turn += MathF.Tau;
-        float a = a0 + turn * k, r = r0 + (r1 - r0) * k;
+        // The distance and height follow as usual; only the swing round is held to its rate.
+        float swing = Math.Clamp(turn * k, -maxTurn, maxTurn);
+        turnLeft = MathF.Abs(turn - swing);
+        float a = a0 + swing, r = r0 + (r1 - r0) * k;
         return new Vector3(around.X + MathF.Cos(a) * r, MathUtil.Lerp(from.Y, wanted.Y, k), around.Z + MathF.Sin(a) * r);
     }
 

@@ -40,6 +40,37 @@ public class RunStartCameraTests : IDisposable
     }
 
     [Fact]
+    public void AtTheRunsStartTheCameraEasesInBehindTheRunnerNoFasterThanAQuarterTurnASecond()
+    {
+        var world = new World();
+        Preferences.Store = new MemoryPreferenceStore();
+        Rng.SetSeed(3);
+        GameScene.Build(new SceneOptions { Autoplay = true });
+        var cam = world.FindObjectOfType<smoothfollow>()!;
+        var player = Player.self;
+        int f = 0;
+        var before = cam.Transform.Rotation;
+        while (player.m_playerState != PlayerState.normal && f++ < 60 * 30)
+        {
+            before = cam.Transform.Rotation;
+            world.Step(1f / 60f);
+        }
+        Assert.Equal(PlayerState.normal, player.m_playerState);
+        float fastest = MathUtil.Angle(before, cam.Transform.Rotation) * 60f;
+        for (int i = 0; i < 60 * 4; i++)
+        {
+            var r0 = cam.Transform.Rotation;
+            world.Step(1f / 60f);
+            fastest = MathF.Max(fastest, MathUtil.Angle(r0, cam.Transform.Rotation) * 60f);
+        }
+        Assert.True(fastest <= 95f, $"the camera turned at {fastest:0} degrees a second");
+        Assert.False(cam.EasingIn, "the camera was still coming in after four seconds");
+        var look = cam.Transform.Forward with { Y = 0f };
+        var run = player.m_forwardDirection with { Y = 0f };
+        Assert.True(MathUtil.Angle(look, run) < 10f, $"four seconds in, the camera looks {MathUtil.Angle(look, run):0} degrees off the running direction");
+    }
+
+    [Fact]
     public void WhenTheStartRoadGoesTheCameraStillHasRoadUnderIt()
     {
         var world = new World();
