@@ -46,6 +46,10 @@ public class smoothfollow : Behaviour
     /// <summary>Whether the camera is still coming in behind the runner after a run's start.</summary>
     public bool EasingIn => _easing >= 0f;
     float _easing = -1f;
+    // Seconds the wandering camera has been on screen: a view that has not been seen is not eased from.
+    float _wanderShown;
+    const float ShownBeforeEase = 0.5f;
+    Vector3 _easeTarget;
 
     Camera? cam;
 
@@ -112,7 +116,11 @@ public class smoothfollow : Behaviour
         target = player?.m_headTransform;
         iflook = true;
         isWander = false;
-        _easing = 0f;
+        // Behind another camera (the intro's), or barely shown, the run's view is a cut: it starts in place
+        // behind the runner. Shown for a while (the menu's wander), it eases in from where it is.
+        if (Covered() || _wanderShown < ShownBeforeEase) SnapBehind();
+        else _easing = 0f;
+        _wanderShown = 0f;
         if (player != null)
         {
             player.m_playerState = PlayerState.normal;
@@ -121,6 +129,30 @@ public class smoothfollow : Behaviour
         if (wanderSound != null && wanderSound.IsPlaying) wanderSound.Stop();
         startSound?.Play();
     }
+
+    bool Covered()
+    {
+        var scene = cam?.GameObject.World.FindSystem<RenderScene>();
+        if (cam == null || scene == null) return false;
+        foreach (var c in scene.Cameras)
+            if (c != cam && c.IsDrawing && c.Depth > cam.Depth) return true;
+        return false;
+    }
+
+    void SnapBehind()
+    {
+        _easing = -1f;
+        if (target == null) return;
+        var p = target.Position;
+        var wanted = p - target.Forward * curDistance + target.Right * curShift;
+        wanted.Y = p.Y + curHeight;
+        positionTrans.Position = wanted;
+        lookPosition = p;
+        tr.LookAt(p);
+    }
+
+    // While easing in the view may lag its turn, but never so far that the runner leaves the middle of the screen.
+    const float MostOffCentre = 25f;
 
     /// <summary>The damped follow; the player calls it once per physics step.</summary>
     public void UpdateFollow()
@@ -137,12 +169,16 @@ public class smoothfollow : Behaviour
         var wanted = targetPos - target.Forward * curDistance + target.Right * curShift;
         wanted.Y = currentHeight;
         float maxTurn = float.PositiveInfinity;
+        var from = positionTrans.Position;
         if (_easing >= 0f)
         {
+            // Carried along with the runner, so its running past does not swing the view: only the ease turns it.
+            if (_easing > 0f) from += targetPos - _easeTarget;
+            _easeTarget = targetPos;
             _easing += dt;
             maxTurn = startTurnRate * MathUtil.Deg2Rad * dt * MathF.Min(1f, _easing / MathF.Max(startEaseIn, 1e-3f));
         }
-        positionTrans.Position = SwingToward(positionTrans.Position, targetPos, wanted, dt * 10f, maxTurn, out float left);
+        positionTrans.Position = SwingToward(from, targetPos, wanted, dt * 10f, maxTurn, out float left);
 
         lookPosition = MathUtil.Lerp(lookPosition, targetPos, dt * 10f);
         if (_easing < 0f)
@@ -155,6 +191,8 @@ public class smoothfollow : Behaviour
         var want = MathUtil.LookRotation(Vector3.Normalize(look), Vector3.UnitY);
         float behind = MathUtil.Angle(tr.Rotation, want);
         tr.Rotation = MathUtil.RotateTowards(tr.Rotation, want, maxTurn * MathUtil.Rad2Deg);
+        float off = MathUtil.Angle(tr.Rotation, want);
+        if (off > MostOffCentre) tr.Rotation = MathUtil.RotateTowards(tr.Rotation, want, off - MostOffCentre);
         // In place: from here the follow is the usual one.
         if ((left < 0.01f && behind < 0.5f) || _easing > 8f) _easing = -1f;
     }
@@ -187,6 +225,8 @@ public class smoothfollow : Behaviour
         float dt = Time.DeltaTime;
         if (isWander)
         {
+            if (!Covered()) _wanderShown += dt;
+            else _wanderShown = 0f;
             wanderTime += dt * wanderSpeed;
             if (pathController != null) positionTrans.Position = pathController.GetPosition(wanderTime % 1f);
             if (target != null) lookPosition = target.Position;
