@@ -45,6 +45,7 @@ public sealed class Autopilot : Behaviour
 
     readonly CourseScanner _scan = new();
     readonly HumanSight _sight = new();
+    Camera? _eye;
     CourseZone[] _zones = [];
     int _count;
     List<Vector3> _crystals = new();
@@ -88,7 +89,8 @@ public sealed class Autopilot : Behaviour
         {
             _sight.reactionTime = reactionTime;
             _sight.reactionSpread = reactionSpread;
-            var cam = Camera.Main;
+            if (_eye == null || _eye.IsDestroyed) _eye = smoothfollow.self?.GetComponent<Camera>() ?? Camera.Main;
+            var cam = _eye;
             _sight.Look(cam, GameObject.World.Screen.Width, GameObject.World.Screen.Height, pos, fwd, v * lookAhead + 12f, pos.Y);
             (_zones, _count, _crystals) = (_sight.Zones, _sight.Count, _sight.Crystals);
         }

@@ -24,6 +24,7 @@ public sealed class TurnCue : Behaviour
     public static float ShowDistance(float speed, float lead = TrackTuning.TurnCueLead) => Player.TurnReach + speed * lead;
 
     float _shown;
+    Camera? _cam;
 
     /// <summary>A fogged-out share beyond which the far wall does not read as a junction.</summary>
     const float FogHides = 0.85f;
@@ -35,7 +36,9 @@ public sealed class TurnCue : Behaviour
         if (Vector3.Dot(p.m_forwardDirection, forward) < 0.7f) return false;
         var to = turnPoint.Position - p.tr.Position;
         if (Vector3.Dot(to, forward) < -2f || MathF.Abs(Vector3.Dot(to, turnPoint.Right)) > PieceBuilder.HalfWidth + 2f) return false;
-        var cam = Camera.Main;
+        // The run's camera, found once: looking it up walks the scene's cameras.
+        if (_cam == null || _cam.IsDestroyed) _cam = smoothfollow.self?.GetComponent<Camera>() ?? Camera.Main;
+        var cam = _cam;
         if (cam == null) return false;
         var wall = arrows!.Transform.Parent != null ? arrows.Transform.Position : turnPoint.Position;
         var screen = GameObject.World.Screen;

@@ -134,8 +134,12 @@ public class smoothfollow : Behaviour
     {
         var scene = cam?.GameObject.World.FindSystem<RenderScene>();
         if (cam == null || scene == null) return false;
-        foreach (var c in scene.Cameras)
+        var cameras = scene.Cameras;
+        for (int i = 0; i < cameras.Count; i++)
+        {
+            var c = cameras[i];
             if (c != cam && c.IsDrawing && c.Depth > cam.Depth) return true;
+        }
         return false;
     }
 
