@@ -37,7 +37,7 @@ public static class OptionsScreen
         ShopTexts.Label(home.Transform, "Caption", ShopTexts.HomePage, new Vector2(26f, 3f), 28f, Snow, bright: true);
         ShopTexts.Label(card, "Language", ShopTexts.Language, new Vector2(0f, -196f), 20f, SoftInk);
 
-        var back = Button(t, "Back", new Vector2(28f, -28f), new Vector2(190f, 70f), "BACK", nav, nameof(PanelManager.ClickBack), ButtonGrey, ArrowLeft, 28f);
+        var back = Button(t, "Back", new Vector2(28f, -28f), new Vector2(190f, 70f), "BACK", nav, nameof(PanelManager.ClickBack), ButtonSlate, ArrowLeft, 28f);
         Pin(back.GameObject.GetComponent<Widget>()!, new Vector2(0f, 1f));
         screen.AddComponent<OptionsPanel>(o => { o.musicSilder = music; o.effectSlider = effects; });
         screen.AddComponent<BackKeyTo>(b => b.back = back);
