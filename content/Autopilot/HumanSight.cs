@@ -218,20 +218,41 @@ public sealed class HumanSight
         return new Aabb(min, max);
     }
 
+    /// <summary>
+    /// The parts that say how a thing is passed: the broad ones, and how high the narrow ones standing
+    /// within them reach (the spikes on a plate), but not the narrow ones at their ends (a bar's posts,
+    /// a gate's pillars).
+    /// </summary>
     static Aabb BodyBounds(MeshRenderer[] parts, Vector3 right, Aabb all)
     {
-        Aabb body = default;
+        Aabb broad = default;
         bool any = false;
+        float lo = float.MaxValue, hi = float.MinValue;
         foreach (var r in parts)
         {
             if (!r.IsVisible) continue;
             var b = WorldBounds(r);
             var h = b.Size * 0.5f;
             if (MathF.Abs(right.X) * h.X + MathF.Abs(right.Z) * h.Z < 0.75f) continue;
-            body = any ? body.Union(b) : b;
+            float c = Vector3.Dot(b.Center, right), lat = MathF.Abs(right.X) * h.X + MathF.Abs(right.Z) * h.Z;
+            lo = MathF.Min(lo, c - lat);
+            hi = MathF.Max(hi, c + lat);
+            broad = any ? broad.Union(b) : b;
             any = true;
         }
-        return any ? body : all;
+        if (!any) return all;
+        var body = broad;
+        foreach (var r in parts)
+        {
+            if (!r.IsVisible) continue;
+            var b = WorldBounds(r);
+            var h = b.Size * 0.5f;
+            if (MathF.Abs(right.X) * h.X + MathF.Abs(right.Z) * h.Z >= 0.75f) continue;
+            float c = Vector3.Dot(b.Center, right);
+            // Only upward: what hangs under a bar (its bulbs) does not close the way under it.
+            if (c > lo + 0.8f && c < hi - 0.8f && b.Max.Y > body.Max.Y) body.Max = body.Max with { Y = b.Max.Y };
+        }
+        return body;
     }
 
     static bool DrawnBounds(MeshRenderer[] parts, out Aabb bounds)
