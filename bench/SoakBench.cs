@@ -13,7 +13,7 @@ namespace Frostline.Bench;
 sealed class SoakBench : IBenchCommand
 {
     public string Name => "soak";
-    public string Description => "the autopilot on the endless course: [minutes of game time, default 30] [seed, default 7] [--alloc: who allocates] [--deaths: the autopilot misses every turn, so runs end and restart within seconds] [--human: the player model plays, seeing only what is drawn and reacting late] [--reaction S: its reaction time, default 0.25]";
+    public string Description => "the autopilot on the endless course: [minutes of game time, default 30] [seed, default 7] [--alloc: who allocates] [--deaths: the autopilot misses every turn, so runs end and restart within seconds] [--human: the player model plays, seeing only what is drawn and reacting late] [--reaction S: its reaction time, default 0.25] [--swipe-early: it swipes for a turn as soon as it has taken the junction in]";
 
     sealed class Sample
     {
@@ -27,6 +27,7 @@ sealed class SoakBench : IBenchCommand
         bool meterCalls = args.Contains("--alloc");
         bool dying = args.Contains("--deaths");
         bool human = args.Contains("--human");
+        bool swipeEarly = args.Contains("--swipe-early");
         float reaction = 0.25f;
         int ri = Array.IndexOf(args, "--reaction");
         if (ri >= 0 && ri + 1 < args.Length && float.TryParse(args[ri + 1], System.Globalization.CultureInfo.InvariantCulture, out var rt) && rt >= 0f && rt < 5f)
@@ -34,7 +35,7 @@ sealed class SoakBench : IBenchCommand
             reaction = rt;
             args = args.Where((_, i) => i != ri + 1).ToArray();
         }
-        args = args.Where(a => a != "--alloc" && a != "--deaths" && a != "--human" && a != "--reaction").ToArray();
+        args = args.Where(a => a != "--alloc" && a != "--deaths" && a != "--human" && a != "--reaction" && a != "--swipe-early").ToArray();
         float minutes = args.Length > 0 && float.TryParse(args[0], System.Globalization.CultureInfo.InvariantCulture, out var m) && m > 0 ? m : 30f;
         int seed = args.Length > 1 && int.TryParse(args[1], out var s) ? s : 7;
         Log.MinimumLevel = LogLevel.Warning;
@@ -49,6 +50,8 @@ sealed class SoakBench : IBenchCommand
         if (dying) pilot.turns = false;
         pilot.human = human;
         pilot.reactionTime = reaction;
+        // A player who swipes the moment the junction is taken in, not a second before the corner.
+        if (swipeEarly) pilot.humanTurnLead = 1000f;
         var fairness = new FairnessLog(seed, reaction);
         var meter = meterCalls ? new AllocationMeter() : null;
         world.Meter = meter;

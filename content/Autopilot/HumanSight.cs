@@ -139,7 +139,9 @@ public sealed class HumanSight
         var wb = WorldBounds(s.endWall);
         float wallAlong = Vector3.Dot(wb.Center - pos, fwd), wallExt = MathF.Abs(fwd.X) * wb.Size.X * 0.5f + MathF.Abs(fwd.Z) * wb.Size.Z * 0.5f;
         near = wallAlong - wallExt;
-        int side = OpenSide(pos + fwd * (near - TrackTuning.RoadHalfWidth) + new Vector3(0, 1f, 0), right);
+        // Looked for from the crossing's own middle: the runner may be off to one side of it.
+        float wallAcross = Vector3.Dot(wb.Center - pos, right);
+        int side = OpenSide(pos + fwd * (near - TrackTuning.RoadHalfWidth) + right * wallAcross + new Vector3(0, 1f, 0), right);
         float point = near - TrackTuning.RoadHalfWidth + TrackTuning.TurnPointPastMiddle;
         Zones[Count++] = new CourseZone { kind = CourseZone.Kind.Turn, near = point - 0.5f, far = point + 0.5f, left = across - lat, right = across + lat, id = s.id ^ 0x2545F491, side = side };
     }

@@ -40,11 +40,19 @@ public sealed class TurnCue : Behaviour
         if (_cam == null || _cam.IsDestroyed) _cam = smoothfollow.self?.GetComponent<Camera>() ?? Camera.Main;
         var cam = _cam;
         if (cam == null) return false;
-        var wall = arrows!.Transform.Parent != null ? arrows.Transform.Position : turnPoint.Position;
+        // The wall's middle or either end of its top: any of it in view is the junction in view.
+        var wall = arrows!.Transform.Position;
+        var along = turnPoint.Right * PieceBuilder.HalfWidth;
+        var up = new Vector3(0f, 2.2f, 0f);
+        return Shows(cam, wall) || Shows(cam, wall + along + up) || Shows(cam, wall - along + up);
+    }
+
+    bool Shows(Camera cam, Vector3 point)
+    {
         var screen = GameObject.World.Screen;
-        var s = cam.WorldToScreenPoint(wall, screen.Width, screen.Height);
+        var s = cam.WorldToScreenPoint(point, screen.Width, screen.Height);
         if (s.Z <= cam.NearClip || s.Z > cam.FarClip || s.X < 0f || s.X > screen.Width || s.Y < 0f || s.Y > screen.Height) return false;
-        return !RenderSettings.Fog || RenderSettings.FogFactor(Vector3.Distance(cam.Transform.Position, wall)) < FogHides;
+        return !RenderSettings.Fog || RenderSettings.FogFactor(Vector3.Distance(cam.Transform.Position, point)) < FogHides;
     }
 
     protected override void OnEnable()
