@@ -26,6 +26,7 @@ public static class HostCommandLine
         HelpName = "human",
         Arity = ArgumentArity.ZeroOrOne,
     };
+    static readonly Option<string> Ads = new("--ads") { Description = "Simulated ads: off (none unasked), capped (as real networks: a few minutes apart) or always (every ad asked for, for testing)", HelpName = "off|capped|always", DefaultValueFactory = _ => "capped" };
 
     static RootCommand Build()
     {
@@ -37,8 +38,9 @@ public static class HostCommandLine
             Pad: stick or cross steers and moves, A jumps and presses, LB/RB turn, B goes back, Start pauses.
             F3 engine overlay, F4 ad inspector, F12 screenshot into the data folder.
             """);
-        foreach (var o in new Option[] { DataDir, Seed, Editor, Width, Height, Fullscreen, Mute, Frames, Screenshot, Scene, Autoplay, FailIfBlank, Bench, Msaa })
+        foreach (var o in new Option[] { DataDir, Seed, Editor, Width, Height, Fullscreen, Mute, Frames, Screenshot, Scene, Autoplay, FailIfBlank, Bench, Msaa, Ads })
             root.Options.Add(o);
+        Ads.AcceptOnlyFromAmong("off", "capped", "always");
         Width.Validators.Add(r => CheckSize(r, Width, MinWidth));
         Height.Validators.Add(r => CheckSize(r, Height, MinHeight));
         Autoplay.Validators.Add(r =>
@@ -126,6 +128,7 @@ public static class HostCommandLine
                 Msaa = p.GetValue(Msaa),
                 Autoplay = p.GetResult(Autoplay) != null,
                 AutoplayHuman = p.GetValue(Autoplay) == "human",
+                Ads = Enum.Parse<Native.AdsMode>(p.GetValue(Ads) ?? "capped", ignoreCase: true),
             };
             return 0;
         });

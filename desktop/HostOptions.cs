@@ -23,4 +23,6 @@ public sealed class HostOptions
     public bool Autoplay { get; init; }
     /// <summary>The autopilot plays as the player model: only what is on screen, a reaction time late.</summary>
     public bool AutoplayHuman { get; init; }
+    /// <summary>How the simulated networks show the ads the game asks for.</summary>
+    public Native.AdsMode Ads { get; init; } = Native.AdsMode.Capped;
 }
