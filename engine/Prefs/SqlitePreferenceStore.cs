@@ -42,6 +42,12 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     public bool IsReadOnly { get; private set; }
     /// <summary>Rows that could not be read (a NULL key) when opening; they stay in the file untouched.</summary>
     public int SkippedRows { get; private set; }
+    /// <summary>Rows whose key or value was too large to read when opening; they read as their defaults.</summary>
+    public int OversizedRows { get; private set; }
+
+    /// <summary>Nothing the game or the ad module keeps comes near these; a larger row is not loaded.</summary>
+    public const int MaxValueBytes = 2 << 20, MaxKeyBytes = 4096;
+    bool _needsRebuild;
 
     /// <summary>Runs inside each commit, before it is made final (tests inject disk failures here).</summary>
     internal Action? BeforeCommit { get; set; }
@@ -51,6 +57,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         Path = path;
         var dir = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(dir) && !Directory.Exists(dir)) Directory.CreateDirectory(dir);
+        SetAsideWhatIsNotAFile();
         try { Open(readOnly: false); }
         catch (Exception e) when (IsDamage(e))
         {
@@ -93,11 +100,38 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         _trace = OpenTrace();
     }
 
+    /// <summary>
+    /// A named pipe, a device or a folder in place of the store or its logs would block or break the
+    /// open: it holds no saved data, so it is moved aside like a damaged file and the store starts without it.
+    /// </summary>
+    void SetAsideWhatIsNotAFile()
+    {
+        foreach (var suffix in new[] { "", "-wal", "-shm" })
+        {
+            var file = Path + suffix;
+            if (FileKind.NotARegularFile(file) is not string kind) continue;
+            var aside = FreeAsidePath(Path) + suffix;
+            try
+            {
+                if (Directory.Exists(file)) Directory.Move(file, aside);
+                else File.Move(file, aside);
+                if (suffix.Length == 0) SetAsidePath = aside;
+                Log.Warning($"Preference store '{file}' is {kind}, not a file; moved to '{aside}'.");
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // Left where it is, the open below fails and the session's values are kept in memory.
+                Log.Warning($"Preference store '{file}' is {kind}, not a file, and cannot be moved aside ({e.Message}).");
+                if (suffix.Length == 0) throw new IOException($"'{file}' is {kind}, not a file");
+            }
+        }
+    }
+
     // Only a file that is not a store (or a store whose pages are broken) is moved aside.
     internal static bool IsDamage(Exception e) =>
         e is DamagedStoreException || e is SqliteException { SqliteErrorCode: SqliteCorrupt or SqliteNotADatabase };
 
-    const int SqliteCorrupt = 11, SqliteNotADatabase = 26;
+    const int SqliteCorrupt = 11, SqliteNotADatabase = 26, SqliteIoError = 10, SqliteFull = 13;
 
     /// <summary>A name beside the store that no earlier damaged file has taken.</summary>
     static string FreeAsidePath(string path)
@@ -158,20 +192,39 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
             Exec("PRAGMA journal_mode=WAL;");
             Exec("PRAGMA synchronous=FULL;");
             Exec("CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, value TEXT NOT NULL);");
+            // An old or hand-made table without its key would refuse every write; it is rebuilt with it.
+            _needsRebuild = !HasKeyConstraint();
+            if (_needsRebuild) TryRebuild();
         }
         _cache.Clear();
         SkippedRows = 0;
+        OversizedRows = 0;
         if (readOnly && !TableExists()) return;
         using (var read = _conn.CreateCommand())
         {
-            read.CommandText = "SELECT key, value FROM prefs;";
+            // Sizes are asked of SQLite first, so an outsized value is never loaded at all.
+            read.CommandText = "SELECT CASE WHEN octet_length(key) > $mk THEN NULL ELSE key END, " +
+                               "CASE WHEN octet_length(key) > $mk OR octet_length(value) > $mv THEN NULL ELSE value END, " +
+                               "key IS NULL, octet_length(key) > $mk OR octet_length(value) > $mv, octet_length(value), " +
+                               "substr(key, 1, 80) FROM prefs;";
+            read.Parameters.AddWithValue("$mk", MaxKeyBytes);
+            read.Parameters.AddWithValue("$mv", MaxValueBytes);
             using var r = read.ExecuteReader();
             while (r.Read())
             {
-                if (r.IsDBNull(0)) { SkippedRows++; continue; }
+                if (r.GetBoolean(2)) { SkippedRows++; continue; }
+                if (r.GetBoolean(3))
+                {
+                    if (OversizedRows++ < 3)
+                        Log.Warning(string.Create(CultureInfo.InvariantCulture,
+                            $"Preference store '{Path}': the value under '{r.GetString(5)}' ({(r.IsDBNull(4) ? 0 : r.GetInt64(4)):N0} bytes, or its key) is over the {MaxValueBytes:N0} bytes a value may have; it reads as its default."));
+                    continue;
+                }
                 _cache[r.GetString(0)] = r.IsDBNull(1) ? "" : r.GetString(1);
             }
         }
+        if (OversizedRows > 3)
+            Log.Warning(string.Create(CultureInfo.InvariantCulture, $"Preference store '{Path}': {OversizedRows} values in all were too large and read as their defaults."));
         if (SkippedRows > 0)
             Log.Warning(string.Create(CultureInfo.InvariantCulture, $"Preference store '{Path}': {SkippedRows} row(s) without a key were skipped."));
         if (readOnly) return;
@@ -184,6 +237,55 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         _delKey = _delete.Parameters.Add("$k", SqliteType.Text);
         _deleteAll = _conn.CreateCommand();
         _deleteAll.CommandText = "DELETE FROM prefs;";
+    }
+
+    /// <summary>Whether the table has a key that writes can update on (a primary key or a unique index on it alone).</summary>
+    bool HasKeyConstraint()
+    {
+        using var c = _conn.CreateCommand();
+        c.CommandText = "SELECT (SELECT count(*) FROM pragma_table_info('prefs') WHERE pk > 0) = 1 AND (SELECT pk FROM pragma_table_info('prefs') WHERE name = 'key') = 1 " +
+                        "OR EXISTS (SELECT 1 FROM pragma_index_list('prefs') AS il WHERE il.\"unique\" = 1 AND il.partial = 0 " +
+                        "AND (SELECT group_concat(name) FROM pragma_index_info(il.name)) = 'key');";
+        return Convert.ToInt64(c.ExecuteScalar(), CultureInfo.InvariantCulture) == 1;
+    }
+
+    /// <summary>Rebuilds the table with its key in one transaction; when the disk refuses, the next commit does it first.</summary>
+    void TryRebuild()
+    {
+        try
+        {
+            using var tx = _conn.BeginTransaction();
+            var (kept, dropped, keyless) = Rebuild(tx);
+            tx.Commit();
+            _needsRebuild = false;
+            Log.Warning(string.Create(CultureInfo.InvariantCulture,
+                $"Preference store '{Path}': its table had no key constraint and has been rebuilt with one: {kept} value(s) kept, {dropped} older value(s) of repeated keys and {keyless} row(s) without a key left out."));
+        }
+        catch (SqliteException e) when (!IsDamage(e))
+        {
+            Log.Warning($"Preference store '{Path}': its table has no key constraint and could not be rebuilt yet ({e.Message}); it is rebuilt with the next write.");
+        }
+    }
+
+    /// <summary>The table anew with its key: the last row of each key wins, rows without a key are left out.</summary>
+    (long Kept, long Dropped, long Keyless) Rebuild(SqliteTransaction tx)
+    {
+        long Scalar(string sql)
+        {
+            using var c = _conn.CreateCommand();
+            c.Transaction = tx;
+            c.CommandText = sql;
+            return Convert.ToInt64(c.ExecuteScalar(), CultureInfo.InvariantCulture);
+        }
+        long rows = Scalar("SELECT count(*) FROM prefs;");
+        long keyless = Scalar("SELECT count(*) FROM prefs WHERE key IS NULL;");
+        Scalar("DROP TABLE IF EXISTS prefs_rebuilt;");
+        Scalar("CREATE TABLE prefs_rebuilt (key TEXT PRIMARY KEY NOT NULL, value TEXT NOT NULL);");
+        Scalar("INSERT OR REPLACE INTO prefs_rebuilt(key, value) SELECT key, coalesce(value, '') FROM prefs WHERE key IS NOT NULL ORDER BY rowid;");
+        Scalar("DROP TABLE prefs;");
+        Scalar("ALTER TABLE prefs_rebuilt RENAME TO prefs;");
+        long kept = Scalar("SELECT count(*) FROM prefs;");
+        return (kept, rows - keyless - kept, keyless);
     }
 
     bool TableExists()
@@ -315,6 +417,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         try
         {
             tx = _conn.BeginTransaction();
+            if (_needsRebuild) Rebuild(tx);
             _upsert.Transaction = _delete.Transaction = _deleteAll.Transaction = tx;
             if (_pendingClear) _deleteAll.ExecuteNonQuery();
             foreach (var (k, v) in _pending)
@@ -342,7 +445,10 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
             {
                 _failing = true;
                 Log.Warning($"Preference store '{Path}' could not be written ({e.Message}); the values are kept in memory and written when the disk allows.");
-                PreferenceNotices.Raise("Your progress could not be saved (is the disk full?). It will be saved as soon as there is room.");
+                // Only a disk that is full (or failing) is named as the cause.
+                PreferenceNotices.Raise(e is SqliteException { SqliteErrorCode: SqliteFull or SqliteIoError } or IOException
+                    ? "Your progress could not be saved (is the disk full?). It will be saved as soon as there is room."
+                    : "Your progress could not be saved: the saved-data file refused it. It is kept and saved as soon as the file allows.");
             }
             return false;
         }
