@@ -101,15 +101,16 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     }
 
     /// <summary>
-    /// A named pipe, a device or a folder in place of the store or its logs would block or break the
-    /// open: it holds no saved data, so it is moved aside like a damaged file and the store starts without it.
+    /// A named pipe or a device in place of the store or its logs would block or break the open: it
+    /// holds no saved data, so it is moved aside like a damaged file and the store starts without it.
     /// </summary>
     void SetAsideWhatIsNotAFile()
     {
         foreach (var suffix in new[] { "", "-wal", "-shm" })
         {
             var file = Path + suffix;
-            if (FileKind.NotARegularFile(file) is not string kind) continue;
+            // A folder may hold someone's files: it stays, and the store is then kept in memory.
+            if (Directory.Exists(file) || FileKind.NotARegularFile(file) is not string kind) continue;
             var aside = FreeAsidePath(Path) + suffix;
             try
             {
@@ -203,9 +204,9 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         using (var read = _conn.CreateCommand())
         {
             // Sizes are asked of SQLite first, so an outsized value is never loaded at all.
-            read.CommandText = "SELECT CASE WHEN octet_length(key) > $mk THEN NULL ELSE key END, " +
-                               "CASE WHEN octet_length(key) > $mk OR octet_length(value) > $mv THEN NULL ELSE value END, " +
-                               "key IS NULL, octet_length(key) > $mk OR octet_length(value) > $mv, octet_length(value), " +
+            read.CommandText = "SELECT CASE WHEN ifnull(octet_length(key), 0) > $mk THEN NULL ELSE key END, " +
+                               "CASE WHEN ifnull(octet_length(key), 0) > $mk OR ifnull(octet_length(value), 0) > $mv THEN NULL ELSE value END, " +
+                               "key IS NULL, ifnull(octet_length(key), 0) > $mk OR ifnull(octet_length(value), 0) > $mv, ifnull(octet_length(value), 0), " +
                                "substr(key, 1, 80) FROM prefs;";
             read.Parameters.AddWithValue("$mk", MaxKeyBytes);
             read.Parameters.AddWithValue("$mv", MaxValueBytes);
@@ -255,11 +256,11 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         try
         {
             using var tx = _conn.BeginTransaction();
-            var (kept, dropped, keyless) = Rebuild(tx);
+            var (kept, dropped) = Rebuild(tx);
             tx.Commit();
             _needsRebuild = false;
             Log.Warning(string.Create(CultureInfo.InvariantCulture,
-                $"Preference store '{Path}': its table had no key constraint and has been rebuilt with one: {kept} value(s) kept, {dropped} older value(s) of repeated keys and {keyless} row(s) without a key left out."));
+                $"Preference store '{Path}': its table had no key constraint and has been rebuilt with one: {kept} row(s) kept, {dropped} older value(s) of repeated keys left out."));
         }
         catch (SqliteException e) when (!IsDamage(e))
         {
@@ -267,8 +268,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         }
     }
 
-    /// <summary>The table anew with its key: the last row of each key wins, rows without a key are left out.</summary>
-    (long Kept, long Dropped, long Keyless) Rebuild(SqliteTransaction tx)
+    /// <summary>The table anew with its key: the last row of each key wins; rows without a key stay as they were.</summary>
+    (long Kept, long Dropped) Rebuild(SqliteTransaction tx)
     {
         long Scalar(string sql)
         {
@@ -278,14 +279,14 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
             return Convert.ToInt64(c.ExecuteScalar(), CultureInfo.InvariantCulture);
         }
         long rows = Scalar("SELECT count(*) FROM prefs;");
-        long keyless = Scalar("SELECT count(*) FROM prefs WHERE key IS NULL;");
         Scalar("DROP TABLE IF EXISTS prefs_rebuilt;");
-        Scalar("CREATE TABLE prefs_rebuilt (key TEXT PRIMARY KEY NOT NULL, value TEXT NOT NULL);");
-        Scalar("INSERT OR REPLACE INTO prefs_rebuilt(key, value) SELECT key, coalesce(value, '') FROM prefs WHERE key IS NOT NULL ORDER BY rowid;");
+        // The key may stay NULL (SQLite allows it in a text key) and the value too, so every other row is kept as it was.
+        Scalar("CREATE TABLE prefs_rebuilt (key TEXT PRIMARY KEY, value TEXT);");
+        Scalar("INSERT OR REPLACE INTO prefs_rebuilt(key, value) SELECT key, value FROM prefs ORDER BY rowid;");
         Scalar("DROP TABLE prefs;");
         Scalar("ALTER TABLE prefs_rebuilt RENAME TO prefs;");
         long kept = Scalar("SELECT count(*) FROM prefs;");
-        return (kept, rows - keyless - kept, keyless);
+        return (kept, rows - kept);
     }
 
     bool TableExists()
