@@ -51,6 +51,10 @@ public class HostCommandLineTests
     [InlineData("--scene", "no-such-scene")]
     [InlineData("--seed", "1.5")]
     [InlineData("--no-such-option")]
+    [InlineData("--data-dir", "/tmp/a", "--data-dir")]   // the second one lost its value
+    [InlineData("--data-dir", "--data-dir")]
+    [InlineData("--data-dir", "--mute")]               // the next option taken for the folder
+    [InlineData("--seed", "3", "--seed")]
     public void BadArgumentsAreRefusedWithAMessage(params string[] args)
     {
         var o = Parse(out int exit, out _, out string error, args);

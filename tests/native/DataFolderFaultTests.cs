@@ -198,4 +198,22 @@ public sealed class DataFolderFaultTests : IDisposable
             Directory.Delete(folder, recursive: true);
         }
     }
+
+    [Fact]
+    public void ANoticeRaisedWhileTheGameLoadsIsOnScreenLongEnoughToReadOnceTheMenuIsDrawn()
+    {
+        using var f = new StandInFixture(start: false);
+        NativeStandIn.Uninstall();
+        const string notice = "Saved data cannot be written: your progress is shown, but changes made now will not be kept.";
+        PreferenceNotices.Raise(notice); // the store opens before the window
+        NativeStandIn.Install(f.Folder, seed: 7, StandInFixture.SureNetworks);
+        f.Sdk.Time.AdvanceSeconds(6); // the scene loads
+
+        Assert.Equal(notice, Assert.Single(NativeStandIn.Toasts.Active()).Text); // the menu's first frame
+        Assert.True(ToastBoard.ReadingSeconds(notice) >= 7);
+        f.Sdk.Time.AdvanceSeconds(ToastBoard.ReadingSeconds(notice) - 0.5);
+        Assert.Single(NativeStandIn.Toasts.Active());
+        f.Sdk.Time.AdvanceSeconds(1);
+        Assert.Empty(NativeStandIn.Toasts.Active());
+    }
 }
