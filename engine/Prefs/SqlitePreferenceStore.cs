@@ -20,6 +20,13 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     /// <summary>When set, every commit is logged to this file before and after it happens (crash tests).</summary>
     public const string TraceVariable = "FROSTLINE_PREFS_TRACE";
 
+    /// <summary>
+    /// When set to a number of milliseconds, a commit of more than one value waits that long inside its
+    /// transaction, so a crash test's kill can land in the middle of a purchase.
+    /// </summary>
+    public const string CommitDelayVariable = "FROSTLINE_PREFS_COMMIT_DELAY_MS";
+    readonly int _commitDelayMs = int.TryParse(Environment.GetEnvironmentVariable(CommitDelayVariable), out var ms) ? Math.Clamp(ms, 0, 10_000) : 0;
+
     const string ReadOnlyNotice = "Saved data cannot be written: your progress is shown, but changes made now will not be kept.";
 
     readonly object _lock = new();
@@ -436,6 +443,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
                 }
             }
             BeforeCommit?.Invoke();
+            if (_commitDelayMs > 0 && _pending.Count > 1) Thread.Sleep(_commitDelayMs);
             tx.Commit();
         }
         catch (Exception e) when (e is SqliteException or InvalidOperationException or IOException)
