@@ -21,7 +21,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     public const string TraceVariable = "FROSTLINE_PREFS_TRACE";
 
     /// <summary>
-    /// When set to a number of milliseconds, a commit of more than one value waits that long inside its
+    /// When set to a number of milliseconds, the commit of a group of writes waits that long inside its
     /// transaction, so a crash test's kill can land in the middle of a purchase.
     /// </summary>
     public const string CommitDelayVariable = "FROSTLINE_PREFS_COMMIT_DELAY_MS";
@@ -391,7 +391,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
                 // The disk may already hold these keys' old values or not: writing them again is harmless.
                 foreach (var (k, v) in replaced) _pending[k] = v;
             }
-            WriteThroughUnlessBatched();
+            if (_undo.Depth == 0) Commit(batch: keep);
         }
     }
 
@@ -415,12 +415,12 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     }
 
     /// <summary>Writes everything pending in one transaction; on failure it all stays pending.</summary>
-    bool Commit()
+    bool Commit(bool batch = false)
     {
         if (_pending.Count == 0 && !_pendingClear) return true;
         if (IsReadOnly) return false;
         long id = _traceCommits++;
-        Trace("begin", id);
+        Trace("begin", id, batch);
         SqliteTransaction? tx = null;
         try
         {
@@ -443,7 +443,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
                 }
             }
             BeforeCommit?.Invoke();
-            if (_commitDelayMs > 0 && _pending.Count > 1) Thread.Sleep(_commitDelayMs);
+            if (_commitDelayMs > 0 && batch) Thread.Sleep(_commitDelayMs);
             tx.Commit();
         }
         catch (Exception e) when (e is SqliteException or InvalidOperationException or IOException)
@@ -480,13 +480,13 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
 
     long _traceCommits;
 
-    void Trace(string stage, long id)
+    void Trace(string stage, long id, bool batch = false)
     {
         if (_trace == null) return;
         try
         {
             var line = stage == "begin"
-                ? Json.Serialize(new Dictionary<string, object?> { ["commit"] = id, ["stage"] = stage, ["clear"] = _pendingClear, ["values"] = new Dictionary<string, object?>(_pending.Select(p => new KeyValuePair<string, object?>(p.Key, p.Value))) })
+                ? Json.Serialize(new Dictionary<string, object?> { ["commit"] = id, ["stage"] = stage, ["batch"] = batch, ["clear"] = _pendingClear, ["values"] = new Dictionary<string, object?>(_pending.Select(p => new KeyValuePair<string, object?>(p.Key, p.Value))) })
                 : Json.Serialize(new Dictionary<string, object?> { ["commit"] = id, ["stage"] = stage });
             _trace.WriteLine(line);
         }
