@@ -9,6 +9,9 @@ public sealed class ToastBoard
     const int MaxTextLength = 300;
     readonly List<Toast> _toasts = new();
 
+    const double MaxFrameSeconds = 0.25;
+    double _lastDrawn = double.NaN;
+
     public Toast? Dialog { get; private set; }
 
     public void Show(string text, ToastKind kind = ToastKind.Toast)
@@ -33,8 +36,15 @@ public sealed class ToastBoard
     public IReadOnlyList<Toast> Active()
     {
         double now = Clock.ElapsedSeconds;
+        // A long frame (the first ones compile shaders, a busy machine stalls) is no time to read in.
+        double stall = double.IsNaN(_lastDrawn) ? 0 : Math.Max(0, now - _lastDrawn - MaxFrameSeconds);
+        _lastDrawn = now;
         for (int i = 0; i < _toasts.Count; i++)
-            if (double.IsNaN(_toasts[i].ShownAt)) _toasts[i] = _toasts[i] with { ShownAt = now };
+        {
+            var t = _toasts[i];
+            if (double.IsNaN(t.ShownAt)) _toasts[i] = t with { ShownAt = now };
+            else if (stall > 0) _toasts[i] = t with { ShownAt = t.ShownAt + stall };
+        }
         _toasts.RemoveAll(t => now - t.ShownAt > t.Seconds);
         return _toasts.ToArray();
     }

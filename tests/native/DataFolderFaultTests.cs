@@ -210,10 +210,12 @@ public sealed class DataFolderFaultTests : IDisposable
         f.Sdk.Time.AdvanceSeconds(6); // the scene loads
 
         Assert.Equal(notice, Assert.Single(NativeStandIn.Toasts.Active()).Text); // the menu's first frame
-        Assert.True(ToastBoard.ReadingSeconds(notice) >= 7);
-        f.Sdk.Time.AdvanceSeconds(ToastBoard.ReadingSeconds(notice) - 0.5);
+        f.Sdk.Time.AdvanceSeconds(3); // a first frame that takes long (shaders, a busy machine) is not reading time
         Assert.Single(NativeStandIn.Toasts.Active());
-        f.Sdk.Time.AdvanceSeconds(1);
-        Assert.Empty(NativeStandIn.Toasts.Active());
+        double seconds = ToastBoard.ReadingSeconds(notice);
+        Assert.True(seconds >= 7);
+        int shown = 0;
+        for (; shown < 1000 && NativeStandIn.Toasts.Active().Count > 0; shown++) f.Sdk.Time.AdvanceSeconds(1 / 60.0);
+        Assert.InRange(shown / 60.0, seconds - 0.5, seconds); // the long frame counts as a short one at most
     }
 }
