@@ -28,14 +28,13 @@ public sealed class DataFolderLock : IDisposable
     {
         refused = null;
         var path = Path.Combine(folder, FileName);
-        Exception failure;
+        string reason;
         try
         {
             Directory.CreateDirectory(folder);
             // A folder or a pipe under the lock's name would let a second game in, or block this one.
-            if (FileKind.NotARegularFile(path) is string kind) throw new IOException($"it is {kind}, not a file");
-            var file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-            return new DataFolderLock(file);
+            if (FileKind.NotARegularFile(path) is string kind) reason = $"is {kind}, not a file";
+            else return new DataFolderLock(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
         }
         catch (IOException e) when (IsHeldByAnother(e))
         {
@@ -43,18 +42,16 @@ public sealed class DataFolderLock : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            failure = e;
+            reason = $"cannot be opened ({e.Message})";
         }
         if (CanWriteIn(folder))
         {
-            refused = $"Frostline cannot lock its data folder: '{path}' {Reason(failure)}. Remove '{path}' and start the game again.";
+            refused = $"Frostline cannot lock its data folder: '{path}' {reason}. Remove '{path}' and start the game again.";
             return null;
         }
-        Log.Warning($"The data folder '{folder}' cannot be locked ({failure.Message}); going on without a lock.");
+        Log.Warning($"The data folder '{folder}' cannot be locked ('{path}' {reason}); going on without a lock.");
         return new DataFolderLock(null);
     }
-
-    static string Reason(Exception e) => e.Message.StartsWith("it is ", StringComparison.Ordinal) ? e.Message[3..] : $"cannot be opened ({e.Message})";
 
     /// <summary>Whether a file can be made in the folder: a read-only folder has nothing to protect.</summary>
     static bool CanWriteIn(string folder)
