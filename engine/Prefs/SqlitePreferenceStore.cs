@@ -121,8 +121,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
             var aside = FreeAsidePath(Path) + suffix;
             try
             {
-                if (Directory.Exists(file)) Directory.Move(file, aside);
-                else File.Move(file, aside);
+                File.Move(file, aside);
                 if (suffix.Length == 0) SetAsidePath = aside;
                 Log.Warning($"Preference store '{file}' is {kind}, not a file; moved to '{aside}'.");
             }
@@ -445,6 +444,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
             BeforeCommit?.Invoke();
             if (_commitDelayMs > 0 && batch) Thread.Sleep(_commitDelayMs);
             tx.Commit();
+            _needsRebuild = false;
         }
         catch (Exception e) when (e is SqliteException or InvalidOperationException or IOException)
         {
