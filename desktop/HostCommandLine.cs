@@ -39,7 +39,18 @@ public static class HostCommandLine
             F3 engine overlay, F4 ad inspector, F12 screenshot into the data folder.
             """);
         foreach (var o in new Option[] { DataDir, Seed, Editor, Width, Height, Fullscreen, Mute, Frames, Screenshot, Scene, Autoplay, FailIfBlank, Bench, Msaa, Ads })
+        {
             root.Options.Add(o);
+            // Given twice, one of them may have lost its value ("--data-dir a --data-dir"): which was meant is a guess.
+            if (o.ValueType != typeof(bool))
+                o.Validators.Add(r =>
+                {
+                    if (r.IdentifierTokenCount > 1) r.AddError($"{o.Name} is given more than once; give it once.");
+                    // "--data-dir --mute": the next option was taken for the missing value.
+                    else if (r.Tokens.Count == 1 && r.Tokens[0].Value.StartsWith("--", StringComparison.Ordinal))
+                        r.AddError($"{o.Name} needs a value, not the option '{Shown(r.Tokens[0].Value)}' (a name that starts with '-' can be given as ./{Shown(r.Tokens[0].Value)}).");
+                });
+        }
         Ads.AcceptOnlyFromAmong("off", "capped", "always");
         Width.Validators.Add(r => CheckSize(r, Width, MinWidth));
         Height.Validators.Add(r => CheckSize(r, Height, MinHeight));

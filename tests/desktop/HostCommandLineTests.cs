@@ -64,6 +64,10 @@ public class HostCommandLineTests
     [InlineData("--ads", "sometimes")]
     [InlineData("--ads")]
     [InlineData("--no-such-option")]
+    [InlineData("--data-dir", "/tmp/a", "--data-dir")]   // the second one lost its value
+    [InlineData("--data-dir", "--data-dir")]
+    [InlineData("--data-dir", "--mute")]               // the next option taken for the folder
+    [InlineData("--seed", "3", "--seed")]
     public void BadArgumentsAreRefusedWithAMessage(params string[] args)
     {
         var o = Parse(out int exit, out _, out string error, args);
