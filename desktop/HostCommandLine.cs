@@ -20,7 +20,12 @@ public static class HostCommandLine
     static readonly Option<bool> FailIfBlank = new("--fail-if-blank") { Description = "Exit with an error when the last frame is one flat colour" };
     static readonly Option<bool> Msaa = new("--msaa") { Description = "Smooth edges with 4x multisampling (slow on software OpenGL)" };
     static readonly Option<bool> Bench = new("--bench") { Description = "Render 600 primitives with fog as fast as possible and print the mean frame time" };
-    static readonly Option<bool> Autoplay = new("--autoplay") { Description = "Let the autopilot play (demos, screenshots, soak runs)" };
+    static readonly Option<string?> Autoplay = new("--autoplay")
+    {
+        Description = "Let the autopilot play (demos, screenshots, soak runs); \"human\" plays as a player who sees only the screen and reacts in a quarter second",
+        HelpName = "human",
+        Arity = ArgumentArity.ZeroOrOne,
+    };
     static readonly Option<string> Ads = new("--ads") { Description = "Simulated ads: off (none unasked), capped (as real networks: a few minutes apart) or always (every ad asked for, for testing)", HelpName = "off|capped|always", DefaultValueFactory = _ => "capped" };
 
     static RootCommand Build()
@@ -34,10 +39,25 @@ public static class HostCommandLine
             F3 engine overlay, F4 ad inspector, F12 screenshot into the data folder.
             """);
         foreach (var o in new Option[] { DataDir, Seed, Editor, Width, Height, Fullscreen, Mute, Frames, Screenshot, Scene, Autoplay, FailIfBlank, Bench, Msaa, Ads })
+        {
             root.Options.Add(o);
+            // Given twice, one of them may have lost its value ("--data-dir a --data-dir"): which was meant is a guess.
+            if (o.ValueType != typeof(bool))
+                o.Validators.Add(r =>
+                {
+                    if (r.IdentifierTokenCount > 1) r.AddError($"{o.Name} is given more than once; give it once.");
+                    // "--data-dir --mute": the next option was taken for the missing value.
+                    else if (r.Tokens.Count == 1 && r.Tokens[0].Value.StartsWith("--", StringComparison.Ordinal))
+                        r.AddError($"{o.Name} needs a value, not the option '{Shown(r.Tokens[0].Value)}' (a name that starts with '-' can be given as ./{Shown(r.Tokens[0].Value)}).");
+                });
+        }
         Ads.AcceptOnlyFromAmong("off", "capped", "always");
         Width.Validators.Add(r => CheckSize(r, Width, MinWidth));
         Height.Validators.Add(r => CheckSize(r, Height, MinHeight));
+        Autoplay.Validators.Add(r =>
+        {
+            if (r.Tokens.Count > 0 && r.Tokens[0].Value is not ("human" or "perfect")) r.AddError("--autoplay takes nothing, \"human\" or \"perfect\".");
+        });
         Frames.Validators.Add(r => { if (IntToken(r) is < 1) r.AddError("--frames must be at least 1."); });
         Scene.Validators.Add(r =>
         {
@@ -117,7 +137,8 @@ public static class HostCommandLine
                 FailIfBlank = p.GetValue(FailIfBlank),
                 Bench = p.GetValue(Bench),
                 Msaa = p.GetValue(Msaa),
-                Autoplay = p.GetValue(Autoplay),
+                Autoplay = p.GetResult(Autoplay) != null,
+                AutoplayHuman = p.GetValue(Autoplay) == "human",
                 Ads = Enum.Parse<Native.AdsMode>(p.GetValue(Ads) ?? "capped", ignoreCase: true),
             };
             return 0;

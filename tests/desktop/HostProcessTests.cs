@@ -77,6 +77,27 @@ public sealed class HostProcessTests : IDisposable
     }
 
     [Fact]
+    public void ALockThatCannotBeTakenInAWritableFolderStopsTheGameAndSaysWhatToRemove()
+    {
+        var lockPath = Path.Combine(_folder, DataFolderLock.FileName);
+        Directory.CreateDirectory(lockPath); // a folder where the lock file should be
+        Assert.Null(DataFolderLock.TryAcquire(_folder, out var refused));
+        Assert.Contains("Remove '" + lockPath + "'", refused);
+
+        var (exit, _, err) = RunToEnd(Game(new Dictionary<string, string?> { ["DISPLAY"] = null }, "--data-dir", _folder, "--frames", "5"));
+        Assert.Equal(ExitCodes.DataFolderInUse, exit);
+        Assert.Contains("is a folder, not a file", err);
+        Assert.Contains("Remove '" + lockPath + "'", err);
+        Assert.False(File.Exists(Path.Combine(_folder, SqlitePreferenceStore.FileName)), "a game without its lock must not touch the saved data");
+
+        // A named pipe there is refused alike, and never opened (that would block).
+        Directory.Delete(lockPath);
+        if (!Native.DataFolderFaultTests.MakePipe(lockPath)) return;
+        Assert.Null(DataFolderLock.TryAcquire(_folder, out refused));
+        Assert.Contains("is a named pipe", refused);
+    }
+
+    [Fact]
     public void ADataFolderThatIsAFileIsACommandLineError()
     {
         var file = Path.Combine(_folder, "a-file");
