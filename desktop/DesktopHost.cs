@@ -202,8 +202,9 @@ public sealed class DesktopHost
     const double FrameSeconds = 1.0 / 60.0;
 
     /// <summary>
-    /// Holds the frame rate at 60 while reading the devices about every millisecond, so a click
-    /// shorter than a frame is not lost (raylib only sees buttons when it polls).
+    /// Holds the frame rate at 60 while reading the devices about every millisecond, so each event is
+    /// taken in close to its moment (and where the window's events cannot be hooked, a click shorter
+    /// than a frame is still seen: raylib then only sees buttons when it polls).
     /// </summary>
     void WaitForNextFrame(Stopwatch clock, ref double nextFrame)
     {
