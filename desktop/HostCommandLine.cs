@@ -21,6 +21,7 @@ public static class HostCommandLine
     static readonly Option<bool> Msaa = new("--msaa") { Description = "Smooth edges with 4x multisampling (slow on software OpenGL)" };
     static readonly Option<bool> Bench = new("--bench") { Description = "Render 600 primitives with fog as fast as possible and print the mean frame time" };
     static readonly Option<bool> Autoplay = new("--autoplay") { Description = "Let the autopilot play (demos, screenshots, soak runs)" };
+    static readonly Option<string?> WriteIcon = new("--write-icon") { Description = "Save the game's icon as a PNG file and exit (for desktop entries)", HelpName = "file" };
 
     static RootCommand Build()
     {
@@ -32,7 +33,7 @@ public static class HostCommandLine
             Pad: stick or cross steers and moves, A jumps and presses, LB/RB turn, B goes back, Start pauses.
             F3 engine overlay, F4 ad inspector, F12 screenshot into the data folder.
             """);
-        foreach (var o in new Option[] { DataDir, Seed, Editor, Width, Height, Fullscreen, Mute, Frames, Screenshot, Scene, Autoplay, FailIfBlank, Bench, Msaa })
+        foreach (var o in new Option[] { DataDir, Seed, Editor, Width, Height, Fullscreen, Mute, Frames, Screenshot, Scene, Autoplay, FailIfBlank, Bench, Msaa, WriteIcon })
             root.Options.Add(o);
         Width.Validators.Add(r => CheckSize(r, Width, MinWidth));
         Height.Validators.Add(r => CheckSize(r, Height, MinHeight));
@@ -116,6 +117,7 @@ public static class HostCommandLine
                 Bench = p.GetValue(Bench),
                 Msaa = p.GetValue(Msaa),
                 Autoplay = p.GetValue(Autoplay),
+                WriteIcon = p.GetValue(WriteIcon),
             };
             return 0;
         });

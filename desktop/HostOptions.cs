@@ -21,4 +21,6 @@ public sealed class HostOptions
     public bool Msaa { get; init; }
     /// <summary>The autopilot plays the game scene.</summary>
     public bool Autoplay { get; init; }
+    /// <summary>Only write the game's icon to this PNG file, then exit.</summary>
+    public string? WriteIcon { get; init; }
 }

@@ -9,6 +9,7 @@ public static class Program
         System.Runtime.GCSettings.LatencyMode = System.Runtime.GCLatencyMode.SustainedLowLatency;
         var options = HostCommandLine.Parse(args, Console.Out, Console.Error, out int exitCode);
         if (options == null) return exitCode;
+        if (options.WriteIcon != null) return WindowIcon.WritePng(options.WriteIcon, 256);
         return new DesktopHost(options).Run();
     }
 }
