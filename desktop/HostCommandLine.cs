@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Frostline.Engine;
 
 namespace Frostline.Desktop;
 
@@ -33,6 +34,9 @@ public static class HostCommandLine
             Pad: stick or cross steers and moves, A jumps and presses, LB/RB turn, B goes back, Start pauses.
             F3 engine overlay, F4 ad inspector, F12 screenshot into the data folder.
             """);
+        // The version as the game tells it, with its name and commit, instead of the raw assembly stamp.
+        foreach (var v in root.Options.OfType<VersionOption>())
+            v.Action = new PrintVersion();
         foreach (var o in new Option[] { DataDir, Seed, Editor, Width, Height, Fullscreen, Mute, Frames, Screenshot, Scene, Autoplay, FailIfBlank, Bench, Msaa, WriteIcon })
             root.Options.Add(o);
         Width.Validators.Add(r => CheckSize(r, Width, MinWidth));
@@ -58,6 +62,19 @@ public static class HostCommandLine
             if (DataFolder.Problem(full) is string problem) r.AddError(Shown(problem, 400));
         });
         return root;
+    }
+
+    /// <summary>"Frostline 0.1.0 (commit 1a2b3c4)".</summary>
+    public static string VersionLine() =>
+        "Frostline " + BuildVersion.Number + (BuildVersion.Commit is string c ? $" (commit {c})" : "");
+
+    sealed class PrintVersion : System.CommandLine.Invocation.SynchronousCommandLineAction
+    {
+        public override int Invoke(ParseResult parseResult)
+        {
+            parseResult.InvocationConfiguration.Output.WriteLine(VersionLine());
+            return 0;
+        }
     }
 
     static void CheckSize(System.CommandLine.Parsing.OptionResult r, Option<int> o, int min)
