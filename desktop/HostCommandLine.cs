@@ -8,7 +8,7 @@ public static class HostCommandLine
 {
     public const int MinWidth = 320, MinHeight = 240, MaxSize = 7680;
 
-    static readonly Option<string?> DataDir = new("--data-dir") { Description = "Folder for saved data (default: $XDG_DATA_HOME/frostline or ~/.local/share/frostline)", HelpName = "folder" };
+    static readonly Option<string?> DataDir = new("--data-dir") { Description = "Folder for saved data (default here: " + Application.DefaultDataPath() + ")", HelpName = "folder" };
     static readonly Option<int?> Seed = new("--seed") { Description = "Seed the random source so a run is reproducible", HelpName = "number", CustomParser = r => WholeNumber(r, "--seed") };
     static readonly Option<bool> Editor = new("--editor") { Description = "Start in editor mode (services answer with fixed replies)" };
     static readonly Option<int> Width = new("--width") { Description = "Window width in pixels", DefaultValueFactory = _ => 1280, CustomParser = r => WholeNumber(r, "--width") ?? 0 };
