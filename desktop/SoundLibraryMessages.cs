@@ -15,13 +15,6 @@ namespace Frostline.Desktop;
 public static unsafe class SoundLibraryMessages
 {
     static int s_installed;
-    static int s_dropped;
-
-    /// <summary>ALSA messages dropped so far.</summary>
-    public static int Dropped => Volatile.Read(ref s_dropped);
-
-    /// <summary>Whether the ALSA handler is in place.</summary>
-    public static bool AlsaHandlerInstalled => Volatile.Read(ref s_installed) == 1;
 
     static bool ShowLibraryMessages => Environment.GetEnvironmentVariable("FROSTLINE_RAYLIB_LOG") == "1";
 
@@ -38,7 +31,7 @@ public static unsafe class SoundLibraryMessages
     public static bool SilenceAlsa()
     {
         if (!OperatingSystem.IsLinux()) return false;
-        if (AlsaHandlerInstalled) return true;
+        if (Volatile.Read(ref s_installed) == 1) return true;
         // Kept loaded for the life of the process: the handler lives in it.
         if (!NativeLibrary.TryLoad("libasound.so.2", out var alsa)) return false;
         if (!NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var setHandler)) return false;
@@ -51,7 +44,7 @@ public static unsafe class SoundLibraryMessages
     // ALSA's handler takes a printf format and its arguments after these; a function that reads none of the
     // variable arguments can be called as one that takes them.
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    static void Drop(nint file, int line, nint function, int error, nint format) => Interlocked.Increment(ref s_dropped);
+    static void Drop(nint file, int line, nint function, int error, nint format) { }
 
     public readonly struct Scope(bool restore) : IDisposable
     {
