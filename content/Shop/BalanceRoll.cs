@@ -79,6 +79,6 @@ public sealed class BalanceRoll : Behaviour
 
     void Show(float value)
     {
-        if (label != null) label.Text = ((int)MathF.Round(value)).ToString("N0", CultureInfo.InvariantCulture);
+        if (label != null) label.SetNumber((int)MathF.Round(value));
     }
 }

@@ -28,8 +28,9 @@ public static class ChestScreen
             s.Depth = -10;
         });
         Ribbon(t, "TREASURE CHEST", new Vector2(0f, 290f), 420f);
+        screen.AddComponent<RunnerOffStage>();
 
-        var back = Button(t, "Back", new Vector2(28f, -28f), new Vector2(190f, 70f), "BACK", nav, nameof(PanelManager.CloseChestPanel), ButtonGrey, ArrowLeft, 28f);
+        var back = Button(t, "Back", new Vector2(28f, -28f), new Vector2(190f, 70f), "BACK", nav, nameof(PanelManager.CloseChestPanel), ButtonSlate, ArrowLeft, 28f);
         Pin(back.GameObject.GetComponent<Widget>()!, new Vector2(0f, 1f));
         balance = Balance(t);
 
@@ -150,9 +151,9 @@ public static class ChestScreen
     static string PrizeName(string id, int amount) => id switch
     {
         "00000" => $"{amount} crystals",
-        ConsumerItem.ReviveId => $"Second Wind ×{amount}",
-        ConsumerItem.ColorCrystalId => $"Coloured Crystals ×{amount}",
-        ConsumerItem.DoubleCrystalId => $"Double Crystals ×{amount}",
+        ConsumerItem.ReviveId => $"{ShopCatalog.ConsumableName(ConsumerItem.ReviveId)} ×{amount}",
+        ConsumerItem.ColorCrystalId => $"{ShopCatalog.ConsumableName(ConsumerItem.ColorCrystalId)} ×{amount}",
+        ConsumerItem.DoubleCrystalId => $"{ShopCatalog.ConsumableName(ConsumerItem.DoubleCrystalId)} ×{amount}",
         _ => ShopCatalog.Characters().FirstOrDefault(c => c.id == id)?.name ?? "a character",
     };
 

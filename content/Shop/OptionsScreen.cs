@@ -39,7 +39,7 @@ public static class OptionsScreen
         // Small in the corner, for a player telling which build they have.
         Text(card, "Version", "v" + BuildVersion.Text, new Vector2(336f, -216f), 16f, SoftInk, TextAlign.Right);
 
-        var back = Button(t, "Back", new Vector2(28f, -28f), new Vector2(190f, 70f), "BACK", nav, nameof(PanelManager.ClickBack), ButtonGrey, ArrowLeft, 28f);
+        var back = Button(t, "Back", new Vector2(28f, -28f), new Vector2(190f, 70f), "BACK", nav, nameof(PanelManager.ClickBack), ButtonSlate, ArrowLeft, 28f);
         Pin(back.GameObject.GetComponent<Widget>()!, new Vector2(0f, 1f));
         screen.AddComponent<OptionsPanel>(o => { o.musicSilder = music; o.effectSlider = effects; });
         screen.AddComponent<BackKeyTo>(b => b.back = back);

@@ -112,7 +112,7 @@ public static class StoreScreens
         Text(offer.Transform, "What", "Watch a short video and 250 crystals are yours.", new Vector2(100f, 46f), 24f, Ink).WrapWidth = 360f;
         var watch = Button(offer.Transform, "Watch", new Vector2(100f, -40f), new Vector2(300f, 90f), "WATCH", screen, nameof(BuyCoinPanel.FreeGet), ButtonOrange, VideoIcon, 32f);
         var note = UiBuilder.Container(tableObj.Transform, "Road Note", Vector2.Zero, new Vector2(600f, 60f));
-        Text(note.Transform, "Text", "Every run pays too: about 50 crystals for each 1,000 m.", Vector2.Zero, 20f, SoftInk).WrapWidth = 580f;
+        Text(note.Transform, "Text", "Every run pays too: about 50 crystals for each 1000 m.", Vector2.Zero, 20f, SoftInk).WrapWidth = 580f;
         screen.AddComponent<BuyCoinPanel>(p => p.table = table);
         screen.AddComponent<FocusScope>(f => f.DefaultFocus = watch.GameObject);
         return screen;
