@@ -37,7 +37,8 @@ public static class OptionsScreen
         ShopTexts.Label(home.Transform, "Caption", ShopTexts.HomePage, new Vector2(26f, 3f), 28f, Snow, bright: true);
         ShopTexts.Label(card, "Language", ShopTexts.Language, new Vector2(0f, -196f), 20f, SoftInk);
         // Small in the corner, for a player telling which build they have.
-        Text(card, "Version", "v" + BuildVersion.Text, new Vector2(336f, -216f), 16f, SoftInk, TextAlign.Right);
+        var version = Text(card, "Version", "", new Vector2(336f, -216f), 16f, SoftInk, TextAlign.Right);
+        screen.AddComponent<VersionLabel>(v => v.label = version);
 
         var back = Button(t, "Back", new Vector2(28f, -28f), new Vector2(190f, 70f), "BACK", nav, nameof(PanelManager.ClickBack), ButtonSlate, ArrowLeft, 28f);
         Pin(back.GameObject.GetComponent<Widget>()!, new Vector2(0f, 1f));
