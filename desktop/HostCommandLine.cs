@@ -23,6 +23,7 @@ public static class HostCommandLine
     static readonly Option<bool> Bench = new("--bench") { Description = "Render 600 primitives with fog as fast as possible and print the mean frame time" };
     static readonly Option<bool> Autoplay = new("--autoplay") { Description = "Let the autopilot play (demos, screenshots, soak runs)" };
     static readonly Option<string?> WriteIcon = new("--write-icon") { Description = "Save the game's icon as a PNG file and exit (for desktop entries)", HelpName = "file" };
+    static readonly Option<string> Ads = new("--ads") { Description = "Simulated ads: off (none unasked), capped (as real networks: a few minutes apart) or always (every ad asked for, for testing)", HelpName = "off|capped|always", DefaultValueFactory = _ => "capped" };
 
     static RootCommand Build()
     {
@@ -37,8 +38,9 @@ public static class HostCommandLine
         // The version as the game tells it, with its name and commit, instead of the raw assembly stamp.
         foreach (var v in root.Options.OfType<VersionOption>())
             v.Action = new PrintVersion();
-        foreach (var o in new Option[] { DataDir, Seed, Editor, Width, Height, Fullscreen, Mute, Frames, Screenshot, Scene, Autoplay, FailIfBlank, Bench, Msaa, WriteIcon })
+        foreach (var o in new Option[] { DataDir, Seed, Editor, Width, Height, Fullscreen, Mute, Frames, Screenshot, Scene, Autoplay, FailIfBlank, Bench, Msaa, Ads, WriteIcon })
             root.Options.Add(o);
+        Ads.AcceptOnlyFromAmong("off", "capped", "always");
         Width.Validators.Add(r => CheckSize(r, Width, MinWidth));
         Height.Validators.Add(r => CheckSize(r, Height, MinHeight));
         Frames.Validators.Add(r => { if (IntToken(r) is < 1) r.AddError("--frames must be at least 1."); });
@@ -135,6 +137,7 @@ public static class HostCommandLine
                 Msaa = p.GetValue(Msaa),
                 Autoplay = p.GetValue(Autoplay),
                 WriteIcon = p.GetValue(WriteIcon),
+                Ads = Enum.Parse<Native.AdsMode>(p.GetValue(Ads) ?? "capped", ignoreCase: true),
             };
             return 0;
         });

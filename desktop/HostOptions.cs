@@ -23,4 +23,6 @@ public sealed class HostOptions
     public bool Autoplay { get; init; }
     /// <summary>Only write the game's icon to this PNG file, then exit.</summary>
     public string? WriteIcon { get; init; }
+    /// <summary>How the simulated networks show the ads the game asks for.</summary>
+    public Native.AdsMode Ads { get; init; } = Native.AdsMode.Capped;
 }
