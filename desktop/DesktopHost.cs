@@ -71,6 +71,7 @@ public sealed class DesktopHost
         }
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
         _input.Attach();
+        WindowIcon.Apply();
         Raylib.SetWindowMinSize(HostCommandLine.MinWidth, HostCommandLine.MinHeight);
         // The loop keeps its own pace (see WaitForNextFrame), reading the devices while it waits.
         Raylib.SetTargetFPS(0);

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Frostline.Engine;
 
 namespace Frostline.Desktop;
 
@@ -7,7 +8,7 @@ public static class HostCommandLine
 {
     public const int MinWidth = 320, MinHeight = 240, MaxSize = 7680;
 
-    static readonly Option<string?> DataDir = new("--data-dir") { Description = "Folder for saved data (default: $XDG_DATA_HOME/frostline or ~/.local/share/frostline)", HelpName = "folder" };
+    static readonly Option<string?> DataDir = new("--data-dir") { Description = "Folder for saved data (default here: " + Application.DefaultDataPath() + ")", HelpName = "folder" };
     static readonly Option<int?> Seed = new("--seed") { Description = "Seed the random source so a run is reproducible", HelpName = "number", CustomParser = r => WholeNumber(r, "--seed") };
     static readonly Option<bool> Editor = new("--editor") { Description = "Start in editor mode (services answer with fixed replies)" };
     static readonly Option<int> Width = new("--width") { Description = "Window width in pixels", DefaultValueFactory = _ => 1280, CustomParser = r => WholeNumber(r, "--width") ?? 0 };
@@ -26,6 +27,7 @@ public static class HostCommandLine
         HelpName = "human",
         Arity = ArgumentArity.ZeroOrOne,
     };
+    static readonly Option<string?> WriteIcon = new("--write-icon") { Description = "Save the game's icon as a PNG file and exit (for desktop entries)", HelpName = "file" };
     static readonly Option<string> Ads = new("--ads") { Description = "Simulated ads: off (none unasked), capped (as real networks: a few minutes apart) or always (every ad asked for, for testing)", HelpName = "off|capped|always", DefaultValueFactory = _ => "capped" };
 
     static RootCommand Build()
@@ -38,7 +40,10 @@ public static class HostCommandLine
             Pad: stick or cross steers and moves, A jumps and presses, LB/RB turn, B goes back, Start pauses.
             F3 engine overlay, F4 ad inspector, F12 screenshot into the data folder.
             """);
-        foreach (var o in new Option[] { DataDir, Seed, Editor, Width, Height, Fullscreen, Mute, Frames, Screenshot, Scene, Autoplay, FailIfBlank, Bench, Msaa, Ads })
+        // The version as the game tells it, with its name and commit, instead of the raw assembly stamp.
+        foreach (var v in root.Options.OfType<VersionOption>())
+            v.Action = new PrintVersion();
+        foreach (var o in new Option[] { DataDir, Seed, Editor, Width, Height, Fullscreen, Mute, Frames, Screenshot, Scene, Autoplay, FailIfBlank, Bench, Msaa, Ads, WriteIcon })
         {
             root.Options.Add(o);
             // Given twice, one of them may have lost its value ("--data-dir a --data-dir"): which was meant is a guess.
@@ -79,6 +84,19 @@ public static class HostCommandLine
             if (DataFolder.Problem(full) is string problem) r.AddError(Shown(problem, 400));
         });
         return root;
+    }
+
+    /// <summary>"Frostline 0.1.0 (commit 1a2b3c4)".</summary>
+    public static string VersionLine() =>
+        "Frostline " + BuildVersion.Number + (BuildVersion.Commit is string c ? $" (commit {c})" : "");
+
+    sealed class PrintVersion : System.CommandLine.Invocation.SynchronousCommandLineAction
+    {
+        public override int Invoke(ParseResult parseResult)
+        {
+            parseResult.InvocationConfiguration.Output.WriteLine(VersionLine());
+            return 0;
+        }
     }
 
     static void CheckSize(System.CommandLine.Parsing.OptionResult r, Option<int> o, int min)
@@ -139,6 +157,7 @@ public static class HostCommandLine
                 Msaa = p.GetValue(Msaa),
                 Autoplay = p.GetResult(Autoplay) != null,
                 AutoplayHuman = p.GetValue(Autoplay) == "human",
+                WriteIcon = p.GetValue(WriteIcon),
                 Ads = Enum.Parse<Native.AdsMode>(p.GetValue(Ads) ?? "capped", ignoreCase: true),
             };
             return 0;

@@ -39,7 +39,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         try
         {
             SoundServerBuffer.Ask();
-            Raylib.InitAudioDevice();
+            using (SoundLibraryMessages.Quiet()) Raylib.InitAudioDevice();
             HasDevice = Raylib.IsAudioDeviceReady();
             if (HasDevice)
             {

@@ -54,6 +54,16 @@ public class HostCommandLineTests
         Assert.Equal("demo", o.Scene);
     }
 
+    [Fact]
+    public void VersionPrintsTheGamesNameAndVersionAndStartsNothing()
+    {
+        var o = Parse(out int exit, out string output, out _, "--version");
+        Assert.Null(o);
+        Assert.Equal(0, exit);
+        Assert.Equal(HostCommandLine.VersionLine(), output.Trim());
+        Assert.StartsWith("Frostline " + Frostline.Engine.BuildVersion.Number, output);
+    }
+
     [Theory]
     [InlineData("--frames", "0")]
     [InlineData("--frames", "many")]

@@ -178,6 +178,25 @@ public sealed class HostProcessTests : IDisposable
         return environment.FirstOrDefault(v => v.StartsWith(name + "=", StringComparison.Ordinal))?[(name.Length + 1)..];
     }
 
+    [Fact]
+    public void TheConsoleShowsOnlyTheGamesOwnLinesWhileTheSoundDeviceOpens()
+    {
+        if (!OperatingSystem.IsLinux() || !File.Exists("/usr/bin/xvfb-run")) return; // needs a virtual display
+        var psi = new ProcessStartInfo("/usr/bin/xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in new[] { "-a", "-s", "-screen 0 640x480x24" }) psi.ArgumentList.Add(a);
+        // Not muted: the device is opened, or found missing, as on a player's machine.
+        var game = Game(new Dictionary<string, string?>(), "--data-dir", _folder, "--frames", "20", "--width", "640", "--height", "480");
+        psi.ArgumentList.Add(game.FileName);
+        foreach (var a in game.ArgumentList) psi.ArgumentList.Add(a);
+        // That variable asks for the libraries' own messages.
+        psi.Environment.Remove("FROSTLINE_RAYLIB_LOG");
+        var (exit, output, error) = RunToEnd(psi, 120);
+        Assert.Equal(0, exit);
+        var console = output + error;
+        Assert.DoesNotContain("ALSA lib", console);
+        Assert.DoesNotContain("AUDIO:", console);
+    }
+
     static string CommandLineOf(int pid)
     {
         try { return File.ReadAllText($"/proc/{pid}/cmdline").Replace('\0', ' '); }
