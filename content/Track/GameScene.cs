@@ -26,6 +26,7 @@ public static class GameScene
         BuildRun();
         ShopScreens.Build(MenuScreens.Build());
         IntroScene.Build(Camera.Main);
+        new GameObject("Run Recorder").AddComponent<RunRecorder>();
         if (options?.Autoplay == true)
         {
             var pilot = new GameObject("Autopilot");

@@ -1,0 +1,162 @@
+using Frostline.Engine;
+using Frostline.Game;
+
+namespace Frostline.Content;
+
+/// <summary>
+/// Starts every run on a known footing — its own seed and a freshly laid course — and records what
+/// reaches the game frame by frame until the run is over, then keeps the recording (the data folder's
+/// replays, or the file <c>--record</c> named). While a replay drives the world it only sets the seed.
+/// </summary>
+public sealed class RunRecorder : Behaviour
+{
+    /// <summary>Seed of every run (from <c>--seed</c>), so a run can be repeated; null: each run draws its own.</summary>
+    public static int? FixedSeed;
+    /// <summary>The data folder whose <c>replays/</c> keeps the recordings; null keeps none (tests, benchmarks).</summary>
+    public static string? DataFolder;
+    /// <summary>Where the next run's recording goes besides the replays (<c>--record FILE</c>); taken once.</summary>
+    public static string? RecordTo;
+    /// <summary>Told of every finished recording (tests, benchmarks).</summary>
+    public static event Action<RunRecording>? Finished;
+
+    /// <summary>The replay that drives this world, or null in a played run.</summary>
+    public RunReplay? Driving { get; set; }
+    public RunRecording? Current => _current;
+
+    RunRecording? _current;
+    double _seconds;
+    int _nextSecond;
+    RunEndState _lastEnd;
+
+    protected override void OnEnable()
+    {
+        smoothfollow.RunStarting += OnRunStarting;
+        PanelManager.PauseChanged += OnPauseChanged;
+        FailPanel.ReviveVideoAnswered += OnVideo;
+        GameObject.World.FrameStarting += OnFrame;
+    }
+
+    protected override void OnDisable()
+    {
+        smoothfollow.RunStarting -= OnRunStarting;
+        PanelManager.PauseChanged -= OnPauseChanged;
+        FailPanel.ReviveVideoAnswered -= OnVideo;
+        GameObject.World.FrameStarting -= OnFrame;
+    }
+
+    bool Mine => Player.self is { } p && !p.IsDestroyed && p.GameObject.World == GameObject.World;
+
+    void OnRunStarting()
+    {
+        if (!Mine) return;
+        if (_current != null) Finish(quit: false);
+        var player = Player.self;
+        int seed = Driving?.Recording.Seed ?? FixedSeed ?? Random.Shared.Next();
+        // The course ahead was laid while the menus showed, however long that took; the run lays its own.
+        Rng.SetSeed(seed);
+        player.killedBy = null;
+        MapManager.self?.StartInitRoads();
+        GameObject.World.FindObjectOfType<Autopilot>()?.Reseed(seed);
+        if (Driving != null) return;
+
+        var attribute = player.attribute;
+        var store = Preferences.Store;
+        var keys = store.Keys.ToArray();
+        Array.Sort(keys, StringComparer.Ordinal);
+        _current = new RunRecording
+        {
+            Seed = seed,
+            Character = PersistValues.self?.CharacterIndex ?? 0,
+            Revivable = attribute.Revivable,
+            ColorCrystal = attribute.ColorCrystal,
+            Multiplier = attribute.Multiplier,
+            StartTicks = Engine.Clock.Now.Ticks,
+            Clock = GameObject.World.CaptureClock(),
+            Prefs = keys.Select(k => new KeyValuePair<string, string>(k, store.Get(k) ?? "")).Where(kv => store.Has(kv.Key)).ToList(),
+        };
+        _seconds = 0;
+        _nextSecond = 0;
+    }
+
+    void OnFrame()
+    {
+        if (_current == null) return;
+        var p = Player.self;
+        if (!Mine) { Finish(quit: true); return; }
+        // Back in the menus (restart or the way home): the run ended in the frame before.
+        if (p.m_playerState == PlayerState.pause)
+        {
+            Finish(quit: false);
+            return;
+        }
+        _lastEnd = RunChecksum.EndOf(p);
+        int frame = _current.Frames.Count;
+        if (_seconds >= _nextSecond)
+        {
+            _current.Checks.Add(new RunCheck(frame, _nextSecond, _lastEnd.Sum));
+            _nextSecond++;
+        }
+        var f = new RunFrame(Time.RealDeltaTime, Time.IsHeld, p.m_gestureId, Input.Acceleration.X, Input.GetAxis("Horizontal"));
+        _current.Frames.Add(f);
+        _seconds += f.Dt;
+    }
+
+    void OnPauseChanged(bool paused) => Note(paused ? RunEventKind.Pause : RunEventKind.Resume, true);
+
+    void OnVideo(bool ok) => Note(RunEventKind.ReviveVideo, ok);
+
+    void Note(RunEventKind kind, bool ok)
+    {
+        if (_current == null || !Mine) return;
+        _current.Events.Add(new RunEvent(_current.Frames.Count - 1, kind, ok));
+    }
+
+    /// <summary>The game is closing during a run: what was played so far is kept.</summary>
+    public void FinishNow() => Finish(quit: true);
+
+    void Finish(bool quit)
+    {
+        var rec = _current;
+        if (rec == null) return;
+        _current = null;
+        if (quit)
+        {
+            if (Mine) rec.End = RunChecksum.EndOf(Player.self);
+            else rec.End = _lastEnd;
+        }
+        else
+        {
+            // The frame that left the run (a restart, the way home) is not part of it.
+            int last = rec.Frames.Count - 1;
+            if (last >= 0)
+            {
+                rec.Frames.RemoveAt(last);
+                rec.Events.RemoveAll(e => e.Frame >= last);
+                rec.Checks.RemoveAll(c => c.Frame > last);
+            }
+            rec.End = _lastEnd;
+        }
+        if (rec.Frames.Count == 0) return;
+        Keep(rec);
+        Finished?.Invoke(rec);
+    }
+
+    static void Keep(RunRecording rec)
+    {
+        var to = RecordTo;
+        RecordTo = null;
+        if (to != null)
+        {
+            try
+            {
+                rec.Save(to);
+                Log.Info($"Run recording written to '{to}'.");
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Error($"The run recording could not be written to '{to}': {e.Message}");
+            }
+        }
+        if (DataFolder != null) ReplayStore.Keep(DataFolder, rec);
+    }
+}
