@@ -45,9 +45,7 @@ sealed class ReplayBench : IBenchCommand
         RunReplay.PrepareWorld(rec);
         var world = new World();
         GameScene.Build(new SceneOptions());
-        // The scene's Start calls and the first course build, as in the game's first frames.
-        world.Step(0f);
-        world.Step(1f / 60f);
+        RunReplay.Settle(world);
         var replay = RunReplay.Begin(world, rec);
         replay.PlayToEnd();
         replay.Stop();

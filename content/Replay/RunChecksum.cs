@@ -26,7 +26,7 @@ public static class RunChecksum
         Mix(ref h, a.CurCoin);
         Mix(ref h, a.Armor);
         Mix(ref h, a.Revivable);
-        Mix(ref h, MapManager.self?.StreetsBuilt ?? 0);
+        Mix(ref h, MapManager.self?.curRoads.Count ?? 0);
         return h;
     }
 

@@ -51,12 +51,9 @@ public sealed class RunRecorder : Behaviour
         if (!Mine) return;
         if (_current != null) Finish(quit: false);
         var player = Player.self;
-        int seed = Driving?.Recording.Seed ?? FixedSeed ?? Random.Shared.Next();
-        // The course ahead was laid while the menus showed, however long that took; the run lays its own.
-        Rng.SetSeed(seed);
-        player.killedBy = null;
-        MapManager.self?.StartInitRoads();
-        GameObject.World.FindObjectOfType<Autopilot>()?.Reseed(seed);
+        _seed = Driving?.Recording.Seed ?? FixedSeed ?? Random.Shared.Next();
+        // The course is laid afresh at the start of the next frame, whatever called the run's start and when.
+        _layPending = true;
         if (Driving != null) return;
 
         var attribute = player.attribute;
@@ -65,21 +62,35 @@ public sealed class RunRecorder : Behaviour
         Array.Sort(keys, StringComparer.Ordinal);
         _current = new RunRecording
         {
-            Seed = seed,
+            Seed = _seed,
             Character = PersistValues.self?.CharacterIndex ?? 0,
             Revivable = attribute.Revivable,
             ColorCrystal = attribute.ColorCrystal,
             Multiplier = attribute.Multiplier,
             StartTicks = Engine.Clock.Now.Ticks,
             Clock = GameObject.World.CaptureClock(),
-            Prefs = keys.Select(k => new KeyValuePair<string, string>(k, store.Get(k) ?? "")).Where(kv => store.Has(kv.Key)).ToList(),
+            Prefs = keys.Where(store.Has).Select(k => new KeyValuePair<string, string>(k, store.Get(k) ?? "")).ToList(),
         };
         _seconds = 0;
         _nextSecond = 0;
     }
 
+    int _seed;
+    bool _layPending;
+
+    /// <summary>The course ahead was laid while the menus showed, however long that took: the run lays its own from its seed.</summary>
+    void LayCourse()
+    {
+        _layPending = false;
+        Rng.SetSeed(_seed);
+        Player.self.killedBy = null;
+        MapManager.self?.StartInitRoads();
+        GameObject.World.FindObjectOfType<Autopilot>()?.Reseed(_seed);
+    }
+
     void OnFrame()
     {
+        if (_layPending && Mine) LayCourse();
         if (_current == null) return;
         var p = Player.self;
         if (!Mine) { Finish(quit: true); return; }

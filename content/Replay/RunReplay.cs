@@ -49,6 +49,20 @@ public sealed class RunReplay
         Rng.SetSeed(recording.Seed);
     }
 
+    /// <summary>
+    /// Runs a freshly built world's first frames, as the menus do before any run: until the first
+    /// course is laid (a run that cut into it would find that build's leftovers on the road).
+    /// </summary>
+    public static void Settle(World world)
+    {
+        world.Step(0f);
+        for (int i = 0; i < 600; i++)
+        {
+            world.Step(1f / 60f);
+            if (i >= 1 && MapManager.self is { Building: false }) break;
+        }
+    }
+
     /// <summary>Starts the recorded run in <paramref name="world"/>, where the game's scene is built and its first frames have run.</summary>
     public static RunReplay Begin(World world, RunRecording recording)
     {
