@@ -99,7 +99,7 @@ public static class __InternalHelper
     }
 
     // Its own source: whether an ad shows depends on the networks and the clock, and must not move the run's random sequence.
-    static readonly Random s_roll = new();
+    internal static Random s_roll = new();
 
     static bool RollPasses(int position, int played, AdCoverParam rule)
     {

@@ -21,6 +21,8 @@ public static class HostCommandLine
     static readonly Option<bool> Msaa = new("--msaa") { Description = "Smooth edges with 4x multisampling (slow on software OpenGL)" };
     static readonly Option<bool> Bench = new("--bench") { Description = "Render 600 primitives with fog as fast as possible and print the mean frame time" };
     static readonly Option<bool> Autoplay = new("--autoplay") { Description = "Let the autopilot play (demos, screenshots, soak runs)" };
+    static readonly Option<string?> Replay = new("--replay") { Description = "Watch a recorded run (a file from the data folder's replays/ or one written with --record)", HelpName = "file" };
+    static readonly Option<string?> Record = new("--record") { Description = "Write the recording of the next run to this file (for a bug report)", HelpName = "file" };
     static readonly Option<string> Ads = new("--ads") { Description = "Simulated ads: off (none unasked), capped (as real networks: a few minutes apart) or always (every ad asked for, for testing)", HelpName = "off|capped|always", DefaultValueFactory = _ => "capped" };
 
     static RootCommand Build()
@@ -33,7 +35,7 @@ public static class HostCommandLine
             Pad: stick or cross steers and moves, A jumps and presses, LB/RB turn, B goes back, Start pauses.
             F3 engine overlay, F4 ad inspector, F12 screenshot into the data folder.
             """);
-        foreach (var o in new Option[] { DataDir, Seed, Editor, Width, Height, Fullscreen, Mute, Frames, Screenshot, Scene, Autoplay, FailIfBlank, Bench, Msaa, Ads })
+        foreach (var o in new Option[] { DataDir, Seed, Editor, Width, Height, Fullscreen, Mute, Frames, Screenshot, Scene, Autoplay, FailIfBlank, Bench, Msaa, Ads, Replay, Record })
             root.Options.Add(o);
         Ads.AcceptOnlyFromAmong("off", "capped", "always");
         Width.Validators.Add(r => CheckSize(r, Width, MinWidth));
@@ -118,6 +120,8 @@ public static class HostCommandLine
                 Bench = p.GetValue(Bench),
                 Msaa = p.GetValue(Msaa),
                 Autoplay = p.GetValue(Autoplay),
+                Replay = p.GetValue(Replay),
+                Record = p.GetValue(Record),
                 Ads = Enum.Parse<Native.AdsMode>(p.GetValue(Ads) ?? "capped", ignoreCase: true),
             };
             return 0;

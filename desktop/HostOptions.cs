@@ -21,6 +21,10 @@ public sealed class HostOptions
     public bool Msaa { get; init; }
     /// <summary>The autopilot plays the game scene.</summary>
     public bool Autoplay { get; init; }
+    /// <summary>A run recording to watch instead of playing.</summary>
+    public string? Replay { get; init; }
+    /// <summary>Where the next run's recording is written.</summary>
+    public string? Record { get; init; }
     /// <summary>How the simulated networks show the ads the game asks for.</summary>
     public Native.AdsMode Ads { get; init; } = Native.AdsMode.Capped;
 }

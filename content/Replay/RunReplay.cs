@@ -42,7 +42,10 @@ public sealed class RunReplay
     /// </summary>
     public static void PrepareWorld(RunRecording recording)
     {
-        Preferences.Store = recording.MakeStore();
+        var store = recording.MakeStore();
+        // The ads shown between screens hold the world for as long as they like; a replay holds it where the recording says.
+        store.Set(AdsSwitch.Key, "0");
+        Preferences.Store = store;
         var start = new DateTime(recording.StartTicks, DateTimeKind.Local);
         // The day decides the day's treasure and missions: the replay runs on the recorded day.
         Engine.Clock.SetSource(() => start + TimeSpan.FromSeconds(Time.RealtimeSinceStartup - recording.Clock.Realtime));
@@ -74,6 +77,8 @@ public sealed class RunReplay
         if (world.FindObjectOfType<Scoll>() is { } swipes) swipes.Enabled = false;
         if (world.FindObjectOfType<Autopilot>() is { } pilot) pilot.Enabled = false;
         if (world.FindObjectOfType<MenuAutopilot>() is { } menus) menus.Enabled = false;
+        // The recorded pauses are the only ones: not the viewer's keys, nor the window's focus.
+        if (world.FindObjectOfType<RunKeys>(includeInactive: true) is { } keys) keys.Enabled = false;
 
         var nav = PanelManager.self;
         if (nav != null && !nav.IsDestroyed && nav.GameObject.World == world)
@@ -137,6 +142,7 @@ public sealed class RunReplay
         Input.Acceleration = Vector3.Zero;
         var recorder = _world.FindObjectOfType<RunRecorder>();
         if (recorder != null && recorder.Driving == this) recorder.Driving = null;
+        if (_world.FindObjectOfType<RunKeys>(includeInactive: true) is { } keys) keys.Enabled = true;
     }
 
     bool Check(int frame)
