@@ -174,6 +174,7 @@ public sealed class ReplaySession
         message.WrapWidth = 760f;
         Bright(card.Transform, "Hint", "ESC back", new Vector2(0f, -46f), 20f);
         card.GameObject.SetActive(false);
+        GameTexts.Attach(t);
         return (screen, speed, card.GameObject, message);
     }
 }
