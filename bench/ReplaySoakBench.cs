@@ -34,7 +34,7 @@ sealed class ReplaySoakBench : IBenchCommand
         var watch = Stopwatch.StartNew();
         for (int seed = first; seed <= last; seed++)
         {
-            var rec = Record(seed, minutes, pauseAt: 20 * 60, deaths);
+            var rec = Record(seed, minutes, pauseAt: 20 * 60, dying: deaths);
             var file = Path.Combine(folder ?? Path.GetTempPath(), $"soak-{seed}.frec");
             rec.Save(file);
             bytes += new FileInfo(file).Length;
@@ -53,7 +53,7 @@ sealed class ReplaySoakBench : IBenchCommand
     }
 
     /// <summary>The autopilot plays from the menus until its first run is over (or the time is up); that run's recording.</summary>
-    internal static RunRecording Record(int seed, float minutes, int pauseAt, bool deaths)
+    internal static RunRecording Record(int seed, float minutes, int pauseAt, bool dying)
     {
         Preferences.Store = new MemoryPreferenceStore();
         Rng.SetSeed(seed);
@@ -61,9 +61,10 @@ sealed class ReplaySoakBench : IBenchCommand
         var world = new World();
         GameScene.Build(new SceneOptions { Autoplay = true });
         var pilot = world.FindObjectOfType<Autopilot>()!;
-        if (deaths) pilot.turns = false;
+        if (dying) pilot.turns = false;
         var recorder = world.FindObjectOfType<RunRecorder>()!;
         RunRecording? done = null;
+        bool revived = false;
         void Took(RunRecording r) => done ??= r;
         RunRecorder.Finished += Took;
         try
@@ -73,6 +74,13 @@ sealed class ReplaySoakBench : IBenchCommand
             {
                 world.Step(1f / 60f);
                 var current = recorder.Current;
+                // The first fall is answered by a watched revive video, as the ad's callback would answer it.
+                var fail = PanelManager.self.failPanel;
+                if (dying && !revived && current != null && fail is { ActiveSelf: true } && Player.self.m_playerState == PlayerState.dead)
+                {
+                    fail.GetComponent<FailPanel>()!.AnswerReviveVideo(true);
+                    revived = true;
+                }
                 if (current != null && current.Frames.Count == pauseAt && Player.self.m_playerState == PlayerState.normal) PanelManager.self.ShowPause();
                 if (current != null && current.Seconds >= minutes * 60f) recorder.FinishNow();
             }

@@ -78,14 +78,12 @@ public class FailPanel : Behaviour
     public static event Action<bool>? ReviveVideoAnswered;
 
     void OnReviveVideo(bool ok, PushType adType, AdPlayResultCode code, int cdTime)
-    {
-        ReviveVideoAnswered?.Invoke(ok);
-        AnswerReviveVideo(ok);
-    }
+        => AnswerReviveVideo(ok);
 
     /// <summary>What the revive video's answer does; a replay gives the recorded answer here instead of playing a video.</summary>
     public void AnswerReviveVideo(bool ok)
     {
+        ReviveVideoAnswered?.Invoke(ok);
         var nav = PanelManager.self;
         if (!ok)
         {
