@@ -14,19 +14,20 @@ sealed class ReplayDiffBench : IBenchCommand
         int seed = int.Parse(args[0]);
         bool deaths = args.Contains("--deaths");
         Log.MinimumLevel = LogLevel.Error;
-        var live = new List<string>();
+        live = new List<string>();
+        second = args.Contains("--second");
         void Watch(World w, List<string> into, Func<int> frame) => w.FrameStarting += () =>
         {
             var p = Player.self; if (p == null) return;
             int f = frame(); if (f < 0) return;
-            if (f == 0 || f == 630)
+            if (f == 0)
             {
                 Console.WriteLine($"{(into == live ? "live" : "repl")} {f} roads: " + string.Join(", ", MapManager.self!.curRoads.Select(r => $"{r.Name}@{r.Transform.Position}")));
                 foreach (var o in World.Current.Objects)
                     if (o.Name.StartsWith("item 0") && o.ActiveInHierarchy && o.Transform.Position.Z > 100 && o.Transform.Position.Z < 140)
                         Console.WriteLine($"   {o.Name} at {o.Transform.Position}");
             }
-            if (f >= 636 && f <= 636)
+            if (f < 0)
                 foreach (var o in World.Current.Objects)
                     if (o.Name.StartsWith("item 0") && o.ActiveInHierarchy && System.Numerics.Vector3.Distance(o.Transform.Position, p.tr.Position) < 6f)
                         Console.WriteLine($"{(into == live ? "live" : "repl")} {f} {o.Name} at {o.Transform.Position} parent {o.Transform.Parent?.GameObject.Name} player {p.tr.Position}");
@@ -55,6 +56,8 @@ sealed class ReplayDiffBench : IBenchCommand
         return 0;
     }
 
+    static bool second;
+    static List<string> live = null!;
     static RunRecording ReplaySoakBenchHook(int seed, bool deaths, Action<World> onWorld)
     {
         Preferences.Store = new MemoryPreferenceStore();
@@ -66,7 +69,8 @@ sealed class ReplayDiffBench : IBenchCommand
         if (deaths) world.FindObjectOfType<Autopilot>()!.turns = false;
         var recorder = world.FindObjectOfType<RunRecorder>()!;
         RunRecording? done = null;
-        void Took(RunRecording r) => done ??= r;
+        int seen = 0;
+        void Took(RunRecording r) { if (++seen == (second ? 2 : 1)) done ??= r; else live.Clear(); }
         RunRecorder.Finished += Took;
         for (int f = 0; f < 3600 * 4 && done == null; f++)
         {

@@ -77,6 +77,7 @@ public sealed class ReplaySession
             return false;
         }
         Active?.Close();
+        RunReplay.WaitForCourse(world);
         var before = world.CaptureClock();
         var playerStore = Preferences.Store;
         RunReplay.PrepareWorld(recording);
@@ -137,7 +138,7 @@ public sealed class ReplaySession
             for (int i = 0; i < 32 && nav.TopScreen() is { } top; i++) top.SetActive(false);
             Player.self?.Restart();
             nav.mainPanel?.SetActive(true);
-            nav.scorePanel?.SetActive(true);
+            nav.ClickScore();
         }
         // A reseed from the clock: the next run draws its own seed anyway.
         Rng.Unseed();

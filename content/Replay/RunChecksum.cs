@@ -7,6 +7,9 @@ namespace Frostline.Content;
 /// <summary>A checksum of how the runner stands (where, which way, its state and counters) and how far the course is laid.</summary>
 public static class RunChecksum
 {
+    /// <summary>Streets laid before the run's own course (the menus' courses): not the run's.</summary>
+    public static int StreetsBefore;
+
     public static uint Of(Player p)
     {
         uint h = 2166136261u;
@@ -26,7 +29,7 @@ public static class RunChecksum
         Mix(ref h, a.CurCoin);
         Mix(ref h, a.Armor);
         Mix(ref h, a.Revivable);
-        Mix(ref h, MapManager.self?.curRoads.Count ?? 0);
+        Mix(ref h, (MapManager.self?.StreetsBuilt ?? 0) - StreetsBefore);
         return h;
     }
 

@@ -28,6 +28,33 @@ public sealed class RunRecorder : Behaviour
     int _nextSecond;
     RunEndState _lastEnd;
 
+    /// <summary>
+    /// What a runner carries over from the run before (its last motion, a jump or a guided path under
+    /// way, timers run down): set as a newly built runner has them, so every run starts alike.
+    /// </summary>
+    static void ClearLastRun(Player p)
+    {
+        p.killedBy = null;
+        p.moveDirection = new System.Numerics.Vector3(0f, 0f, 1f);
+        p.motion = default;
+        p.doingJump = false;
+        p.turnDelayTime = 0f;
+        p.turnTrans = null;
+        p.m_targetRot = p.tr.Rotation;
+        p.leanWall = Player.LeanWall.none;
+        p.naviShift = 0f;
+        p.naviMaxShift = 0f;
+        p.naviTime = 0f;
+        p.naviAcceleration = 1f;
+        p.naviPos = p.naviPrePos = default;
+        p.naviCanJump = true;
+        p.deathForce = default;
+        p.jumpTime = 0f;
+        p.cantMoveCount = 0;
+        p.magnetLastTime = p.accelerationLastTime = p.invincibleLastTime = -1f;
+        p.controller?.ResetMotion();
+    }
+
     protected override void OnEnable()
     {
         smoothfollow.RunStarting += OnRunStarting;
@@ -83,8 +110,9 @@ public sealed class RunRecorder : Behaviour
     {
         _layPending = false;
         Rng.SetSeed(_seed);
-        Player.self.killedBy = null;
+        ClearLastRun(Player.self);
         MapManager.self?.StartInitRoads();
+        RunChecksum.StreetsBefore = MapManager.self?.StreetsBuilt ?? 0;
         GameObject.World.FindObjectOfType<Autopilot>()?.Reseed(_seed);
     }
 

@@ -15,6 +15,7 @@ public sealed class RunReplay
     readonly World _world;
     readonly object _holder = new();
     int _events;
+    bool _stepping;
     int _checks;
     bool _held;
 
@@ -59,11 +60,14 @@ public sealed class RunReplay
     public static void Settle(World world)
     {
         world.Step(0f);
-        for (int i = 0; i < 600; i++)
-        {
-            world.Step(1f / 60f);
-            if (i >= 1 && MapManager.self is { Building: false }) break;
-        }
+        world.Step(1f / 60f);
+        WaitForCourse(world);
+    }
+
+    /// <summary>Lets a course build under way finish first (the menus' course after a run, laid over a few frames).</summary>
+    public static void WaitForCourse(World world)
+    {
+        for (int i = 0; i < 600 && MapManager.self is { Building: true }; i++) world.Step(1f / 60f);
     }
 
     /// <summary>Starts the recorded run in <paramref name="world"/>, where the game's scene is built and its first frames have run.</summary>
@@ -99,6 +103,8 @@ public sealed class RunReplay
             nav?.ShowRunningPanel();
         }
         replay.ApplyEvents(-1);
+        // Checked where the recording took its checksums: as each frame starts, once the run's course is laid.
+        world.FrameStarting += replay.OnFrameStarting;
         return replay;
     }
 
@@ -106,7 +112,6 @@ public sealed class RunReplay
     public bool Step()
     {
         if (Done) return false;
-        if (!Check(Frame)) return false;
         var f = Recording.Frames[Frame];
         if (f.Held != _held)
         {
@@ -116,7 +121,10 @@ public sealed class RunReplay
         Input.Acceleration = new Vector3(f.Tilt, 0f, 0f);
         Input.HorizontalOverride = f.Horizontal;
         Player.self.m_gestureId = f.Gesture;
-        _world.Step(f.Dt);
+        _stepping = true;
+        try { _world.Step(f.Dt); }
+        finally { _stepping = false; }
+        if (Mismatch != null) return false;
         ApplyEvents(Frame);
         Seconds += f.Dt;
         Frame++;
@@ -136,6 +144,7 @@ public sealed class RunReplay
     /// <summary>Gives the input back to the game.</summary>
     public void Stop()
     {
+        _world.FrameStarting -= OnFrameStarting;
         if (_held) Time.Release(_holder);
         _held = false;
         Input.HorizontalOverride = null;
@@ -143,6 +152,11 @@ public sealed class RunReplay
         var recorder = _world.FindObjectOfType<RunRecorder>();
         if (recorder != null && recorder.Driving == this) recorder.Driving = null;
         if (_world.FindObjectOfType<RunKeys>(includeInactive: true) is { } keys) keys.Enabled = true;
+    }
+
+    void OnFrameStarting()
+    {
+        if (_stepping) Check(Frame);
     }
 
     bool Check(int frame)

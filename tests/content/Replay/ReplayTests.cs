@@ -130,6 +130,40 @@ public class ReplayTests : IDisposable
         Assert.Equal(rec.End, replay.State);
     }
 
+    [Fact]
+    public void WatchedInTheGamesOwnWorldTheRunIsExactAndCountsNothing()
+    {
+        Preferences.Store = new MemoryPreferenceStore();
+        Rng.SetSeed(21);
+        var world = new World();
+        GameScene.Build(new SceneOptions { Autoplay = true });
+        // Two runs played first: the replay finds the world as a player leaves it.
+        Record(21, 60f, dying: true, world: world);
+        var rec = Record(22, 60f, dying: true, world: world);
+        Assert.True(rec.End.Died && rec.End.Crystals > 0, rec.End.ToString());
+        var store = Preferences.Store;
+        var saved = store.Keys.ToDictionary(k => k, k => store.Get(k));
+        var file = Path.Combine(Path.GetTempPath(), $"frostline-watch-{Environment.ProcessId}.frec");
+        rec.Save(file);
+        try
+        {
+            Assert.True(ReplaySession.OpenInGame(world, file));
+            var session = ReplaySession.Active!;
+            session.SetSpeed(4);
+            for (int i = 0; i < 20_000 && !session.Replay.Done; i++) session.Advance();
+            Assert.True(session.Replay.Mismatch == null, session.Replay.Mismatch + " at frame " + session.Replay.Frame + " of " + rec.Frames.Count);
+            Assert.Equal(rec.End, session.Replay.State);
+            // The replay reached the fail screen: a played run would have counted its crystals and distance by now.
+            Assert.True(PanelManager.self.failPanel!.ActiveSelf);
+            session.Close();
+        }
+        finally { File.Delete(file); }
+        Assert.Same(store, Preferences.Store);
+        Assert.Equal(saved, store.Keys.ToDictionary(k => k, k => store.Get(k)));
+        Assert.True(PanelManager.self.scorePanel!.ActiveInHierarchy, "back on the records screen");
+        Assert.True(Input.Enabled);
+    }
+
     public void Dispose()
     {
         RunRecorder.FixedSeed = null;
