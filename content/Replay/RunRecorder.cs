@@ -16,6 +16,8 @@ public sealed class RunRecorder : Behaviour
     public static string? DataFolder;
     /// <summary>Where the next run's recording goes besides the replays (<c>--record FILE</c>); taken once.</summary>
     public static string? RecordTo;
+    /// <summary>A run's own course is being laid from its seed (a played run or a replay).</summary>
+    public static event Action<RunRecorder, int>? RunBegan;
     /// <summary>Told of every finished recording (tests, benchmarks).</summary>
     public static event Action<RunRecording>? Finished;
 
@@ -25,6 +27,7 @@ public sealed class RunRecorder : Behaviour
 
     RunRecording? _current;
     double _seconds;
+    double _runTime;
     int _nextSecond;
     RunEndState _lastEnd;
 
@@ -100,10 +103,14 @@ public sealed class RunRecorder : Behaviour
         };
         _seconds = 0;
         _nextSecond = 0;
+        _runTime = 0;
     }
 
     int _seed;
     bool _layPending;
+
+    /// <summary>The seed of the run under way (or the last one).</summary>
+    public int RunSeed => _seed;
 
     /// <summary>The course ahead was laid while the menus showed, however long that took: the run lays its own from its seed.</summary>
     void LayCourse()
@@ -114,6 +121,7 @@ public sealed class RunRecorder : Behaviour
         MapManager.self?.StartInitRoads();
         RunChecksum.StreetsBefore = MapManager.self?.StreetsBuilt ?? 0;
         GameObject.World.FindObjectOfType<Autopilot>()?.Reseed(_seed);
+        RunBegan?.Invoke(this, _seed);
     }
 
     void OnFrame()
@@ -135,6 +143,13 @@ public sealed class RunRecorder : Behaviour
             _current.Checks.Add(new RunCheck(frame, _nextSecond, _lastEnd.Sum));
             _nextSecond++;
         }
+        // The ghost's track, by run time (the clock that stands still in a pause).
+        if (_runTime >= _current.Track.Count * RunRecording.TrackStep)
+        {
+            var fwd = p.tr.Forward;
+            _current.Track.Add(new RunPose(p.tr.Position, MathF.Atan2(fwd.X, fwd.Z)));
+        }
+        _runTime += Time.FrameDeltaTime;
         var f = new RunFrame(Time.RealDeltaTime, Time.IsHeld, p.m_gestureId, Input.Acceleration.X, Input.GetAxis("Horizontal"));
         _current.Frames.Add(f);
         _seconds += f.Dt;

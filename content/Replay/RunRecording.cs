@@ -36,6 +36,9 @@ public sealed class RunRecording
     public List<RunFrame> Frames = new();
     public List<RunEvent> Events = new();
     public List<RunCheck> Checks = new();
+    /// <summary>Where the runner was, every <see cref="TrackStep"/> seconds of run time (the ghost follows it).</summary>
+    public List<RunPose> Track = new();
+    public const float TrackStep = 0.1f;
     public RunEndState End;
 
     public static string CurrentGameVersion { get; } =
@@ -112,6 +115,8 @@ public sealed class RunRecording
         foreach (var e in Events) { w.Write(e.Frame); w.Write((byte)e.Kind); w.Write(e.Ok); }
         w.Write(Checks.Count);
         foreach (var c in Checks) { w.Write(c.Frame); w.Write(c.Second); w.Write(c.Sum); }
+        w.Write(Track.Count);
+        foreach (var p in Track) { w.Write(p.Position.X); w.Write(p.Position.Y); w.Write(p.Position.Z); w.Write(p.Yaw); }
         w.Write(End.Score); w.Write(End.Distance); w.Write(End.Crystals); w.Write(End.Died); w.Write(End.Cause); w.Write(End.Sum);
     }
 
@@ -210,6 +215,13 @@ public sealed class RunRecording
             var c = new RunCheck(r.ReadInt32(), r.ReadInt32(), r.ReadUInt32());
             if (c.Frame < 0 || c.Frame > frames) throw new FormatException($"check {i} is out of the run");
             Checks.Add(c);
+        }
+        int poses = Count(r);
+        for (int i = 0; i < poses; i++)
+        {
+            var p = new RunPose(new System.Numerics.Vector3(r.ReadSingle(), r.ReadSingle(), r.ReadSingle()), r.ReadSingle());
+            if (!float.IsFinite(p.Position.X) || !float.IsFinite(p.Position.Y) || !float.IsFinite(p.Position.Z) || !float.IsFinite(p.Yaw)) throw new FormatException($"pose {i} holds an impossible value");
+            Track.Add(p);
         }
         End = new RunEndState(r.ReadInt32(), r.ReadInt32(), r.ReadInt32(), r.ReadBoolean(), r.ReadString(), r.ReadUInt32());
     }
