@@ -163,7 +163,8 @@ public sealed class ReplaySession
         Pin(badge, new Vector2(0.5f, 1f));
         UiBuilder.Sprite(badge.Transform, "Dot", "rounded", new Vector2(-62f, 0f), new Vector2(18f, 18f), SpriteType.Sliced).Color = Berry;
         Bright(badge.Transform, "Caption", "REPLAY", new Vector2(12f, 2f), 28f);
-        var speed = Big(t, "Speed", "", new Vector2(0f, -196f), 34f, Gold);
+        var speed = Big(t, "Speed", "", new Vector2(112f, -138f), 30f, Gold);
+        speed.Alignment = TextAlign.Left;
         Pin(speed, new Vector2(0.5f, 1f));
 
         var strip = DarkCard(t, "Replay Controls", new Vector2(0f, 34f), new Vector2(980f, 48f));

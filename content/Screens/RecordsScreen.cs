@@ -58,10 +58,8 @@ public static class RecordsScreen
         FocusFirst(screen, back);
 
         // Recorded runs, watched in the game's own world.
-        var watchBest = Button(t, "Watch Best", new Vector2(-24f, -28f), new Vector2(300f, 70f), "WATCH BEST RUN", screen, nameof(ReplayButtons.WatchBest), ButtonGreen, StarIcon, 24f);
-        Pin(watchBest.GameObject.GetComponent<Widget>()!, new Vector2(1f, 1f));
-        var watchLast = Button(t, "Watch Last", new Vector2(-340f, -28f), new Vector2(300f, 70f), "WATCH LAST RUN", screen, nameof(ReplayButtons.WatchLast), ButtonBlue, ArrowUp, 24f);
-        Pin(watchLast.GameObject.GetComponent<Widget>()!, new Vector2(1f, 1f));
+        var watchLast = Button(chartCard, "Watch Last", new Vector2(-128f, -236f), new Vector2(264f, 58f), "WATCH LAST RUN", screen, nameof(ReplayButtons.WatchLast), ButtonBlue, ArrowUp, 21f);
+        var watchBest = Button(chartCard, "Watch Best", new Vector2(148f, -236f), new Vector2(264f, 58f), "WATCH BEST RUN", screen, nameof(ReplayButtons.WatchBest), ButtonGreen, StarIcon, 21f);
         screen.AddComponent<ReplayButtons>(r => { r.best = watchBest; r.last = watchLast; });
 
         screen.AddComponent<ScorePanel>(p =>

@@ -20,13 +20,11 @@ public static class Rng
     }
 
     /// <summary>Integer in [min, max); min when the range is empty.</summary>
-    public static int Range(int min, int max) { if (Trace != null) Trace($"int {min} {max}"); return max <= min ? min : s_random.Next(min, max); }
-    public static Action<string>? Trace;
+    public static int Range(int min, int max) => max <= min ? min : s_random.Next(min, max);
 
     /// <summary>Real number in [min, max], both ends included.</summary>
     public static float Range(float min, float max)
     {
-        if (Trace != null) Trace($"float {min} {max}");
         if (max <= min) return min;
         // NextDouble never returns 1; widening by one ulp-ish step makes max reachable.
         double u = s_random.Next(0, int.MaxValue) / (double)(int.MaxValue - 1);
