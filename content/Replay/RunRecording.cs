@@ -1,5 +1,4 @@
 using System.IO.Compression;
-using System.Reflection;
 using System.Text;
 using Frostline.Engine;
 using Frostline.Game;
@@ -41,8 +40,8 @@ public sealed class RunRecording
     public const float TrackStep = 0.1f;
     public RunEndState End;
 
-    public static string CurrentGameVersion { get; } =
-        typeof(RunRecording).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "0";
+    /// <summary>The game's version as it tells it (number and commit): named when a recording is refused.</summary>
+    public static string CurrentGameVersion => BuildVersion.Text;
 
     /// <summary>Seconds of the run the frames cover.</summary>
     public double Seconds
