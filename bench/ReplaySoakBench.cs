@@ -14,7 +14,7 @@ namespace Frostline.Bench;
 sealed class ReplaySoakBench : IBenchCommand
 {
     public string Name => "replays";
-    public string Description => "record soak runs and replay them: [first seed, default 1] [last seed, default 50] [minutes per run at most, default 3] [--out FOLDER: keep the recordings] [--deaths]";
+    public string Description => "record soak runs and replay them: [first seed, default 1] [last seed, default 50] [minutes per run at most, default 3] [--out FOLDER: keep the recordings] [--deaths: the autopilot misses the turns, falls and is revived by video] [--human: the player model plays]";
 
     public int Run(string[] args)
     {
@@ -22,7 +22,8 @@ sealed class ReplaySoakBench : IBenchCommand
         int outAt = Array.IndexOf(args, "--out");
         if (outAt >= 0 && outAt + 1 < args.Length) { folder = args[outAt + 1]; args = args.Where((_, i) => i != outAt && i != outAt + 1).ToArray(); }
         bool deaths = args.Contains("--deaths");
-        args = args.Where(a => a != "--deaths").ToArray();
+        bool human = args.Contains("--human");
+        args = args.Where(a => a != "--deaths" && a != "--human").ToArray();
         int first = args.Length > 0 && int.TryParse(args[0], out var a) ? a : 1;
         int last = args.Length > 1 && int.TryParse(args[1], out var b) ? b : 50;
         float minutes = args.Length > 2 && float.TryParse(args[2], NumberStyles.Float, CultureInfo.InvariantCulture, out var m) ? m : 3f;
@@ -34,7 +35,7 @@ sealed class ReplaySoakBench : IBenchCommand
         var watch = Stopwatch.StartNew();
         for (int seed = first; seed <= last; seed++)
         {
-            var rec = Record(seed, minutes, pauseAt: 20 * 60, dying: deaths);
+            var rec = Record(seed, minutes, pauseAt: 20 * 60, dying: deaths, human);
             var file = Path.Combine(folder ?? Path.GetTempPath(), $"soak-{seed}.frec");
             rec.Save(file);
             bytes += new FileInfo(file).Length;
@@ -53,7 +54,7 @@ sealed class ReplaySoakBench : IBenchCommand
     }
 
     /// <summary>The autopilot plays from the menus until its first run is over (or the time is up); that run's recording.</summary>
-    internal static RunRecording Record(int seed, float minutes, int pauseAt, bool dying)
+    internal static RunRecording Record(int seed, float minutes, int pauseAt, bool dying, bool human)
     {
         Preferences.Store = new MemoryPreferenceStore();
         Rng.SetSeed(seed);
@@ -62,6 +63,7 @@ sealed class ReplaySoakBench : IBenchCommand
         GameScene.Build(new SceneOptions { Autoplay = true });
         var pilot = world.FindObjectOfType<Autopilot>()!;
         if (dying) pilot.turns = false;
+        pilot.human = human;
         var recorder = world.FindObjectOfType<RunRecorder>()!;
         RunRecording? done = null;
         bool revived = false;

@@ -14,7 +14,7 @@ public class ReplayTests : IDisposable
     const float Dt = 1f / 60f;
 
     /// <summary>The autopilot plays from the menus; the first run's recording (cut at <paramref name="seconds"/>).</summary>
-    internal static RunRecording Record(int seed, float seconds, bool dying, int pauseAt = 600, Func<int, float>? frameTime = null, World? world = null)
+    internal static RunRecording Record(int seed, float seconds, bool dying, int pauseAt = 600, Func<int, float>? frameTime = null, World? world = null, bool human = false)
     {
         if (world == null)
         {
@@ -26,6 +26,7 @@ public class ReplayTests : IDisposable
         RunRecorder.FixedSeed = seed;
         var pilot = world.FindObjectOfType<Autopilot>()!;
         pilot.turns = !dying;
+        pilot.human = human;
         var recorder = world.FindObjectOfType<RunRecorder>()!;
         RunRecording? done = null;
         bool revived = false;
@@ -79,13 +80,16 @@ public class ReplayTests : IDisposable
     }
 
     [Theory]
-    [InlineData(3, false)]
-    [InlineData(11, false)]
-    [InlineData(4, true)]
-    [InlineData(12, true)]
-    public void ARecordedRunPlaysBackToTheSameEndWithEverySecondsChecksumEqual(int seed, bool dying)
+    [InlineData(3, false, false)]
+    [InlineData(11, false, false)]
+    [InlineData(4, true, false)]
+    [InlineData(12, true, false)]
+    [InlineData(5, false, true)]
+    [InlineData(13, false, true)]
+    [InlineData(6, true, true)]
+    public void ARecordedRunPlaysBackToTheSameEndWithEverySecondsChecksumEqual(int seed, bool dying, bool playerModel)
     {
-        var rec = Record(seed, dying ? 120f : 150f, dying);
+        var rec = Record(seed, dying ? 120f : 150f, dying, human: playerModel);
         Assert.Contains(rec.Events, e => e.Kind == RunEventKind.Pause);
         Assert.Contains(rec.Events, e => e.Kind == RunEventKind.Resume);
         if (dying)
