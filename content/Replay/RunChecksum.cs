@@ -34,9 +34,12 @@ public static class RunChecksum
     }
 
     /// <summary>The run's counters as they stand now.</summary>
-    public static RunEndState EndOf(Player p) => new(
+    public static RunEndState EndOf(Player p) => CountersOf(p) with { Cause = Cause(p) };
+
+    /// <summary>The counters without the cause of death, whose name is made only when the run ends.</summary>
+    public static RunEndState CountersOf(Player p) => new(
         (int)p.attribute.CurScore, (int)p.attribute.CurDistance, p.attribute.CurCoin,
-        p.m_playerState == PlayerState.dead || p.killedBy != null, Cause(p), Of(p));
+        p.m_playerState == PlayerState.dead || p.killedBy != null, "", Of(p));
 
     /// <summary>What ended the run: the behaviour that called the death and the object it sits on.</summary>
     public static string Cause(Player p)

@@ -136,7 +136,7 @@ public sealed class RunRecorder : Behaviour
             Finish(quit: false);
             return;
         }
-        _lastEnd = RunChecksum.EndOf(p);
+        _lastEnd = RunChecksum.CountersOf(p);
         int frame = _current.Frames.Count;
         if (_seconds >= _nextSecond)
         {
@@ -175,8 +175,7 @@ public sealed class RunRecorder : Behaviour
         _current = null;
         if (quit)
         {
-            if (Mine) rec.End = RunChecksum.EndOf(Player.self);
-            else rec.End = _lastEnd;
+            rec.End = Mine ? RunChecksum.EndOf(Player.self) : _lastEnd;
         }
         else
         {
@@ -188,7 +187,8 @@ public sealed class RunRecorder : Behaviour
                 rec.Events.RemoveAll(e => e.Frame >= last);
                 rec.Checks.RemoveAll(c => c.Frame > last);
             }
-            rec.End = _lastEnd;
+            // What felled the runner stays named on it until the next run begins.
+            rec.End = Mine ? _lastEnd with { Cause = RunChecksum.Cause(Player.self) } : _lastEnd;
         }
         if (rec.Frames.Count == 0) return;
         Keep(rec);

@@ -35,11 +35,11 @@ public static class OptionsScreen
         var home = UiBuilder.Button(card, "Home Page", ButtonBlue, new Vector2(-160f, -126f), new Vector2(320f, 80f), "", "", nameof(OptionsPanel.OpenHomeWeb), HomeIcon);
         home.TargetObject = screen;
         ShopTexts.Label(home.Transform, "Caption", ShopTexts.HomePage, new Vector2(26f, 3f), 28f, Snow, bright: true);
-        ShopTexts.Label(card, "Language", ShopTexts.Language, new Vector2(0f, -222f), 20f, SoftInk);
+        ShopTexts.Label(card, "Language", ShopTexts.Language, new Vector2(0f, -238f), 20f, SoftInk);
         var ads = Check(card, "Ads", new Vector2(40f, -126f), "", screen, nameof(AdsSwitch.OnAdsChecked));
         ShopTexts.Label(ads.Transform, "Caption Texts", AdsSwitch.Caption, new Vector2(36f, 0f), 22f, Ink, TextAlign.Left);
         screen.AddComponent<AdsSwitch>(a => a.box = ads);
-        var ghost = Check(card, "Ghost", new Vector2(-290f, -176f), "", screen, nameof(GhostSwitch.OnGhostChecked));
+        var ghost = Check(card, "Ghost", new Vector2(-290f, -194f), "", screen, nameof(GhostSwitch.OnGhostChecked));
         ShopTexts.Label(ghost.Transform, "Caption Texts", GhostSwitch.Caption, new Vector2(36f, 0f), 22f, Ink, TextAlign.Left);
         screen.AddComponent<GhostSwitch>(g => g.box = ghost);
         // Small in the corner, for a player telling which build they have.
