@@ -15,8 +15,8 @@ public static class OptionsScreen
         var nav = layout.NavigatorObject;
         var screen = Screen(layout.RightPanels, "Options Screen");
         var t = screen.Transform;
-        var card = UiBuilder.Sprite(t, "Card", ScreenSprites.Card, new Vector2(0f, -30f), new Vector2(720f, 480f), SpriteType.Sliced).Transform;
-        ShopTexts.Ribbon(card, ShopTexts.Options, new Vector2(0f, 244f), 360f);
+        var card = UiBuilder.Sprite(t, "Card", ScreenSprites.Card, new Vector2(0f, -40f), new Vector2(720f, 520f), SpriteType.Sliced).Transform;
+        ShopTexts.Ribbon(card, ShopTexts.Options, new Vector2(0f, 264f), 360f);
 
         ShopTexts.Label(card, "Music Caption", ShopTexts.Music, new Vector2(-290f, 150f), 28f, Ink, TextAlign.Left);
         Icon(card, "Music Icon", "icon_music", new Vector2(-270f, 96f), 44f);
