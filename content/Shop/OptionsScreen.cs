@@ -15,8 +15,8 @@ public static class OptionsScreen
         var nav = layout.NavigatorObject;
         var screen = Screen(layout.RightPanels, "Options Screen");
         var t = screen.Transform;
-        var card = UiBuilder.Sprite(t, "Card", ScreenSprites.Card, new Vector2(0f, -30f), new Vector2(720f, 480f), SpriteType.Sliced).Transform;
-        ShopTexts.Ribbon(card, ShopTexts.Options, new Vector2(0f, 244f), 360f);
+        var card = UiBuilder.Sprite(t, "Card", ScreenSprites.Card, new Vector2(0f, -40f), new Vector2(720f, 520f), SpriteType.Sliced).Transform;
+        ShopTexts.Ribbon(card, ShopTexts.Options, new Vector2(0f, 264f), 360f);
 
         ShopTexts.Label(card, "Music Caption", ShopTexts.Music, new Vector2(-290f, 150f), 28f, Ink, TextAlign.Left);
         Icon(card, "Music Icon", "icon_music", new Vector2(-270f, 96f), 44f);
@@ -35,10 +35,13 @@ public static class OptionsScreen
         var home = UiBuilder.Button(card, "Home Page", ButtonBlue, new Vector2(-160f, -126f), new Vector2(320f, 80f), "", "", nameof(OptionsPanel.OpenHomeWeb), HomeIcon);
         home.TargetObject = screen;
         ShopTexts.Label(home.Transform, "Caption", ShopTexts.HomePage, new Vector2(26f, 3f), 28f, Snow, bright: true);
-        ShopTexts.Label(card, "Language", ShopTexts.Language, new Vector2(0f, -196f), 20f, SoftInk);
+        ShopTexts.Label(card, "Language", ShopTexts.Language, new Vector2(0f, -238f), 20f, SoftInk);
         var ads = Check(card, "Ads", new Vector2(40f, -126f), "", screen, nameof(AdsSwitch.OnAdsChecked));
         ShopTexts.Label(ads.Transform, "Caption Texts", AdsSwitch.Caption, new Vector2(36f, 0f), 22f, Ink, TextAlign.Left);
         screen.AddComponent<AdsSwitch>(a => a.box = ads);
+        var ghost = Check(card, "Ghost", new Vector2(-290f, -194f), "", screen, nameof(GhostSwitch.OnGhostChecked));
+        ShopTexts.Label(ghost.Transform, "Caption Texts", GhostSwitch.Caption, new Vector2(36f, 0f), 22f, Ink, TextAlign.Left);
+        screen.AddComponent<GhostSwitch>(g => g.box = ghost);
         // Small in the corner, for a player telling which build they have.
         var version = Text(card, "Version", "", new Vector2(336f, -216f), 16f, SoftInk, TextAlign.Right);
         screen.AddComponent<VersionLabel>(v => v.label = version);
