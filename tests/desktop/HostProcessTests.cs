@@ -89,7 +89,7 @@ public sealed class HostProcessTests : IDisposable
     [Fact]
     public async Task TermAndIntEndTheGameNormallyWithItsDataSaved()
     {
-        if (!OperatingSystem.IsLinux() || !File.Exists("/usr/bin/xvfb-run")) return; // needs a virtual display
+        Assert.SkipUnless(OperatingSystem.IsLinux() && File.Exists("/usr/bin/xvfb-run"), "needs xvfb-run for a virtual display");
         foreach (var signal in new[] { "TERM", "INT" })
         {
             var folder = Path.Combine(_folder, signal);
@@ -99,7 +99,7 @@ public sealed class HostProcessTests : IDisposable
             psi.ArgumentList.Add(game.FileName);
             foreach (var a in game.ArgumentList) psi.ArgumentList.Add(a);
             using var p = Process.Start(psi)!;
-            var err = p.StandardError.ReadToEndAsync();
+            var err = p.StandardError.ReadToEndAsync(TestContext.Current.CancellationToken);
             try
             {
                 // The game is running once it has installed the native services; give it a few frames more.

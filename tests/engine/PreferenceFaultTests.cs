@@ -132,7 +132,7 @@ public sealed class PreferenceFaultTests : IDisposable
     public void OnAFullFileSystemNothingThrowsAndEverythingIsWrittenOnceThereIsRoomAgain()
     {
         using var disk = SmallDisk.TryMount("400");
-        if (disk == null) return; // no tmpfs here: the injected failures above cover the behaviour
+        Assert.SkipWhen(disk == null, "needs a small tmpfs (root on Linux); the injected failures cover the behaviour elsewhere");
         var store = SqlitePreferenceStore.InFolder(disk.Folder);
         store.Set("before", "1");
         var filler = disk.Fill();
@@ -160,7 +160,7 @@ public sealed class PreferenceFaultTests : IDisposable
         SqliteConnection.ClearAllPools();
         if (disk != null) Assert.True(disk.SetReadOnly(true));
         else if (!OperatingSystem.IsWindows() && Environment.UserName != "root") File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserExecute);
-        else return; // root ignores file modes; without a mount there is no read-only folder to test
+        else Assert.Skip("root ignores file modes; without a mount there is no read-only folder to test");
 
         var store = Preferences.OpenInFolder(folder);
         var sqlite = Assert.IsType<SqlitePreferenceStore>(store);
@@ -183,7 +183,7 @@ public sealed class PreferenceFaultTests : IDisposable
     public void AReadOnlyFolderLeftByAKilledGameStillShowsWhatItsWriteAheadLogHolds()
     {
         using var disk = SmallDisk.TryMount("2048");
-        if (disk == null) return; // needs a file system that can be made read-only
+        Assert.SkipWhen(disk == null, "needs a file system that can be made read-only (a tmpfs mount as root)");
         var live = SqlitePreferenceStore.InFolder(_folder);
         live.Set("crystals", "250");
         live.Set("runs", "7");
