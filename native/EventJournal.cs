@@ -84,7 +84,8 @@ public sealed class EventJournal : IDisposable
             Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
             // Broken text from a caller (a lone surrogate) is written as a replacement character, not refused.
             _writer = new StreamWriter(new FileStream(FilePath!, FileMode.Append, FileAccess.Write, FileShare.ReadWrite),
-                new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: false)) { AutoFlush = true };
+                new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: false))
+            { AutoFlush = true };
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -129,7 +129,8 @@ public static class RunnerSounds
                     Log.Error($"Making the level tunes failed; the village's plays on every level: {e.Message}");
                     done.SetResult();
                 }
-            }) { Name = "Level tunes", IsBackground = true, Priority = ThreadPriority.BelowNormal }.Start();
+            })
+            { Name = "Level tunes", IsBackground = true, Priority = ThreadPriority.BelowNormal }.Start();
         }
     }
 

@@ -189,7 +189,7 @@ public static class TreasurePictures
                 var mouth = new Vector2(50f + MathF.Cos(end) * 30f, 74f + MathF.Sin(end) * 42f);
                 Shiny(pen, p => { var q = Rot(p - mouth, -60f); return (new Vector2(q.X / 6f, q.Y / 15f).Length() - 1f) * 6f; }, accent);
                 var band = new Vector2(50f + MathF.Cos(MathF.PI * 1.45f) * 30f, 74f + MathF.Sin(MathF.PI * 1.45f) * 42f);
-                pen.Fill(p => Sdf.Circle(p, band, 5.5f) , accent);
+                pen.Fill(p => Sdf.Circle(p, band, 5.5f), accent);
                 break;
             }
             case TreasureModels.Form.Coin:

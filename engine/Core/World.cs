@@ -280,7 +280,14 @@ public sealed class World
 
     static string PhaseName(int which) => which switch
     {
-        0 => "Start", 1 => "Update", 2 => "FixedUpdate", 3 => "LateUpdate", 4 => "Awake", 5 => "OnEnable", 6 => "OnDisable", _ => "OnDestroy",
+        0 => "Start",
+        1 => "Update",
+        2 => "FixedUpdate",
+        3 => "LateUpdate",
+        4 => "Awake",
+        5 => "OnEnable",
+        6 => "OnDisable",
+        _ => "OnDestroy",
     };
 
     internal static void Guard(Action action, string what)
