@@ -29,6 +29,9 @@ public sealed class DesktopHost
     {
         using var signals = new QuitSignals();
         _signals = signals;
+        // The registries, backends and settings of this game: its world is made on them below.
+        var services = new EngineServices();
+        EngineServices.Current = services;
         Application.SetEditorMode(_options.Editor);
         if (_options.Seed is int seed) Rng.SetSeed(seed);
 
@@ -78,7 +81,7 @@ public sealed class DesktopHost
         var renderer = new SceneRenderer();
         try
         {
-            var world = new World();
+            var world = new World(services);
             Application.ScreenWidth = Raylib.GetScreenWidth();
             Application.ScreenHeight = Raylib.GetScreenHeight();
             SceneCatalog.Load(_options.Bench ? "bench" : _options.Scene ?? SceneCatalog.DefaultScene, new SceneOptions { Autoplay = _options.Autoplay });

@@ -15,11 +15,19 @@ public static class TreasurePictures
     static readonly object s_lock = new();
     static readonly Vector2 C = new(48f, 48f);
 
+    static int s_added;
+
     public static void Register()
+    {
+        // Drawn once per process, then shared by every world (the atlas replays the set where it is missing).
+        if (Interlocked.Exchange(ref s_added, 1) == 1) return;
+        SpriteAtlas.AddProgramDefaults(DrawAll);
+    }
+
+    static void DrawAll()
     {
         lock (s_lock)
         {
-            if (SpriteAtlas.Contains(TreasureItem.MissingImage)) return;
             Parallel.For(1, TreasureItem.Count + 1, n =>
             {
                 var pen = new SpritePen(Size, Size);

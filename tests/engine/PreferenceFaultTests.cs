@@ -17,14 +17,12 @@ public sealed class PreferenceFaultTests : IDisposable
         Directory.CreateDirectory(_folder);
         _onLog = (level, line) => { if (level >= LogLevel.Warning) _warnings.Add(line); };
         Log.LineWritten += _onLog;
-        PreferenceNotices.Reset();
         PreferenceNotices.Listen(_notices.Add);
     }
 
     public void Dispose()
     {
         Log.LineWritten -= _onLog;
-        PreferenceNotices.Reset();
         Preferences.Store = new MemoryPreferenceStore();
         SqliteConnection.ClearAllPools();
         try { Directory.Delete(_folder, recursive: true); } catch (IOException) { }
