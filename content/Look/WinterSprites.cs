@@ -35,6 +35,9 @@ public static class WinterSprites
     public const string Lock = "icon_lock";
     public const string Trophy = "icon_trophy";
     public const string Gift = "icon_gift";
+    public const string Gamepad = "icon_gamepad";
+    /// <summary>The quiet button beside a main one (back, close, leave): dark slate, so white text reads and it does not look switched off.</summary>
+    public const string ButtonSlate = "button_slate";
     public const string Snowflake = "snowflake";
     public const string ArrowLeft = "arrow_left";
     public const string ArrowRight = "arrow_right";
@@ -62,10 +65,11 @@ public static class WinterSprites
         () => RectButton(ButtonOrange, Hex(0xFFC867), Hex(0xF07A16), Hex(0xA9480B)),
         () => RectButton(ButtonGreen, Hex(0x9BEA84), Hex(0x3BA63A), Hex(0x23702A)),
         () => RectButton(ButtonGrey, Hex(0xE3EAF0), Hex(0x9AA9B8), Hex(0x5D6B7A)),
+        () => RectButton(ButtonSlate, Hex(0x6F8DB8), Hex(0x324E7E), Hex(0x1B2E52)),
         () => RoundButton(ButtonRound, Hex(0x8FDBFF), Hex(0x2F86E0), Hex(0x1A4F9C)),
         () => RoundButton(ButtonRoundOrange, Hex(0xFFC867), Hex(0xF07A16), Hex(0xA9480B)),
         Controls, CrystalIcon, MagnetIcon, ShieldIcon, HeartIcon, StarIcon, ChestIcon, KeyIcon,
-        SimpleGlyphs, MoreGlyphs, SnowflakeIcon, Arrows);
+        SimpleGlyphs, MoreGlyphs, GamepadGlyph, SnowflakeIcon, Arrows);
 
     static Color Hex(uint rgb) => new(((rgb >> 16) & 0xFF) / 255f, ((rgb >> 8) & 0xFF) / 255f, (rgb & 0xFF) / 255f, 1f);
 
@@ -377,6 +381,16 @@ public static class WinterSprites
             return Sdf.Union(Sdf.Subtract(Sdf.Union(box, lid), gaps), bow);
         });
     }
+
+    /// <summary>A game pad for the other games: a body with two grips, a cross on the left and two buttons on the right, cut out.</summary>
+    static void GamepadGlyph() => Glyph(Gamepad, p =>
+    {
+        float body = Sdf.Union(Sdf.RoundedBox(p, new Vector2(32f, 29f), new Vector2(25f, 11f), 10f),
+            Sdf.Union(Sdf.Segment(p, new Vector2(16f, 30f), new Vector2(11f, 46f), 8.5f), Sdf.Segment(p, new Vector2(48f, 30f), new Vector2(53f, 46f), 8.5f)));
+        float cross = Sdf.Union(Sdf.RoundedBox(p, new Vector2(19f, 29f), new Vector2(7.5f, 2.4f), 1f), Sdf.RoundedBox(p, new Vector2(19f, 29f), new Vector2(2.4f, 7.5f), 1f));
+        float buttons = Sdf.Union(Sdf.Circle(p, new Vector2(41f, 32f), 3.4f), Sdf.Circle(p, new Vector2(48f, 25f), 3.4f));
+        return Sdf.Subtract(body, Sdf.Union(cross, buttons));
+    });
 
     static void Glyph(string name, Func<Vector2, float> shape)
     {

@@ -32,8 +32,9 @@ public static class RunnerTextures
         TextureLibrary.Register(KidCoat, 128, 128, (u, v) => Quilted(u, v, new Color(0.20f, 0.52f, 0.86f), new Color(0.13f, 0.36f, 0.66f)));
         TextureLibrary.Register(KidArmor, 128, 128, (u, v) => Plates(u, v, new Color(0.80f, 0.88f, 0.96f), new Color(0.45f, 0.62f, 0.80f), new Color(0.35f, 0.95f, 1f), new Color(0.10f, 0.12f, 0.16f)));
         TextureLibrary.Register(SantaCoat, 128, 128, (u, v) => Velvet(u, v, new Color(0.78f, 0.08f, 0.09f)));
-        // Santa stays red in armour: lacquered red plates with gold rims.
-        TextureLibrary.Register(SantaArmor, 128, 128, (u, v) => Plates(u, v, new Color(0.86f, 0.14f, 0.12f), new Color(0.52f, 0.05f, 0.05f), new Color(1f, 0.75f, 0.6f), new Color(0.98f, 0.78f, 0.25f)));
+        // Santa wears his armour in the intro and is shown without it in the browser: it is the same red
+        // velvet coat, only quilted with gold thread, so he is plainly the same figure in both.
+        TextureLibrary.Register(SantaArmor, 128, 128, (u, v) => GoldQuilted(u, v, new Color(0.78f, 0.08f, 0.09f), new Color(0.98f, 0.78f, 0.25f)));
         TextureLibrary.Register(Knit, 64, 64, KnitPixel);
 
         // Each armour keeps the figure's own colours, so the figure is still known at a glance in it.
@@ -155,6 +156,15 @@ public static class RunnerTextures
         if (fy > 0.74f && MathF.Abs(fx) < 0.08f) return seam * 0.8f; // rivet
         float shine = MathUtil.Clamp01(1f - MathF.Abs(fx + 0.15f) * 5f) * (1f - fy);
         return Color.Lerp(c, glint, shine * 0.8f);
+    }
+
+    /// <summary>The velvet coat with a diamond quilting of thin gold seams.</summary>
+    static Color GoldQuilted(float u, float v, Color red, Color gold)
+    {
+        float a = u * 6f + v * 6f, b = u * 6f - v * 6f;
+        float da = MathF.Abs(a - MathF.Round(a)), db = MathF.Abs(b - MathF.Round(b));
+        if (MathF.Min(da, db) < 0.045f) return gold * 0.92f;
+        return Velvet(u, v, red) * (0.94f + 0.06f * MathF.Min(da, db) * 2f);
     }
 
     /// <summary>Deep red cloth with a soft nap.</summary>

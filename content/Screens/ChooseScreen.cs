@@ -17,10 +17,10 @@ public static class ChooseScreen
         var card = Card(screen.Transform, "Card", new Vector2(0f, -24f), new Vector2(860f, 600f), "GET READY").Transform;
 
         Text(card, "Take Along", "TAKE ALONG", new Vector2(-390f, 222f), 22f, SoftInk, TextAlign.Left);
-        (string Id, string Name, string What, string Icon, string Handler)[] items =
+        (string Id, string Box, string What, string Icon, string Handler)[] items =
         [
             (ChoosePanel.ReviveId, "Revive", "get up again once after a fall", HeartIcon, nameof(ChoosePanel.OnSelectRevive)),
-            (ChoosePanel.ColorCrystalId, "Colour crystals", "coloured crystals worth more", StarIcon, nameof(ChoosePanel.OnSelectColorCrystal)),
+            (ChoosePanel.ColorCrystalId, "Colour crystals", "crystals of every colour, worth more", StarIcon, nameof(ChoosePanel.OnSelectColorCrystal)),
             (ChoosePanel.DoubleCrystalId, "Double crystals", "every crystal counts twice", CrystalIcon, nameof(ChoosePanel.OnSelectDoubleCrystal)),
         ];
         var boxes = new GameObject[items.Length];
@@ -29,28 +29,30 @@ public static class ChooseScreen
         {
             float y = 170f - i * 64f;
             RowBand(card, "Row " + i, new Vector2(0f, y), new Vector2(790f, 56f));
-            var box = Check(card, items[i].Name, new Vector2(-360f, y), "", screen, items[i].Handler);
+            var box = Check(card, items[i].Box, new Vector2(-360f, y), "", screen, items[i].Handler);
             box.GameObject.GetComponent<TouchArea>()!.Padding = new Vector4(8f, 8f, 560f, 8f);
             boxes[i] = box.GameObject;
             Icon(card, "Icon " + i, items[i].Icon, new Vector2(-300f, y), 40f);
-            Text(card, "Name " + i, items[i].Name, new Vector2(-266f, y + 10f), 26f, Ink, TextAlign.Left);
+            Text(card, "Name " + i, ShopCatalog.ConsumableName(items[i].Id), new Vector2(-266f, y + 10f), 26f, Ink, TextAlign.Left);
             Text(card, "What " + i, items[i].What, new Vector2(-266f, y - 14f), 18f, SoftInk, TextAlign.Left);
             Text(card, "Owned " + i, "owned", new Vector2(300f, y), 20f, SoftInk, TextAlign.Right);
             amounts[i] = Text(card, "Amount " + i, "0", new Vector2(366f, y), 30f, DeepIce, TextAlign.Right);
         }
 
-        Text(card, "Runner", "RUNNER", new Vector2(-390f, -18f), 22f, SoftInk, TextAlign.Left);
+        var runnerCaption = Text(card, "Runner", "RUNNER", new Vector2(-390f, -18f), 22f, SoftInk, TextAlign.Left);
         var runnerName = Text(card, "Runner Name", "", new Vector2(-296f, -18f), 24f, DeepIce, TextAlign.Left);
-        screen.AddComponent<ChosenRunnerName>(n => { n.label = runnerName; n.names = [.. ShopCatalog.Characters().Select(c => c.name)]; });
+        screen.AddComponent<ChosenRunnerName>(n => { n.label = runnerName; n.caption = runnerCaption; n.names = [.. ShopCatalog.Characters().Select(c => c.name)]; });
         var strip = UiBuilder.Container(card, "Characters", new Vector2(0f, -86f), new Vector2(800f, 96f));
         var ring = UiBuilder.Sprite(strip.Transform, "Chosen", ScreenSprites.Ring, Vector2.Zero, new Vector2(100f, 100f));
         ring.Depth = -1;
+        var prices = ShopCatalog.Characters().Select(c => c.price).ToArray();
         for (int i = 0; i < Characters; i++)
         {
             string sprite = CharacterIcon(i);
             var icon = UiBuilder.Sprite(strip.Transform, "Character " + i, sprite, new Vector2(-351f + i * 78f, 0f), new Vector2(70f, 70f));
             int index = i;
             icon.GameObject.AddComponent<TouchArea>(a => a.Padding = new Vector4(4f, 4f, 4f, 4f));
+            icon.GameObject.AddComponent<LockBadge>(b => { b.id = CharacterId(index); b.badge = LockedLook(icon.Transform, prices[index]); });
             icon.GameObject.AddComponent<CharacterIcon>(c =>
             {
                 c.index = index;
@@ -62,7 +64,7 @@ public static class ChooseScreen
 
         var skip = Check(card, "Skip Intro", new Vector2(-370f, -206f), "Skip the intro", screen, nameof(ChoosePanel.OnSkipAnimationChecked));
         Button(card, "Help", new Vector2(-50f, -206f), new Vector2(140f, 70f), "HELP", nav, nameof(PanelManager.ShowHelp), ButtonBlue, null, 26f);
-        Button(card, "Back", new Vector2(110f, -206f), new Vector2(160f, 70f), "BACK", nav, nameof(PanelManager.ChooseBack), ButtonGrey, ArrowLeft, 26f);
+        Button(card, "Back", new Vector2(110f, -206f), new Vector2(160f, 70f), "BACK", nav, nameof(PanelManager.ChooseBack), ButtonSlate, ArrowLeft, 26f);
         var play = Button(card, "Play", new Vector2(298f, -206f), new Vector2(196f, 84f), "PLAY", nav, nameof(PanelManager.ClickPlay), ButtonGreen, PlayIcon, 34f);
 
         FocusFirst(screen, play);
@@ -77,6 +79,19 @@ public static class ChooseScreen
             p.skipAnimationCheckBox = skip;
         });
         return screen;
+    }
+
+    /// <summary>A locked runner's badge: a lock in the icon's corner and its price in crystals beneath it.</summary>
+    static GameObject LockedLook(Transform icon, int price)
+    {
+        var badge = new GameObject("Locked", icon);
+        var plate = UiBuilder.Sprite(badge.Transform, "Lock Plate", RoundOrange, new Vector2(24f, 24f), new Vector2(32f, 32f));
+        Icon(plate.Transform, "Lock", LockIcon, new Vector2(0f, 1f), 24f);
+        var pill = UiBuilder.Sprite(badge.Transform, "Price", ScreenSprites.CardDark, new Vector2(0f, -47f), new Vector2(74f, 24f), SpriteType.Sliced);
+        Icon(pill.Transform, "Crystal", CrystalIcon, new Vector2(-25f, 0f), 18f);
+        var amount = Bright(pill.Transform, "Amount", price.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(-14f, 1f), 16f, TextAlign.Left);
+        _ = amount;
+        return badge;
     }
 
     /// <summary>The saved record id of character <paramref name="index"/>: "10001" for 0 up to "10010" for 9.</summary>
@@ -126,7 +141,7 @@ public static class ChooseScreen
         Text(road.Transform, "Next", "Click this page for the controls", new Vector2(0f, -168f), 20f, SoftInk);
 
         screen.AddComponent<HelpPages>(h => h.pages = [road]);
-        var back = Button(card, "Back", new Vector2(0f, -282f), new Vector2(220f, 70f), "BACK", nav, nameof(PanelManager.HideHelp), ButtonGrey, ArrowLeft, 28f);
+        var back = Button(card, "Back", new Vector2(0f, -282f), new Vector2(220f, 70f), "BACK", nav, nameof(PanelManager.HideHelp), ButtonSlate, ArrowLeft, 28f);
         back.GameObject.GetComponent<Widget>()!.Depth = 10;
         FocusFirst(screen, back);
         return screen;

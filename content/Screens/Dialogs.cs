@@ -42,21 +42,22 @@ public static class Dialogs
         if (withBuy)
         {
             Button(card, "Get Crystals", new Vector2(-140f, -84f), new Vector2(260f, 80f), "GET CRYSTALS", d, nameof(MoneyWarnPanel.GetCrystal), ButtonOrange, CrystalIcon, 24f);
-            FocusFirst(d, Button(card, "Close", new Vector2(140f, -84f), new Vector2(240f, 80f), "CLOSE", d, nameof(MoneyWarnPanel.Close), ButtonGrey, CloseIcon));
+            FocusFirst(d, Button(card, "Close", new Vector2(140f, -84f), new Vector2(240f, 80f), "CLOSE", d, nameof(MoneyWarnPanel.Close), ButtonSlate, CloseIcon));
         }
         else FocusFirst(d, Button(card, "Close", new Vector2(0f, -84f), new Vector2(240f, 80f), "OK", d, nameof(MoneyWarnPanel.Close), ButtonGreen));
         d.AddComponent<MoneyWarnPanel>();
         return d;
     }
 
-    /// <summary>The self-closing tip: a dark pill low on the screen that takes no clicks.</summary>
+    /// <summary>The self-closing tip: a dark pill at the foot of the window, below the cards it speaks about, that takes no clicks.</summary>
     public static GameObject Tip(ScreenLayout layout)
     {
         var tip = new GameObject("Common Tip", layout.Root, false);
         tip.AddComponent<Panel>(p => { p.Stretch = Stretch.Both; p.Layer = ScreenLayers.Tip; });
-        var pill = DarkCard(tip.Transform, "Pill", new Vector2(0f, -210f), new Vector2(480f, 84f));
-        var label = Bright(pill.Transform, "Text", "", new Vector2(0f, 1f), 30f);
+        var pill = DarkCard(tip.Transform, "Pill", new Vector2(0f, -322f), new Vector2(440f, 64f));
+        var label = Bright(pill.Transform, "Text", "", new Vector2(0f, 1f), 28f);
         tip.AddComponent<CommonTipPanel>(c => c.TipLabel = label);
+        label.GameObject.AddComponent<TranslatedTip>(t => t.label = label);
         return tip;
     }
 }

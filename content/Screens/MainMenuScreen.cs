@@ -26,7 +26,8 @@ public static class MainMenuScreen
         UiBuilder.Sprite(tt, "Icicles", ScreenSprites.Icicles, new Vector2(0f, -42f), new Vector2(540f, 56f));
         Icon(tt, "Flake Left", Snowflake, new Vector2(-330f, 40f), 54f);
         Icon(tt, "Flake Right", Snowflake, new Vector2(330f, 40f), 54f);
-        Bright(tt, "Tagline", "an endless run through the frozen land", new Vector2(0f, -88f), 26f);
+        // Over bright snow and house fronts a shadow alone is lost: a dark outline keeps the line readable on any scenery.
+        Big(tt, "Tagline", "an endless run through the frozen land", new Vector2(0f, -90f), 28f);
 
         // Balance.
         var crystals = Counter(t, "Crystals", CrystalIcon, new Vector2(24f, -24f), 230f, new Vector2(0f, 1f));
@@ -49,7 +50,7 @@ public static class MainMenuScreen
         right.Transform.LocalPosition = new Vector3(-32f, -30f, 0f);
         var r = right.Transform;
         Gate(Button(r, "Chest", new Vector2(0f, 94f), size, "CHEST", nav, nameof(PanelManager.ShowChestPanel), ButtonOrange, ChestIcon), () => PanelManager.self.chestPanel);
-        Button(r, "More Games", new Vector2(0f, 0f), size, "MORE GAMES", nav, nameof(PanelManager.MoreGame), ButtonBlue, GiftIcon, 26f);
+        Button(r, "More Games", new Vector2(0f, 0f), size, "MORE GAMES", nav, nameof(PanelManager.MoreGame), ButtonBlue, GamepadIcon, 26f);
         Button(r, "Rate", new Vector2(0f, -94f), size, "RATE US", nav, nameof(PanelManager.Rate), ButtonBlue, StarIcon);
 
         // Start.

@@ -15,7 +15,7 @@ public static class PauseScreen
         var card = Card(screen.Transform, "Card", new Vector2(0f, -20f), new Vector2(540f, 500f), "PAUSED").Transform;
         var labels = StatRows.Build(card, 140f);
         var resume = Button(card, "Resume", new Vector2(0f, -94f), new Vector2(400f, 88f), "RESUME", nav, nameof(PanelManager.ResumeGame), ButtonGreen, PlayIcon, 36f);
-        Button(card, "Exit", new Vector2(0f, -190f), new Vector2(400f, 70f), "LEAVE RUN", nav, nameof(PanelManager.ShowConfirmExit), ButtonGrey, HomeIcon, 28f);
+        Button(card, "Exit", new Vector2(0f, -190f), new Vector2(400f, 70f), "LEAVE RUN", nav, nameof(PanelManager.ShowConfirmExit), ButtonSlate, HomeIcon, 28f);
         FocusFirst(screen, resume);
         screen.AddComponent<PausePanel>(p =>
         {

@@ -42,8 +42,8 @@ public static class RecordsScreen
             c.crystalColor = Gold;
             c.distanceScale = distanceScale;
             c.crystalScale = crystalScale;
-            c.distanceCaption = "longest ";
-            c.crystalCaption = "most crystals ";
+            c.distanceCaption = GameTexts.Local("longest ");
+            c.crystalCaption = GameTexts.Local("most crystals ");
             c.emptyNote = empty.GameObject;
         });
         UiBuilder.Sprite(chartCard, "Legend Distance", "rounded", new Vector2(-200f, -188f), new Vector2(26f, 18f), SpriteType.Sliced).Color = Ice;
@@ -53,7 +53,7 @@ public static class RecordsScreen
         Text(chartCard, "Oldest", "older", new Vector2(-240f, -150f), 18f, SoftInk, TextAlign.Left);
         Text(chartCard, "Newest", "latest", new Vector2(260f, -150f), 18f, SoftInk, TextAlign.Right);
 
-        var back = Button(t, "Back", new Vector2(28f, -28f), new Vector2(190f, 70f), "BACK", nav, nameof(PanelManager.ClickBack), ButtonGrey, ArrowLeft, 28f);
+        var back = Button(t, "Back", new Vector2(28f, -28f), new Vector2(190f, 70f), "BACK", nav, nameof(PanelManager.ClickBack), ButtonSlate, ArrowLeft, 28f);
         Pin(back.GameObject.GetComponent<Widget>()!, new Vector2(0f, 1f));
         FocusFirst(screen, back);
 

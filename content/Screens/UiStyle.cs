@@ -29,6 +29,8 @@ public static class UiStyle
     public const string ButtonOrange = "button_orange";
     public const string ButtonGreen = "button_green";
     public const string ButtonGrey = "button_grey";
+    /// <summary>The secondary button: back, close, leave.</summary>
+    public const string ButtonSlate = WinterSprites.ButtonSlate;
     public const string RoundBlue = "button_round";
     public const string RoundOrange = "button_round_orange";
     public const string CrystalIcon = "icon_crystal";
@@ -39,6 +41,8 @@ public static class UiStyle
     public const string ChestIcon = "icon_chest";
     public const string TrophyIcon = "icon_trophy";
     public const string GiftIcon = "icon_gift";
+    public const string GamepadIcon = WinterSprites.Gamepad;
+    public const string LockIcon = WinterSprites.Lock;
     public const string HomeIcon = "icon_home";
     public const string RestartIcon = "icon_restart";
     public const string SettingsIcon = "icon_settings";

@@ -17,7 +17,7 @@ public sealed class CharacterCard : Behaviour
         int i = panel.CurrentIndex;
         bool owned = i < panel.characterDatas.Count && panel.characterDatas[i].Unlocked == 1;
         if (portrait != null) portrait.SpriteName = CharacterIcons.SpriteName(i) + (owned ? "" : "grey");
-        if (story != null && i < ShopCatalog.CharacterBlurbs.Length) story.Text = ShopCatalog.CharacterBlurbs[i];
+        if (story != null && i < ShopCatalog.CharacterBlurbs.Length) story.Text = GameTexts.Local(ShopCatalog.CharacterBlurbs[i]);
         for (int k = 0; k < dots.Length; k++)
             dots[k].Color = k == i ? UiStyle.Gold : new Color(1f, 1f, 1f, 0.55f);
     }

@@ -74,6 +74,7 @@ public static class CharacterScreen
         screen.AddComponent<CharacterCard>(c => { c.panel = panel; c.portrait = portrait; c.story = blurb; c.dots = dotSprites; });
         var backdrop = layout.Root.FindDeep("Back Book Panel")?.GameObject;
         screen.AddComponent<StageView>(s => { s.stage = stage; s.backdrop = backdrop; });
+        screen.AddComponent<RunnerOffStage>();
         screen.AddComponent<FocusScope>(f => f.DefaultFocus = next.GameObject);
         return screen;
     }
@@ -113,8 +114,9 @@ public static class CharacterScreen
             c.NearClip = 0.3f;
             c.FarClip = 30f;
         });
-        camObj.Transform.Position = StagePosition + new Vector3(1.75f, 1.75f, -7.6f);
-        camObj.Transform.LookAt(StagePosition + new Vector3(1.75f, 0.95f, 0f));
+        // Close enough that the figure fills about three quarters of the window's height.
+        camObj.Transform.Position = StagePosition + new Vector3(1.35f, 1.2f, -4.6f);
+        camObj.Transform.LookAt(StagePosition + new Vector3(1.35f, 0.9f, 0f));
         return stage;
     }
 }

@@ -63,9 +63,9 @@ public static class DailyScreens
     {
         var holder = new GameObject("Crystal Earned", layout.Root);
         holder.AddComponent<Panel>(p => { p.Stretch = Stretch.Both; p.Layer = ScreenLayers.Tip; });
-        var dialog = DarkCard(holder.Transform, "Dialog", new Vector2(0f, 120f), new Vector2(300f, 110f));
-        Icon(dialog.Transform, "Crystal", CrystalIcon, new Vector2(-80f, 0f), 72f);
-        var amount = Big(dialog.Transform, "Amount", "+0", new Vector2(30f, 0f), 48f, Gold);
+        var dialog = DarkCard(holder.Transform, "Dialog", new Vector2(0f, 120f), new Vector2(250f, 96f));
+        Icon(dialog.Transform, "Crystal", CrystalIcon, new Vector2(-68f, 0f), 64f);
+        var amount = Big(dialog.Transform, "Amount", "+0", new Vector2(26f, 0f), 44f, Gold);
         dialog.GameObject.SetActive(false);
         return holder.AddComponent<CrystalEarned>(p =>
         {

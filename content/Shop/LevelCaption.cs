@@ -13,6 +13,6 @@ public sealed class LevelCaption : Behaviour
     {
         if (label == null) return;
         int level = UpgradeItem.GetLevelById(id);
-        label.Text = level >= UpgradeItem.MaxLevel ? "top level" : $"level {level} of {UpgradeItem.MaxLevel}";
+        label.Text = GameTexts.Local(level >= UpgradeItem.MaxLevel ? "top level" : $"level {level} of {UpgradeItem.MaxLevel}");
     }
 }

@@ -56,13 +56,16 @@ public static class ShopCatalog
         new() { id = UpgradeItem.InvincibleId, name = "Invincibility", description = "The shield lasts longer: 9 seconds, up to 15." },
     ];
 
-    /// <summary>The run consumables in the skills screen.</summary>
+    /// <summary>The run consumables in the skills screen; the choose screen and the chest use the same names.</summary>
     public static ConsumerItem[] Consumables() =>
     [
-        new() { id = ConsumerItem.ReviveId, name = "Second Wind", description = "Get up once by yourself after a fall, in the run you take it into.", price = 300, quantity = 1 },
-        new() { id = ConsumerItem.ColorCrystalId, name = "Coloured Crystals", description = "Energy crystals of every colour appear among the crystals of a run.", price = 300, quantity = 3 },
+        new() { id = ConsumerItem.ReviveId, name = "Revive", description = "Get up once by yourself after a fall, in the run you take it into.", price = 300, quantity = 1 },
+        new() { id = ConsumerItem.ColorCrystalId, name = "Colour Crystals", description = "Energy crystals of every colour appear among the crystals of a run.", price = 300, quantity = 3 },
         new() { id = ConsumerItem.DoubleCrystalId, name = "Double Crystals", description = "Every crystal counts twice for one run.", price = 200, quantity = 1 },
     ];
+
+    /// <summary>The one name a consumable goes by on every screen.</summary>
+    public static string ConsumableName(string id) => Consumables().FirstOrDefault(c => c.id == id)?.name ?? id;
 
     /// <summary>What the chest may give, by weight; the prize's grant is in <see cref="ChestPrizes"/> at the same position.</summary>
     public static ChestItem[] ChestContents() =>

@@ -37,7 +37,10 @@ public static class ShopScreens
         nav.chestPanel = ChestScreen.Build(layout, out _);
         nav.dailyRewardPanel = DailyScreens.Reward(layout);
         DailyScreens.Hunt(layout);
-        DailyScreens.Earned(layout);
+        var earned = DailyScreens.Earned(layout);
+        earned.GameObject.AddComponent<NoticePlace>(n => { n.notice = earned.dialog; n.storeBalance = frame.Transform.Find("Balance")?.GameObject; });
+        // Every screen is built: each fixed text now shows in the system's language.
+        GameTexts.Attach(layout.Root);
         SoundLists();
     }
 
@@ -53,7 +56,7 @@ public static class ShopScreens
     {
         // The frame lies over whichever store screen is shown, so the keys reach its back button from each of them.
         var frame = Screen(layout.RightPanels, "Store Frame", focusScope: false);
-        back = Button(frame.Transform, "Back", new Vector2(28f, -28f), new Vector2(190f, 70f), "BACK", layout.NavigatorObject, layout.Navigator.toMainName, ButtonGrey, ArrowLeft, 28f);
+        back = Button(frame.Transform, "Back", new Vector2(28f, -28f), new Vector2(190f, 70f), "BACK", layout.NavigatorObject, layout.Navigator.toMainName, ButtonSlate, ArrowLeft, 28f);
         Pin(back.GameObject.GetComponent<Widget>()!, new Vector2(0f, 1f));
         ChestScreen.Balance(frame.Transform);
         return frame;

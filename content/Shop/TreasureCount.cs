@@ -14,7 +14,7 @@ public sealed class TreasureCount : Behaviour
         int found = 0;
         for (int n = 1; n <= TreasureItem.Count; n++)
             if (SavedValue.GetInt(TreasureItem.IdOf(n) + CharacterItem.UnlockedSuffix, 0) == 1) found++;
-        label.Text = found == 0 ? "Treasure pieces lie on the road: pick them up and they stay here for good."
-            : $"{found} of {TreasureItem.Count} found";
+        label.Text = GameTexts.Local(found == 0 ? "Treasure pieces lie on the road: pick them up and they stay here for good."
+            : $"{found} of {TreasureItem.Count} found");
     }
 }

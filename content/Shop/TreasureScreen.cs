@@ -46,7 +46,7 @@ public static class TreasureScreen
         }
         screen.AddComponent<TreasureGoals>(tg => tg.goals = [.. goals]);
 
-        var back = Button(t, "Back", new Vector2(28f, -28f), new Vector2(190f, 70f), "BACK", nav, nameof(PanelManager.ClickBack), ButtonGrey, ArrowLeft, 28f);
+        var back = Button(t, "Back", new Vector2(28f, -28f), new Vector2(190f, 70f), "BACK", nav, nameof(PanelManager.ClickBack), ButtonSlate, ArrowLeft, 28f);
         Pin(back.GameObject.GetComponent<Widget>()!, new Vector2(0f, 1f));
         screen.AddComponent<BackKeyTo>(b => b.back = back);
         return screen;

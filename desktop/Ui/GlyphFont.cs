@@ -21,6 +21,10 @@ public sealed unsafe class GlyphFont : IDisposable
 
     public Font Font { get; }
     public int Size { get; }
+    /// <summary>How much larger than the size asked for this font is drawn, so its em matches the main font's.</summary>
+    public float DrawScale { get; set; } = 1f;
+    /// <summary>How far down its glyphs are drawn, in ems of the size asked for, so its baseline sits on the main font's.</summary>
+    public float BaselineShift { get; set; }
     public int GlyphCount => _index.Count;
 
     public bool Has(int codepoint) => _index.ContainsKey(codepoint);
@@ -31,7 +35,7 @@ public sealed unsafe class GlyphFont : IDisposable
         if (!_index.TryGetValue(codepoint, out var i)) return 0f;
         var g = Font.Glyphs[i];
         float adv = g.AdvanceX > 0 ? g.AdvanceX : Font.Recs[i].Width;
-        return adv / Size;
+        return adv / Size * DrawScale;
     }
 
     /// <summary>Rasterises the characters and uploads them; null when the file is damaged or cannot be read.</summary>

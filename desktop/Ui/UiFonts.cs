@@ -6,13 +6,16 @@ namespace Frostline.Desktop;
 
 /// <summary>
 /// The interface's fonts: the shipped font (Latin, Latin-1, Latin Extended-A, Cyrillic and some symbols)
-/// rasterised at a few sizes, and for Chinese, Japanese and Korean a font of this computer, loaded with just
-/// the characters the texts use. A character no font has is drawn as a box. Also the text measurer of the
-/// layout, so that what is measured is what is drawn.
+/// rasterised at a few sizes, and for Chinese, Japanese and Korean the shipped bold CJK faces (cut down to
+/// the characters of the game's texts), loaded with just the characters shown; a character they lack (a
+/// player's name) is looked for in the fonts of this computer. A character no font has is drawn as a box.
+/// Also the text measurer of the layout, so that what is measured is what is drawn.
 /// </summary>
 public sealed class UiFonts : ITextMeasurer, IDisposable
 {
     const string ShippedFont = "Frostline.Fonts.DejaVuSans-Bold.ttf";
+    public const string ShippedWideFont = "Frostline.Fonts.NotoSansCJK-Bold-subset-SC.otf";
+    public const string ShippedJapaneseFont = "Frostline.Fonts.NotoSansCJK-Bold-subset-JP.otf";
     static readonly int[] Sizes = [18, 26, 36, 52, 72, 104, 144];
     const int MetricsSize = 72;
     const int FallbackSize = 64;
@@ -30,23 +33,34 @@ public sealed class UiFonts : ITextMeasurer, IDisposable
     readonly HashSet<int> _wanted = new();
     readonly HashSet<int> _unavailable = new();
     bool _warnedMissing;
+    bool _shippedWide;
 
     public UiFonts()
     {
         _codepoints = BuildCodepoints();
-        using var stream = Assembly.GetExecutingAssembly().GetManifestResourceStream(ShippedFont);
-        if (stream == null)
+        var data = Resource(ShippedFont);
+        if (data == null)
         {
             Log.Error("The interface font is missing from the program; raylib's built-in font is used.");
             return;
         }
-        using var ms = new MemoryStream();
-        stream.CopyTo(ms);
-        var data = ms.ToArray();
         var problem = FontFileCheck.Problem(data);
         if (problem != null) Log.Error($"The interface font is damaged ({problem}); raylib's built-in font is used.");
         else _data = data;
     }
+
+    /// <summary>A font packed into the program, or null when it is not there.</summary>
+    public static byte[]? Resource(string name)
+    {
+        using var stream = Assembly.GetExecutingAssembly().GetManifestResourceStream(name);
+        if (stream == null) return null;
+        using var ms = new MemoryStream();
+        stream.CopyTo(ms);
+        return ms.ToArray();
+    }
+
+    /// <summary>The characters the shipped Latin font is loaded with.</summary>
+    public static IReadOnlyList<int> MainCodepoints => BuildCodepoints();
 
     static int[] BuildCodepoints()
     {
@@ -167,17 +181,32 @@ public sealed class UiFonts : ITextMeasurer, IDisposable
             _unavailable.Add(cp);
             if (_warnedMissing) continue;
             _warnedMissing = true;
-            Log.Warning(_fallbackData.Count == 0
-                ? "No font for Chinese, Japanese or Korean text was found on this computer; such characters are drawn as boxes."
-                : $"Some characters are in no font of this computer (first: U+{cp:X4}); they are drawn as boxes.");
+            Log.Warning($"Some characters are in none of the game's fonts nor in a font of this computer (first: U+{cp:X4}); they are drawn as boxes.");
         }
     }
 
-    void RebuildFallbacks()
+    // The shipped wide faces come first: Japanese text gets the Japanese forms of the shared characters.
+    void AddShippedWideFonts()
+    {
+        if (_shippedWide) return;
+        _shippedWide = true;
+        var order = Frostline.Game.LanguageLabel.Current == Frostline.Game.LabelLanguage.japanese
+            ? new[] { ShippedJapaneseFont, ShippedWideFont } : [ShippedWideFont, ShippedJapaneseFont];
+        foreach (var name in order)
+        {
+            var bytes = Resource(name);
+            var problem = bytes == null ? "missing from the program" : FontFileCheck.Problem(bytes);
+            if (problem == null) _fallbackData.Add((name, bytes!));
+            else Log.Warning($"The font '{name}' is not used: {problem}.");
+        }
+    }
+
+    void FindComputerFonts()
     {
         if (_fallbackPaths == null)
         {
             _fallbackPaths = FallbackFontFinder.Find();
+            int found = 0;
             foreach (var path in _fallbackPaths)
             {
                 try
@@ -185,36 +214,56 @@ public sealed class UiFonts : ITextMeasurer, IDisposable
                     var bytes = File.ReadAllBytes(path);
                     if (TrueTypeCollection.IsCollection(bytes)) bytes = TrueTypeCollection.Extract(bytes) ?? [];
                     var problem = bytes.Length == 0 ? "damaged collection" : FontFileCheck.Problem(bytes);
-                    if (problem == null) _fallbackData.Add((path, bytes));
+                    if (problem == null) { _fallbackData.Add((path, bytes)); found++; }
                     else Log.Warning($"The font '{path}' is skipped: {problem}.");
                 }
                 catch (Exception e) when (e is IOException or UnauthorizedAccessException)
                 {
                     Log.Warning($"The font '{path}' could not be read: {e.Message}");
                 }
-                if (_fallbackData.Count >= 3) break;
+                if (found >= 3) break;
             }
-            if (_fallbackData.Count > 0) Log.Info($"Chinese, Japanese and Korean text uses {_fallbackData[0].Path}.");
+            if (found > 0) Log.Info($"Characters the game's fonts lack are looked for in {_fallbackData[^found].Path}.");
         }
+    }
+
+    void RebuildFallbacks()
+    {
+        AddShippedWideFonts();
         if (_wanted.Count > MaxFallbackGlyphs)
         {
             Log.Warning($"More than {MaxFallbackGlyphs} different wide characters were shown; the rarest are drawn as boxes.");
             return;
         }
+        // Text already queued this frame still points at the old atlases: draw it before they go.
+        if (_fallbacks.Count > 0) Raylib_cs.Rlgl.DrawRenderBatchActive();
         foreach (var f in _fallbacks) f?.Dispose();
         _fallbacks.Clear();
         // Each font gets the characters the ones before it lack.
         var needed = _wanted.ToArray();
-        foreach (var (path, data) in _fallbackData)
+        for (int i = 0; i < _fallbackData.Count && needed.Length > 0; i++)
         {
-            if (needed.Length == 0) break;
+            var (path, data) = _fallbackData[i];
             var f = GlyphFont.Load(data, FallbackSize, needed);
             if (f == null) Log.Warning($"The font '{path}' could not be loaded.");
+            else Match(f, data);
             _fallbacks.Add(f);
             if (f != null) needed = needed.Where(c => !f.Has(c)).ToArray();
+            // Only what the shipped faces lack sends the search through this computer's fonts.
+            if (i == _fallbackData.Count - 1 && needed.Length > 0 && _fallbackPaths == null) FindComputerFonts();
         }
         // Labels measured with estimated widths measure again with the real ones.
         if (ReferenceEquals(UiText.Measurer, this)) UiText.Measurer = this;
+    }
+
+    // The rasteriser fits ascent to descent into the size asked for: a wide-script face with a taller
+    // line (Noto CJK: 1.45 em against DejaVu's 1.16) would otherwise draw its letters a fifth smaller.
+    void Match(GlyphFont f, byte[] data)
+    {
+        if (_data == null || FontLineMetrics.Read(_data) is not { } main || FontLineMetrics.Read(data) is not { } wide) return;
+        float mainLine = main.Ascent + main.Descent, wideLine = wide.Ascent + wide.Descent;
+        f.DrawScale = wideLine / mainLine;
+        f.BaselineShift = main.Ascent / mainLine - wide.Ascent / wideLine * f.DrawScale;
     }
 
     public void Dispose()

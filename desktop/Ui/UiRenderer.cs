@@ -115,7 +115,7 @@ public sealed class UiRenderer : IDisposable
     // ---- focus ring ----
 
     static readonly Vector3 RingGlow = new(0.36f, 0.74f, 1f);
-    static readonly Vector3 RingLine = new(0.22f, 0.62f, 1f);
+    static readonly Vector3 RingEdge = new(0.04f, 0.12f, 0.3f);
     static readonly Vector3 RingFrost = new(0.93f, 0.98f, 1f);
 
     /// <summary>The keyboard focus gets the full ring; a check box or slider under the mouse a faint one (buttons light up by themselves).</summary>
@@ -142,15 +142,17 @@ public sealed class UiRenderer : IDisposable
         float pulse = 0.82f + 0.18f * MathF.Sin((float)Raylib.GetTime() * 4.4f);
         float unit = MathF.Max(1f, scale);
         float radius = MathF.Min(18f * unit, MathF.Min(r.Width, r.Height) * 0.5f + 6f * unit);
-        // Soft light spreading outward, a crisp ice-blue edge, and a thin frost line inside it that reads on white panels too.
+        // Soft light spreading outward, then a white band between two dark navy edges: whatever the
+        // button's colour (orange, green, slate) and whatever lies behind it, one of them stands out.
         for (int k = 5; k >= 1; k--)
         {
-            float grow = (3f + k * 2.6f) * unit;
+            float grow = (7f + k * 2.6f) * unit;
             var glow = RingColor(RingGlow, alpha * pulse * (0.5f - k * 0.08f));
             RoundedOutline(r, grow, radius + grow, 3f * unit, glow);
         }
-        RoundedOutline(r, 4.5f * unit, radius + 4.5f * unit, 3.2f * unit, RingColor(RingLine, alpha * (0.75f + 0.25f * pulse)));
-        RoundedOutline(r, 2f * unit, radius + 2f * unit, 1.4f * unit, RingColor(RingFrost, alpha * 0.9f));
+        RoundedOutline(r, 9f * unit, radius + 9f * unit, 2.2f * unit, RingColor(RingEdge, alpha * 0.85f));
+        RoundedOutline(r, 6.8f * unit, radius + 6.8f * unit, 4f * unit, RingColor(RingFrost, alpha * (0.8f + 0.2f * pulse)));
+        RoundedOutline(r, 3f * unit, radius + 3f * unit, 2.2f * unit, RingColor(RingEdge, alpha * 0.85f));
     }
 
     static RColor RingColor(Vector3 c, float a) =>
@@ -362,7 +364,7 @@ public sealed class UiRenderer : IDisposable
             else if (_fonts.FallbackFor(cp) is { } fallback)
             {
                 Bind(fallback.Font.Texture.Id);
-                Raylib.DrawTextCodepoint(fallback.Font, cp, at, px, color);
+                Raylib.DrawTextCodepoint(fallback.Font, cp, at + new Vector2(0f, fallback.BaselineShift * px), px * fallback.DrawScale, color);
             }
             else if (font == null && cp < 128)
                 Raylib.DrawTextCodepoint(Raylib.GetFontDefault(), cp, at, px, color);

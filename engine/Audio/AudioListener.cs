@@ -24,4 +24,15 @@ public static class AudioListener
         get => S.Pause;
         set => S.Pause = value;
     }
+
+    /// <summary>
+    /// Something outside the game covers the window (a full-window ad): the output is held like
+    /// <see cref="Pause"/>, which stays the game's own setting.
+    /// </summary>
+    public static void Hold(object owner) => S.Holds.Add(owner);
+
+    public static void Release(object owner) => S.Holds.Remove(owner);
+
+    /// <summary>Whether the output is held now: paused by the game or by something covering the window.</summary>
+    public static bool IsPaused => S.Pause || S.Holds.Count > 0;
 }

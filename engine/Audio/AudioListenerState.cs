@@ -5,4 +5,5 @@ internal sealed class AudioListenerState
 {
     public float Volume = 1f;
     public bool Pause;
+    public readonly HashSet<object> Holds = new();
 }

@@ -33,6 +33,19 @@ public static class Time
         set => S.TimeScale = float.IsFinite(value) && value >= 0f ? value : 0f;
     }
 
+    /// <summary>
+    /// Something outside the game covers the window (a full-window ad): the world's clock stands still
+    /// whatever the time scale, which stays the game's own, so a pause set meanwhile is still there after.
+    /// </summary>
+    public static bool IsHeld => S.Holds.Count > 0;
+
+    public static void Hold(object owner) => S.Holds.Add(owner);
+
+    public static void Release(object owner) => S.Holds.Remove(owner);
+
+    /// <summary>The factor frame time is scaled by now: the time scale, or 0 while held.</summary>
+    public static float EffectiveScale => S.Holds.Count > 0 ? 0f : S.TimeScale;
+
     /// <summary>A world starts: its clock from zero, its own step settings.</summary>
     internal static void Reset(StepTiming timing)
     {
@@ -41,5 +54,6 @@ public static class Time
         S.Timing = timing;
         InFixedStep = false;
         S.TimeScale = 1f;
+        S.Holds.Clear();
     }
 }

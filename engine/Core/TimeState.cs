@@ -4,6 +4,7 @@ namespace Frostline.Engine;
 internal sealed class TimeState
 {
     public float TimeScale = 1f;
+    public readonly HashSet<object> Holds = new();
     public StepTiming Timing = new();
     public float FrameDeltaTime;
     public float UnscaledDeltaTime;

@@ -1,0 +1,71 @@
+using System.Text;
+using Frostline.Engine;
+using Frostline.Game;
+
+namespace Frostline.Content;
+
+/// <summary>
+/// Every text of the layout in the six label languages, looked up by its English. A text with numbers in
+/// it is found by its shape: "300 crystals" is the entry "{0} crystals" with 300 put back in.
+/// The few texts that stay English everywhere are listed in <see cref="EnglishOnly"/> with the reason.
+/// </summary>
+public static partial class GameTexts
+{
+    /// <summary>The English text in <paramref name="language"/>; the English itself when it has no entry.</summary>
+    public static string In(string english, LabelLanguage language)
+    {
+        if (language == LabelLanguage.english || string.IsNullOrEmpty(english)) return english;
+        if (!TryShape(english, out var key, out var numbers) || !Table.TryGetValue(key, out var versions)) return english;
+        int i = language switch
+        {
+            LabelLanguage.chinese => 0,
+            LabelLanguage.korea => 1,
+            LabelLanguage.japanese => 2,
+            LabelLanguage.russia => 3,
+            LabelLanguage.spain => 4,
+            _ => -1,
+        };
+        if (i < 0) return english;
+        var text = versions[i];
+        for (int n = 0; n < numbers.Count; n++) text = text.Replace("{" + n + "}", numbers[n]);
+        return text;
+    }
+
+    /// <summary>The text in the system's language.</summary>
+    public static string Local(string english) => In(english, LanguageLabel.Current);
+
+    /// <summary>True when the text has its versions in the other five languages.</summary>
+    public static bool Has(string english) => TryShape(english, out var key, out _) && Table.ContainsKey(key);
+
+    /// <summary>Every version of every text of the table, English included (numbers left as {0}).</summary>
+    public static IEnumerable<string> AllVersions() => Rows.SelectMany(r => r);
+
+    /// <summary>Gives every label under <paramref name="root"/> whose text has versions its <see cref="TranslatedText"/>.</summary>
+    public static void Attach(Transform root)
+    {
+        foreach (var label in root.GameObject.GetComponentsInChildren<Label>(includeInactive: true))
+        {
+            if (!Has(label.Text) || label.GameObject.GetComponent<TranslatedText>() != null) continue;
+            var english = label.Text;
+            float size = label.FontSize;
+            label.GameObject.AddComponent<TranslatedText>(t => { t.english = english; t.englishSize = size; });
+        }
+    }
+
+    /// <summary>The text with each run of digits replaced by {0}, {1}, …, and the digits taken out.</summary>
+    static bool TryShape(string text, out string key, out List<string> numbers)
+    {
+        numbers = new List<string>();
+        var sb = new StringBuilder(text.Length);
+        for (int i = 0; i < text.Length;)
+        {
+            if (!char.IsAsciiDigit(text[i])) { sb.Append(text[i++]); continue; }
+            int start = i;
+            while (i < text.Length && char.IsAsciiDigit(text[i])) i++;
+            sb.Append('{').Append(numbers.Count).Append('}');
+            numbers.Add(text[start..i]);
+        }
+        key = sb.ToString();
+        return key.Length > 0;
+    }
+}
