@@ -7,6 +7,7 @@ using Xunit;
 namespace Frostline.Tests.Desktop;
 
 /// <summary>The game's program started as its own process: how it leaves when it cannot or must not run.</summary>
+[Collection(SerialTests.Name)]
 public sealed class HostProcessTests : IDisposable
 {
     readonly string _folder = Path.Combine(Path.GetTempPath(), "frostline-host-" + Guid.NewGuid().ToString("N"));
