@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Frostline.Engine;
 
 /// <summary>
-/// The process-wide preference store with typed reads. A missing key, or a text that does not
+/// The preference store of the running services (see <see cref="EngineServices"/>) with typed reads. A missing key, or a text that does not
 /// parse as the requested type, reads as the caller's default.
 /// </summary>
 public static class Preferences
@@ -14,25 +14,6 @@ public static class Preferences
     {
         get => S.Store;
         set => S.Store = value ?? new MemoryPreferenceStore();
-    }
-
-    /// <summary>
-    /// Makes the store in a data folder the process-wide store. When it cannot be opened at all the
-    /// game goes on with a store in memory, and says that this session's values will not be kept.
-    /// </summary>
-    public static IPreferenceStore OpenInFolder(string folder)
-    {
-        try
-        {
-            Store = SqlitePreferenceStore.InFolder(folder);
-        }
-        catch (Exception e)
-        {
-            Log.Error($"Preference store in '{folder}' could not be opened ({e.Message}); values of this session will not be kept.");
-            PreferenceNotices.Raise("Saved data cannot be opened: this session's progress will not be kept.");
-            Store = new MemoryPreferenceStore();
-        }
-        return Store;
     }
 
     /// <summary>

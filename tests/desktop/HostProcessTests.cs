@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Frostline.Desktop;
 using Frostline.Engine;
+using Frostline.Store;
 using Microsoft.Data.Sqlite;
 using Xunit;
 

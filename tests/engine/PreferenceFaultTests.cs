@@ -1,4 +1,5 @@
 using Frostline.Engine;
+using Frostline.Store;
 using Microsoft.Data.Sqlite;
 using Xunit;
 
@@ -160,7 +161,7 @@ public sealed class PreferenceFaultTests : IDisposable
         else if (!OperatingSystem.IsWindows() && Environment.UserName != "root") File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserExecute);
         else Assert.Skip("root ignores file modes; without a mount there is no read-only folder to test");
 
-        var store = Preferences.OpenInFolder(folder);
+        var store = SqlitePreferenceStore.OpenInFolder(folder);
         var sqlite = Assert.IsType<SqlitePreferenceStore>(store);
         Assert.True(sqlite.IsReadOnly);
         Assert.Equal(("250", "7"), (Preferences.GetString("crystals"), Preferences.GetString("runs")));

@@ -1,5 +1,6 @@
 using Frostline.Engine;
 using Frostline.Game;
+using Frostline.Store;
 using Frostline.Tests.Game.Runner;
 using Microsoft.Data.Sqlite;
 using Xunit;
