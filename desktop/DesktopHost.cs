@@ -41,8 +41,8 @@ public sealed class DesktopHost
             Log.Error(notAFolder);
             return ExitCodes.BadCommandLine;
         }
-        using var folderLock = DataFolderLock.TryAcquire(folder);
-        if (folderLock == null) return AlreadyRunning(folder);
+        using var folderLock = DataFolderLock.TryAcquire(folder, out var lockRefused);
+        if (folderLock == null) return lockRefused != null ? LockRefused(lockRefused) : AlreadyRunning(folder);
         // The window library crashes the process without a display; say why and leave instead.
         if (DisplayProbe.Problem() is string noDisplay)
         {
@@ -70,6 +70,7 @@ public sealed class DesktopHost
             return ExitCodes.NoWindow;
         }
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
+        WindowIcon.Apply();
         Raylib.SetWindowMinSize(HostCommandLine.MinWidth, HostCommandLine.MinHeight);
         // The loop keeps its own pace (see WaitForNextFrame), reading the devices while it waits.
         Raylib.SetTargetFPS(0);
@@ -84,7 +85,7 @@ public sealed class DesktopHost
             var world = new World(services);
             Application.ScreenWidth = Raylib.GetScreenWidth();
             Application.ScreenHeight = Raylib.GetScreenHeight();
-            SceneCatalog.Load(_options.Bench ? "bench" : _options.Scene ?? SceneCatalog.DefaultScene, new SceneOptions { Autoplay = _options.Autoplay });
+            SceneCatalog.Load(_options.Bench ? "bench" : _options.Scene ?? SceneCatalog.DefaultScene, new SceneOptions { Autoplay = _options.Autoplay, HumanAutoplay = _options.AutoplayHuman });
             if (Environment.GetEnvironmentVariable(AutopilotTurnsVariable) == "0" && world.FindObjectOfType<Autopilot>() is { } pilot)
                 pilot.turns = false;
             exit = Loop(world, renderer);
@@ -179,6 +180,15 @@ public sealed class DesktopHost
         Log.Error(message);
         if (DisplayProbe.Problem() == null)
             MessageWindow.Show("Frostline is already running", message, seconds: 10, frameLimit: _options.Frames);
+        return ExitCodes.DataFolderInUse;
+    }
+
+    /// <summary>A lock that cannot be taken in a folder that can be written: two games could share it, so none starts.</summary>
+    int LockRefused(string message)
+    {
+        Log.Error(message);
+        if (DisplayProbe.Problem() == null)
+            MessageWindow.Show("Frostline cannot lock its data folder", message, seconds: 10, frameLimit: _options.Frames);
         return ExitCodes.DataFolderInUse;
     }
 

@@ -37,7 +37,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         if (mute) { Log.Info("Sound is off (--mute)."); return; }
         try
         {
-            Raylib.InitAudioDevice();
+            using (SoundLibraryMessages.Quiet()) Raylib.InitAudioDevice();
             HasDevice = Raylib.IsAudioDeviceReady();
             if (HasDevice)
             {

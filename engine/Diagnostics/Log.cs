@@ -32,7 +32,7 @@ public static class Log
     public static void Write(LogLevel level, string message)
     {
         message = Clip(message);
-        S.LineWritten?.Invoke(level, message);
+        try { S.LineWritten?.Invoke(level, message); } catch { /* an observer's failure is not the caller's */ }
         if (level < MinimumLevel) return;
         var sinks = S.Sinks;
         foreach (var s in sinks)

@@ -78,6 +78,27 @@ public sealed class HostProcessTests : IDisposable
     }
 
     [Fact]
+    public void ALockThatCannotBeTakenInAWritableFolderStopsTheGameAndSaysWhatToRemove()
+    {
+        var lockPath = Path.Combine(_folder, DataFolderLock.FileName);
+        Directory.CreateDirectory(lockPath); // a folder where the lock file should be
+        Assert.Null(DataFolderLock.TryAcquire(_folder, out var refused));
+        Assert.Contains("Remove '" + lockPath + "'", refused);
+
+        var (exit, _, err) = RunToEnd(Game(new Dictionary<string, string?> { ["DISPLAY"] = null }, "--data-dir", _folder, "--frames", "5"));
+        Assert.Equal(ExitCodes.DataFolderInUse, exit);
+        Assert.Contains("is a folder, not a file", err);
+        Assert.Contains("Remove '" + lockPath + "'", err);
+        Assert.False(File.Exists(Path.Combine(_folder, SqlitePreferenceStore.FileName)), "a game without its lock must not touch the saved data");
+
+        // A named pipe there is refused alike, and never opened (that would block).
+        Directory.Delete(lockPath);
+        if (!Native.DataFolderFaultTests.MakePipe(lockPath)) return;
+        Assert.Null(DataFolderLock.TryAcquire(_folder, out refused));
+        Assert.Contains("is a named pipe", refused);
+    }
+
+    [Fact]
     public void ADataFolderThatIsAFileIsACommandLineError()
     {
         var file = Path.Combine(_folder, "a-file");
@@ -128,6 +149,25 @@ public sealed class HostProcessTests : IDisposable
             using var store = SqlitePreferenceStore.InFolder(folder);
             Assert.NotEmpty(store.Keys);
         }
+    }
+
+    [Fact]
+    public void TheConsoleShowsOnlyTheGamesOwnLinesWhileTheSoundDeviceOpens()
+    {
+        if (!OperatingSystem.IsLinux() || !File.Exists("/usr/bin/xvfb-run")) return; // needs a virtual display
+        var psi = new ProcessStartInfo("/usr/bin/xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in new[] { "-a", "-s", "-screen 0 640x480x24" }) psi.ArgumentList.Add(a);
+        // Not muted: the device is opened, or found missing, as on a player's machine.
+        var game = Game(new Dictionary<string, string?>(), "--data-dir", _folder, "--frames", "20", "--width", "640", "--height", "480");
+        psi.ArgumentList.Add(game.FileName);
+        foreach (var a in game.ArgumentList) psi.ArgumentList.Add(a);
+        // That variable asks for the libraries' own messages.
+        psi.Environment.Remove("FROSTLINE_RAYLIB_LOG");
+        var (exit, output, error) = RunToEnd(psi, 120);
+        Assert.Equal(0, exit);
+        var console = output + error;
+        Assert.DoesNotContain("ALSA lib", console);
+        Assert.DoesNotContain("AUDIO:", console);
     }
 
     static string CommandLineOf(int pid)
