@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Frostline.Autoplay;
 using Frostline.Content;
 using Frostline.Engine;
 using Raylib_cs;
@@ -85,7 +86,7 @@ public sealed class DesktopHost
             var world = new World(services);
             Application.ScreenWidth = Raylib.GetScreenWidth();
             Application.ScreenHeight = Raylib.GetScreenHeight();
-            SceneCatalog.Load(_options.Bench ? "bench" : _options.Scene ?? SceneCatalog.DefaultScene, new SceneOptions { Autoplay = _options.Autoplay, HumanAutoplay = _options.AutoplayHuman });
+            SceneCatalog.Load(_options.Bench ? "bench" : _options.Scene ?? SceneCatalog.DefaultScene, new SceneOptions { AttachAutopilot = AutopilotSetup.Attach, Autoplay = _options.Autoplay, HumanAutoplay = _options.AutoplayHuman });
             if (Environment.GetEnvironmentVariable(AutopilotTurnsVariable) == "0" && world.FindObjectOfType<Autopilot>() is { } pilot)
                 pilot.turns = false;
             exit = Loop(world, renderer);

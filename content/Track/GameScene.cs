@@ -26,12 +26,7 @@ public static class GameScene
         BuildRun();
         ShopScreens.Build(MenuScreens.Build());
         IntroScene.Build(Camera.Main);
-        if (options?.Autoplay == true)
-        {
-            var pilot = new GameObject("Autopilot");
-            pilot.AddComponent<Autopilot>(a => a.human = options.HumanAutoplay);
-            pilot.AddComponent<MenuAutopilot>();
-        }
+        options?.StartAutopilot(menus: true);
     }
 
     /// <summary>Everything of a run but the menus: the light, the course, the start road, the runner and its camera.</summary>

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Frostline.Engine;
 using Frostline.Game;
+using Frostline.Content;
 
-namespace Frostline.Content;
+namespace Frostline.Autoplay;
 
 /// <summary>
 /// Plays the endless course like a good player, for demos, tests and the soak: it looks ahead at the

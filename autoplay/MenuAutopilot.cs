@@ -1,7 +1,8 @@
 using Frostline.Engine;
 using Frostline.Game;
+using Frostline.Content;
 
-namespace Frostline.Content;
+namespace Frostline.Autoplay;
 
 /// <summary>
 /// Goes through the menus for the autopilot, run after run, by pressing the buttons a player would:
