@@ -14,7 +14,7 @@ public sealed class SerialTests
 {
     public const string Name = "Serial: process-wide game state, windows and processes";
 
-    // Test folders whose code under test keeps process-wide state.
+    // Test folders whose code under test keeps process-wide state (their namespaces, in either case).
     static readonly string[] s_serialNamespaces =
     [
         "Frostline.Tests.Game", "Frostline.Tests.Content", "Frostline.Tests.AdModule",
@@ -25,7 +25,7 @@ public sealed class SerialTests
     {
         var ns = testClass.Namespace ?? "";
         foreach (var n in s_serialNamespaces)
-            if (ns == n || ns.StartsWith(n + ".", StringComparison.Ordinal)) return true;
+            if (ns.Equals(n, StringComparison.OrdinalIgnoreCase) || ns.StartsWith(n + ".", StringComparison.OrdinalIgnoreCase)) return true;
         return testClass.GetCustomAttributes(typeof(CollectionAttribute), inherit: true)
             .OfType<CollectionAttribute>().Any(c => c.Name == Name);
     }
