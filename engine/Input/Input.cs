@@ -56,7 +56,7 @@ public static class Input
     public static void UnmapButtonToKey(GamepadButton button, Key key) => S.PadKeys.Remove((button, key));
 
     public static bool GetKey(Key key) => Enabled && S.Held[(int)key];
-    public static bool GetKeyDown(Key key) => Enabled && S.Held[(int)key] && !S.HeldPrev[(int)key];
+    public static bool GetKeyDown(Key key) => Enabled && S.Pressed[(int)key];
     public static bool GetKeyUp(Key key) => Enabled && !S.Held[(int)key] && S.HeldPrev[(int)key];
     public static bool GetButton(GamepadButton b) => Enabled && S.Pad[(int)b];
     public static bool GetButtonDown(GamepadButton b) => Enabled && S.Pad[(int)b] && !S.PadPrev[(int)b];
@@ -73,6 +73,8 @@ public static class Input
     // ---- raw state, written by the host or a test ----
 
     public static void SetKeyHeld(Key key, bool held) => S.RawHeld[(int)key] = held;
+    /// <summary>The key went down again since the last frame although it is held on both sides (let go and pressed between frames).</summary>
+    public static void SetKeyPressed(Key key) => S.RawPressed[(int)key] = true;
     public static void SetButtonHeld(GamepadButton b, bool held) => S.RawPad[(int)b] = held;
     /// <summary>Left stick x in [-1, 1].</summary>
     public static void SetStick(float x) => S.RawStick = float.IsFinite(x) ? Math.Clamp(x, -1f, 1f) : 0f;
@@ -98,15 +100,17 @@ public static class Input
         {
             S.HeldPrev[i] = S.Held[i];
             S.Held[i] = S.RawHeld[i];
-            if (S.Held[i] && !S.HeldPrev[i]) any = true;
+            S.Pressed[i] = S.Held[i] && (!S.HeldPrev[i] || S.RawPressed[i]);
+            S.RawPressed[i] = false;
         }
         for (int i = 0; i < S.Pad.Length; i++) { S.PadPrev[i] = S.Pad[i]; S.Pad[i] = S.RawPad[i]; }
         foreach (var (button, key) in S.PadKeys)
         {
             if (!S.Pad[(int)button] || S.Held[(int)key]) continue;
             S.Held[(int)key] = true;
-            if (!S.HeldPrev[(int)key]) any = true;
+            if (!S.HeldPrev[(int)key]) S.Pressed[(int)key] = true;
         }
+        for (int i = 0; i < KeyCount; i++) any |= S.Pressed[i];
         AnyKeyDown = any;
 
         // The pointer as a single finger.
@@ -144,6 +148,7 @@ public static class Input
     public static void Reset()
     {
         Array.Clear(S.Held); Array.Clear(S.HeldPrev); Array.Clear(S.RawHeld);
+        Array.Clear(S.Pressed); Array.Clear(S.RawPressed);
         Array.Clear(S.Pad); Array.Clear(S.PadPrev); Array.Clear(S.RawPad);
         S.TouchCount = 0; S.RawPointerDown = S.PointerWasDown = false;
         S.RawPointer = S.LastPointer = Vector2.Zero;

@@ -8,6 +8,8 @@ internal sealed class InputState
     public readonly bool[] Held = new bool[Input.KeyCount];
     public readonly bool[] HeldPrev = new bool[Input.KeyCount];
     public readonly bool[] RawHeld = new bool[Input.KeyCount];
+    public readonly bool[] Pressed = new bool[Input.KeyCount];
+    public readonly bool[] RawPressed = new bool[Input.KeyCount];
     public readonly bool[] Pad = new bool[(int)GamepadButton.Count];
     public readonly bool[] PadPrev = new bool[(int)GamepadButton.Count];
     public readonly bool[] RawPad = new bool[(int)GamepadButton.Count];
