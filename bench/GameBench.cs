@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
+using Frostline.Autoplay;
 using Frostline.Content;
 using Frostline.Desktop;
 using Frostline.Engine;
@@ -53,7 +54,7 @@ sealed class GameBench : IBenchCommand
             _world = new World();
             Application.ScreenWidth = Raylib.GetScreenWidth();
             Application.ScreenHeight = Raylib.GetScreenHeight();
-            GameScene.Build(new SceneOptions { Autoplay = true });
+            GameScene.Build(new SceneOptions { AttachAutopilot = AutopilotSetup.Attach, Autoplay = true });
             var pilot = _world.FindObjectOfType<Autopilot>(includeInactive: true);
             if (pilot != null) pilot.seed = seed;
             if (shots == null) WaitInMenus();
