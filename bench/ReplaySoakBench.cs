@@ -61,7 +61,7 @@ sealed class ReplaySoakBench : IBenchCommand
         Rng.SetSeed(seed);
         RunRecorder.FixedSeed = seed;
         var world = new World();
-        GameScene.Build(new SceneOptions { Autoplay = true });
+        GameScene.Build(new SceneOptions { AttachAutopilot = AutopilotSetup.Attach, Autoplay = true });
         var pilot = world.FindObjectOfType<Autopilot>()!;
         if (dying) pilot.turns = false;
         pilot.human = human;

@@ -25,7 +25,11 @@ public sealed class Player(GameSession game, bool mouse)
     /// <summary>Waits until <paramref name="screen"/> is the top screen, then closes the ads it brings.</summary>
     public TraceLine Reach(string screen, double seconds = 20)
     {
-        game.WaitFor(l => l.Top == screen, seconds, $"the {screen} screen on top");
+        // An ad can come up while the screen before is still leaving, and it holds that screen's way out
+        // until it is closed, as a player would close it.
+        var until = DateTime.UtcNow.AddSeconds(seconds);
+        while (game.WaitFor(l => l.Top == screen || l.Ad != null, Math.Max(0.1, (until - DateTime.UtcNow).TotalSeconds), $"the {screen} screen on top").Top != screen)
+            CloseAd();
         DismissAds();
         return game.WaitFor(l => l.Top == screen && l.Ad == null, 10, $"the {screen} screen on top without an ad");
     }

@@ -22,7 +22,7 @@ public class ReplayTests : IDisposable
             Preferences.Store = new MemoryPreferenceStore();
             Rng.SetSeed(seed);
             world = new World();
-            GameScene.Build(new SceneOptions { Autoplay = true });
+            GameScene.Build(new SceneOptions { AttachAutopilot = AutopilotSetup.Attach, Autoplay = true });
         }
         RunRecorder.FixedSeed = seed;
         var pilot = world.FindObjectOfType<Autopilot>()!;
@@ -141,7 +141,7 @@ public class ReplayTests : IDisposable
         Preferences.Store = new MemoryPreferenceStore();
         Rng.SetSeed(21);
         var world = new World();
-        GameScene.Build(new SceneOptions { Autoplay = true });
+        GameScene.Build(new SceneOptions { AttachAutopilot = AutopilotSetup.Attach, Autoplay = true });
         // Two runs played first: the replay finds the world as a player leaves it.
         Record(21, 60f, dying: true, world: world);
         var rec = Record(22, 60f, dying: true, world: world);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Frostline.Content;
+using Frostline.Autoplay;
 using Frostline.Engine;
 using Frostline.Game;
 using Xunit;
@@ -25,7 +26,7 @@ public class RunGhostTests : IDisposable
         if (on) Preferences.SetInt(GhostSwitch.Key, 1);
         Rng.SetSeed(seed);
         var world = new World();
-        GameScene.Build(new SceneOptions { Autoplay = true });
+        GameScene.Build(new SceneOptions { AttachAutopilot = AutopilotSetup.Attach, Autoplay = true });
         var ghost = world.FindObjectOfType<RunGhost>()!;
         var recorder = world.FindObjectOfType<RunRecorder>()!;
         RunRecorder.FixedSeed = seed;
