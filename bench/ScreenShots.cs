@@ -13,7 +13,7 @@ namespace Frostline.Bench;
 /// </summary>
 sealed class ScreenShots : IBenchCommand
 {
-    public string Name => "screens";
+    public string Name => "screenshots";
     public string Description => "saves a picture of each screen: FOLDER [language, default en] (needs a display)";
 
     const int Width = 1280, Height = 720;
@@ -26,13 +26,13 @@ sealed class ScreenShots : IBenchCommand
 
     public int Run(string[] args)
     {
-        if (args.Length == 0) { Console.Error.WriteLine("screens: give a folder for the pictures"); return 1; }
+        if (args.Length == 0) { Console.Error.WriteLine("screenshots: give a folder for the pictures"); return 1; }
         _folder = args[0];
         string lang = args.Length > 1 ? args[1] : "en";
         _suffix = lang == "en" ? "" : "-" + lang;
-        if (!BenchWindow.HasDisplay("screens")) return 0;
+        if (!BenchWindow.HasDisplay("screenshots")) return 0;
         Directory.CreateDirectory(_folder);
-        if (!BenchWindow.Open("screens", "Frostline screens", Width, Height, 7)) return 2;
+        if (!BenchWindow.Open("screenshots", "Frostline screens", Width, Height, 7)) return 2;
         Application.Language = lang;
         _renderer = new SceneRenderer();
         _ui = new UiRenderer();
