@@ -30,7 +30,7 @@ sealed class ScreensBench : IBenchCommand
     double _dt = 1.0 / 60.0;
     float _seconds = 3f;
 
-    sealed record Measured(string Name, double Frame, double P95, double Scene, double Interface, double Floor, int Drawn, int Widgets)
+    sealed record Measured(string Name, double Frame, double P95, double Scene, double Interface, double Floor, int Drawn, int Widgets, double Kept)
     {
         public double Relative => Frame / Math.Max(1e-9, Floor);
     }
@@ -134,7 +134,7 @@ sealed class ScreensBench : IBenchCommand
         {
             double ratio = m.Relative / run;
             if (ratio > 1.0) worst++;
-            Console.WriteLine($"{m.Name,-18} frame median {m.Frame,6:0.00} ms p95 {m.P95,6:0.00} (scene {m.Scene:0.00}, interface {m.Interface:0.00}; {m.Drawn} drawn, {m.Widgets} widgets), floor {m.Floor:0.00} ms: ratio {ratio:0.000}{(ratio > 1.0 ? "  (dearer than the run)" : "")}");
+            Console.WriteLine($"{m.Name,-18} frame median {m.Frame,6:0.00} ms p95 {m.P95,6:0.00} (scene {m.Scene:0.00}, interface {m.Interface:0.00}; {m.Drawn} drawn, {m.Widgets} widgets, scene kept {m.Kept:0%}), floor {m.Floor:0.00} ms: ratio {ratio:0.000}{(ratio > 1.0 ? "  (dearer than the run)" : "")}");
         }
         Console.WriteLine($"screens dearer than the run: {worst} of {_screens.Count}; goal 0");
     }
@@ -147,6 +147,7 @@ sealed class ScreensBench : IBenchCommand
     sealed class Figures
     {
         public readonly Series Frame = new(), Scene = new(), Interface = new(), Drawn = new(), Widgets = new();
+        public int Kept, Frames;
     }
 
     void Measure(string name, bool run = false)
@@ -160,7 +161,7 @@ sealed class ScreensBench : IBenchCommand
             floor.Add(s * 1000.0);
             t += s;
         }
-        var m = new Measured(name, f.Frame.Median, f.Frame.Quantile(0.95), f.Scene.Median, f.Interface.Median, floor.Median, (int)f.Drawn.Median, (int)f.Widgets.Median);
+        var m = new Measured(name, f.Frame.Median, f.Frame.Quantile(0.95), f.Scene.Median, f.Interface.Median, floor.Median, (int)f.Drawn.Median, (int)f.Widgets.Median, f.Kept / (double)Math.Max(1, f.Frames));
         (run ? _runs : _screens).Add(m);
     }
 
@@ -212,6 +213,8 @@ sealed class ScreensBench : IBenchCommand
             into.Interface.Add(Stopwatch.GetElapsedTime(t2, t3).TotalMilliseconds);
         }
         else into.Frame.Add(frame * 1000.0);
+        into.Frames++;
+        if (_renderer.ReusedLastFrame) into.Kept++;
         into.Drawn.Add(_renderer.DrawnObjects);
         into.Widgets.Add(_ui.DrawnWidgets);
         return frame;
