@@ -18,7 +18,7 @@ namespace Frostline.Bench;
 sealed class ScreensBench : IBenchCommand
 {
     public string Name => "screens";
-    public string Description => "each screen's frame against the run's: [seconds per screen, default 3] [seed, default 7] [--width W --height H] (needs a display)";
+    public string Description => "each screen's frame against the run's: [seconds per screen, default 3] [seed, default 7] [--width W --height H] [--shots FOLDER: each screen from the kept copies and drawn afresh] (needs a display)";
 
     const float FloorSeconds = 1f;
     const int FloorCubes = 700;
@@ -29,8 +29,9 @@ sealed class ScreensBench : IBenchCommand
     BareFloor _floor = null!;
     double _dt = 1.0 / 60.0;
     float _seconds = 3f;
+    string? _shots;
 
-    sealed record Measured(string Name, double Frame, double P95, double Scene, double Interface, double Floor, int Drawn, int Widgets, double Kept)
+    sealed record Measured(string Name, double Frame, double P95, double Scene, double Interface, double Floor, int Drawn, int Widgets, double Kept, double UiKept)
     {
         public double Relative => Frame / Math.Max(1e-9, Floor);
     }
@@ -46,6 +47,7 @@ sealed class ScreensBench : IBenchCommand
         {
             if (args[i] == "--width" && i + 1 < args.Length && int.TryParse(args[i + 1], out var w)) { width = w; i++; }
             else if (args[i] == "--height" && i + 1 < args.Length && int.TryParse(args[i + 1], out var h)) { height = h; i++; }
+            else if (args[i] == "--shots" && i + 1 < args.Length) _shots = args[++i];
             else plain.Add(args[i]);
         }
         _seconds = plain.Count > 0 && float.TryParse(plain[0], CultureInfo.InvariantCulture, out var s) && s > 0 ? s : 3f;
@@ -134,7 +136,7 @@ sealed class ScreensBench : IBenchCommand
         {
             double ratio = m.Relative / run;
             if (ratio > 1.0) worst++;
-            Console.WriteLine($"{m.Name,-18} frame median {m.Frame,6:0.00} ms p95 {m.P95,6:0.00} (scene {m.Scene:0.00}, interface {m.Interface:0.00}; {m.Drawn} drawn, {m.Widgets} widgets, scene kept {m.Kept:0%}), floor {m.Floor:0.00} ms: ratio {ratio:0.000}{(ratio > 1.0 ? "  (dearer than the run)" : "")}");
+            Console.WriteLine($"{m.Name,-18} frame median {m.Frame,6:0.00} ms p95 {m.P95,6:0.00} (scene {m.Scene:0.00}, interface {m.Interface:0.00}; {m.Drawn} drawn, {m.Widgets} widgets, scene kept {m.Kept:0%}, interface kept {m.UiKept:0%}), floor {m.Floor:0.00} ms: ratio {ratio:0.000}{(ratio > 1.0 ? "  (dearer than the run)" : "")}");
         }
         Console.WriteLine($"screens dearer than the run: {worst} of {_screens.Count}; goal 0");
     }
@@ -147,7 +149,7 @@ sealed class ScreensBench : IBenchCommand
     sealed class Figures
     {
         public readonly Series Frame = new(), Scene = new(), Interface = new(), Drawn = new(), Widgets = new();
-        public int Kept, Frames;
+        public int Kept, UiKept, Frames;
     }
 
     void Measure(string name, bool run = false)
@@ -161,8 +163,38 @@ sealed class ScreensBench : IBenchCommand
             floor.Add(s * 1000.0);
             t += s;
         }
-        var m = new Measured(name, f.Frame.Median, f.Frame.Quantile(0.95), f.Scene.Median, f.Interface.Median, floor.Median, (int)f.Drawn.Median, (int)f.Widgets.Median, f.Kept / (double)Math.Max(1, f.Frames));
+        if (_shots != null) Pictures(name + (run ? "-" + _runs.Count : ""));
+        var m = new Measured(name, f.Frame.Median, f.Frame.Quantile(0.95), f.Scene.Median, f.Interface.Median, floor.Median, (int)f.Drawn.Median, (int)f.Widgets.Median, f.Kept / (double)Math.Max(1, f.Frames), f.UiKept / (double)Math.Max(1, f.Frames));
         (run ? _runs : _screens).Add(m);
+    }
+
+    /// <summary>
+    /// The same moment shown from the kept copies and drawn afresh, the world not stepped between: the two
+    /// pictures (FOLDER/kept, FOLDER/drawn) show what keeping a still frame changes, for shotdiff.
+    /// </summary>
+    void Pictures(string name)
+    {
+        string file = name.Replace(' ', '-') + ".png";
+        for (int i = 0; i < 15; i++) Draw(null);
+        Draw(Path.Combine(_shots!, "kept", file));
+        _renderer.ReuseStillFrames = false;
+        _ui.KeepStillFrames = false;
+        Draw(Path.Combine(_shots!, "drawn", file));
+        _renderer.ReuseStillFrames = true;
+        _ui.KeepStillFrames = true;
+    }
+
+    void Draw(string? file)
+    {
+        Raylib.BeginDrawing();
+        _renderer.Draw(_world, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        _ui.Draw(_world);
+        if (file != null)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            Screenshots.Save(file, announce: false);
+        }
+        Raylib.EndDrawing();
     }
 
     // As in the game bench: the phases are timed on one frame in four (each waiting for OpenGL), and the
@@ -215,6 +247,7 @@ sealed class ScreensBench : IBenchCommand
         else into.Frame.Add(frame * 1000.0);
         into.Frames++;
         if (_renderer.ReusedLastFrame) into.Kept++;
+        if (_ui.ReusedLastFrame) into.UiKept++;
         into.Drawn.Add(_renderer.DrawnObjects);
         into.Widgets.Add(_ui.DrawnWidgets);
         return frame;
