@@ -32,7 +32,7 @@ public sealed class DebugOverlay
             _text = $"{(mean > 0f ? 1f / mean : 0f):0} fps   {mean * 1000f:0.00} ms (worst {worst * 1000f:0.0})\n" +
                     $"objects {world.ObjectCount}   behaviours {world.BehaviourCount}   routines {world.RoutineCount}\n" +
                     $"colliders {colliders}   drawn {renderer.DrawnObjects}   culled {renderer.CulledObjects}   particles {renderer.DrawnParticles}\n" +
-                    $"time scale {Time.TimeScale:0.##}   game time {Time.GameTime:0.0} s";
+                    $"time scale {Time.TimeScale:0.##}{(Time.IsHeld ? " (held under an ad)" : "")}   game time {Time.GameTime:0.0} s";
             _lastBuilt = Time.FrameCount;
         }
         // Bottom left, where neither the game's nor the demo's panels sit.

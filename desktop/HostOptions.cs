@@ -21,4 +21,6 @@ public sealed class HostOptions
     public bool Msaa { get; init; }
     /// <summary>The autopilot plays the game scene.</summary>
     public bool Autoplay { get; init; }
+    /// <summary>How the simulated networks show the ads the game asks for.</summary>
+    public Native.AdsMode Ads { get; init; } = Native.AdsMode.Capped;
 }

@@ -32,11 +32,14 @@ public sealed class AdApiV2Service : NativeService
         _rng = new Random(seed);
         foreach (var n in networks ?? SimulatedNetwork.Defaults) _networks[n.Name] = n;
         Stage = new AdStage(this);
+        Caps = new AdShowCaps(Clock.ElapsedSeconds);
         DefaultConfig = DefaultAdConfig.Text;
         Methods();
     }
 
     public AdStage Stage { get; }
+    /// <summary>How often unasked ads may show (<c>--ads</c> and the player's switch).</summary>
+    public AdShowCaps Caps { get; }
     public string EventObjectName { get; private set; } = "";
     public string DefaultConfig { get; set; }
     /// <summary>How long the configuration request takes to answer.</summary>
@@ -254,6 +257,11 @@ public sealed class AdApiV2Service : NativeService
         }
         if (isSlot)
         {
+            if (Caps.SlotRefusal() is string off)
+            {
+                Report(unit, "onPlayFail", 7, off);
+                return;
+            }
             ShowSlot(unit, position, banner: unit.UnitType == 2, Json.GetBool(obj, "bottom", true), Json.GetString(obj, "bgColor"));
             return;
         }
@@ -273,6 +281,15 @@ public sealed class AdApiV2Service : NativeService
             Report(unit, "onPlayFail", 4, "another ad is showing");
             return;
         }
+        double now = Clock.ElapsedSeconds;
+        if (Caps.Refusal(kind.Value, position, now) is string capped)
+        {
+            // Refused as a network refuses a capped show; the close lets the ad module ask for the unit again.
+            Report(unit, "onPlayFail", 7, capped);
+            Report(unit, "onClose", 0, "not shown");
+            return;
+        }
+        Caps.Shown(kind.Value, position, now);
         unit.State = SimUnitState.Showing;
         unit.Shows++;
         Stage.Begin(unit, kind.Value, position);

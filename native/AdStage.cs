@@ -5,7 +5,9 @@ namespace Frostline.Native;
 /// <summary>
 /// What the simulated ad side shows in the window: at most one full-window ad (interstitial card
 /// or rewarded video), a banner strip and a float icon. While a full-window ad is up the game
-/// under it is frozen (time scale 0) and gets no input.
+/// under it is held as a phone holds an app behind another window: its clock and its sound stand
+/// still (its own time scale untouched) and it gets no input. Play results reach the game when the
+/// ad closes, as they would when the app comes back to the front.
 /// </summary>
 public sealed class AdStage
 {
@@ -14,7 +16,6 @@ public sealed class AdStage
     const string InputOwner = "ad";
 
     readonly AdApiV2Service _service;
-    float _gameTimeScale = 1f;
 
     internal AdStage(AdApiV2Service service) => _service = service;
 
@@ -28,8 +29,7 @@ public sealed class AdStage
     internal void Begin(SimUnit unit, AdShowKind kind, int position)
     {
         Current = new ShowingAd { Unit = unit, Kind = kind, Position = position, StartedAt = Clock.ElapsedSeconds };
-        _gameTimeScale = Time.TimeScale;
-        Time.TimeScale = 0f;
+        Hold();
         PointerClaims.Claim(InputOwner);
         // Added between frames: a show can be asked for while the world is stepping its systems.
         var world = World.Current;
@@ -48,36 +48,42 @@ public sealed class AdStage
         var ad = Current;
         if (ad == null || !CanClose) return false;
         if (ad.Kind == AdShowKind.Interstitial) _service.Report(ad.Unit, "onPlaySuccess", 0, "played");
-        else if (!ad.Watched) _service.Report(ad.Unit, "onPlayFail", 6, "closed before the end");
+        // The reward is earned at the video's end and handed over as the game comes back, so what it
+        // starts (a revive's countdown) is seen whole.
+        else if (ad.Watched) _service.Report(ad.Unit, "onPlaySuccess", 0, "watched");
+        else _service.Report(ad.Unit, "onPlayFail", 6, "closed before the end");
         _service.Report(ad.Unit, "onClose", 0, "closed");
         End(ad);
         return true;
     }
 
-    /// <summary>Once per frame: a video that reached its end is reported, and the freeze holds.</summary>
+    /// <summary>Once per frame: a video that reached its end offers its reward, and the hold stays.</summary>
     internal void Tick()
     {
         var ad = Current;
         if (ad == null) return;
-        // A game that sets its time scale under the ad gets it back when the ad closes.
-        if (Time.TimeScale != 0f)
-        {
-            _gameTimeScale = Time.TimeScale;
-            Time.TimeScale = 0f;
-        }
+        // Held again each frame: a world that started anew meanwhile has let go of it.
+        Hold();
         PointerClaims.Reapply();
         if (ad.Kind == AdShowKind.RewardedVideo && !ad.Watched && ad.Elapsed >= RewardedSeconds)
         {
             ad.Watched = true;
-            _service.Report(ad.Unit, "onPlaySuccess", 0, "watched");
+            _service.Note($"watched  {ad.Unit.Channel}/{ad.Unit.UnitId}: the reward is paid on close");
         }
+    }
+
+    void Hold()
+    {
+        Time.Hold(this);
+        AudioListener.Hold(this);
     }
 
     void End(ShowingAd ad)
     {
         Current = null;
         if (ad.Unit.State == SimUnitState.Showing) ad.Unit.State = SimUnitState.Idle;
-        Time.TimeScale = _gameTimeScale;
+        Time.Release(this);
+        AudioListener.Release(this);
         PointerClaims.Release(InputOwner);
     }
 

@@ -13,8 +13,8 @@ public sealed class BalanceRoll : Behaviour
 {
     public Label? label;
     public Label? delta;
-    /// <summary>While this says so the shown balance waits (a chest shows its prize before the balance counts it).</summary>
-    public Func<bool> hold = () => false;
+    /// <summary>Crystals already saved that the balance leaves out for now (a chest's prize until the chest has shown it).</summary>
+    public Func<int> unshown = () => 0;
     public float rollTime = 0.6f;
 
     float shown, from, target, t;
@@ -28,7 +28,7 @@ public sealed class BalanceRoll : Behaviour
 
     protected override void OnEnable()
     {
-        shown = target = PersistValues.Crystal;
+        shown = target = PersistValues.Crystal - unshown();
         rolling = false;
         Show(shown);
         if (label != null) { label.Transform.LocalScale = Vector3.One; label.Color = UiStyle.Snow; }
@@ -38,8 +38,9 @@ public sealed class BalanceRoll : Behaviour
     protected override void Update()
     {
         float dt = Time.UnscaledDeltaTime;
-        int now = PersistValues.Crystal;
-        if (now != (int)target && !hold())
+        // The payment shows as it is taken, a prize as it is granted: each its own change.
+        int now = PersistValues.Crystal - unshown();
+        if (now != (int)target)
         {
             int change = now - (int)target;
             from = shown;

@@ -33,6 +33,8 @@ public static class ChestScreen
         var back = Button(t, "Back", new Vector2(28f, -28f), new Vector2(190f, 70f), "BACK", nav, nameof(PanelManager.CloseChestPanel), ButtonSlate, ArrowLeft, 28f);
         Pin(back.GameObject.GetComponent<Widget>()!, new Vector2(0f, 1f));
         balance = Balance(t);
+        // Drawn after the prize list below it, so the amount floating down from the balance stays in sight.
+        if (balance.GameObject.GetComponent<Widget>() is { } box) box.Depth = 5;
 
         // The chest, its glow and the lid that opens.
         var chestObj = UiBuilder.Container(t, "Chest", new Vector2(-150f, -110f), new Vector2(260f, 240f));
@@ -113,9 +115,9 @@ public static class ChestScreen
             a.affordSprite = ButtonOrange;
             a.priceColor = Snow;
         });
-        // The balance counts a crystal prize only once the chest has shown it.
+        // The balance takes the payment at once and counts a crystal prize only once the chest has shown it.
         var roll = balance;
-        roll.hold = () => chest.IsOpening;
+        roll.unshown = () => chest.UnshownCrystals;
         screen.AddComponent<FocusScope>(f => f.DefaultFocus = open.GameObject);
         return screen;
     }

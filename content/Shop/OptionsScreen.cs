@@ -5,7 +5,7 @@ using static Frostline.Content.UiStyle;
 
 namespace Frostline.Content;
 
-/// <summary>The options screen: the music and effects volumes and the home page.</summary>
+/// <summary>The options screen: the music and effects volumes, the home page and the simulated-ads switch.</summary>
 public static class OptionsScreen
 {
     public const string HomePage = "https://www.frostline.game";
@@ -32,10 +32,13 @@ public static class OptionsScreen
         screen.AddComponent<SliderPercent>(p => { p.slider = music; p.label = musicValue; });
         screen.AddComponent<SliderPercent>(p => { p.slider = effects; p.label = effectValue; });
 
-        var home = UiBuilder.Button(card, "Home Page", ButtonBlue, new Vector2(0f, -126f), new Vector2(320f, 80f), "", "", nameof(OptionsPanel.OpenHomeWeb), HomeIcon);
+        var home = UiBuilder.Button(card, "Home Page", ButtonBlue, new Vector2(-160f, -126f), new Vector2(320f, 80f), "", "", nameof(OptionsPanel.OpenHomeWeb), HomeIcon);
         home.TargetObject = screen;
         ShopTexts.Label(home.Transform, "Caption", ShopTexts.HomePage, new Vector2(26f, 3f), 28f, Snow, bright: true);
         ShopTexts.Label(card, "Language", ShopTexts.Language, new Vector2(0f, -196f), 20f, SoftInk);
+        var ads = Check(card, "Ads", new Vector2(40f, -126f), "", screen, nameof(AdsSwitch.OnAdsChecked));
+        ShopTexts.Label(ads.Transform, "Caption Texts", AdsSwitch.Caption, new Vector2(36f, 0f), 22f, Ink, TextAlign.Left);
+        screen.AddComponent<AdsSwitch>(a => a.box = ads);
 
         var back = Button(t, "Back", new Vector2(28f, -28f), new Vector2(190f, 70f), "BACK", nav, nameof(PanelManager.ClickBack), ButtonSlate, ArrowLeft, 28f);
         Pin(back.GameObject.GetComponent<Widget>()!, new Vector2(0f, 1f));

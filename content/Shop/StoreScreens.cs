@@ -52,7 +52,8 @@ public static class StoreScreens
             var bar = UiBuilder.Slider(r, "Level", new Vector2(190f, 18f), 200f, "", "");
             bar.GameObject.GetComponent<TouchArea>()!.Enabled = false;
             bar.Thumb?.GameObject.SetActive(false);
-            bar.Steps = 5;
+            // Six stops, levels 0 to 5, a fifth apart: each level's fill ends on its notch.
+            bar.Steps = 6;
             // Four notches split the bar into its five levels.
             for (int k = 1; k < 5; k++)
                 UiBuilder.Sprite(bar.Transform, "Notch " + k, "white", new Vector2(-100f + k * 40f, 0f), new Vector2(3f, 24f)).Color = new Color(1f, 1f, 1f, 0.85f);
@@ -109,11 +110,13 @@ public static class StoreScreens
         Icon(offer.Transform, "Glow", Glow, new Vector2(-200f, 0f), 200f).Color = new Color(1f, 0.85f, 0.4f, 0.55f);
         Icon(offer.Transform, "Crystal", CrystalIcon, new Vector2(-200f, 0f), 130f);
         Big(offer.Transform, "Amount", "+" + BuyCoinPanel.FreeAmount, new Vector2(-200f, -74f), 40f, Gold);
-        Text(offer.Transform, "What", "Watch a short video and 250 crystals are yours.", new Vector2(100f, 46f), 24f, Ink).WrapWidth = 360f;
+        var what = Text(offer.Transform, "What", "Watch a short video and 250 crystals are yours.", new Vector2(100f, 46f), 24f, Ink);
+        what.WrapWidth = 360f;
         var watch = Button(offer.Transform, "Watch", new Vector2(100f, -40f), new Vector2(300f, 90f), "WATCH", screen, nameof(BuyCoinPanel.FreeGet), ButtonOrange, VideoIcon, 32f);
         var note = UiBuilder.Container(tableObj.Transform, "Road Note", Vector2.Zero, new Vector2(600f, 60f));
         Text(note.Transform, "Text", "Every run pays too: about 50 crystals for each 1000 m.", Vector2.Zero, 20f, SoftInk).WrapWidth = 580f;
         screen.AddComponent<BuyCoinPanel>(p => p.table = table);
+        screen.AddComponent<FreeVideoOffer>(o => { o.promise = what; o.promiseText = what.Text; });
         screen.AddComponent<FocusScope>(f => f.DefaultFocus = watch.GameObject);
         return screen;
     }

@@ -156,6 +156,7 @@ public static partial class GameTexts
         ["FREE CRYSTALS", "免费水晶", "무료 크리스털", "無料クリスタル", "БЕСПЛАТНЫЕ КРИСТАЛЛЫ", "CRISTALES GRATIS"],
         ["Watch a short video and {0} crystals are yours.", "看一段短视频即可获得 {0} 水晶。", "짧은 영상을 보면 크리스털 {0}개를 받아요.", "短い動画を見るとクリスタル{0}個がもらえます。", "Посмотрите короткое видео и получите {0} кристаллов.", "Mira un vídeo corto y {0} cristales son tuyos."],
         ["WATCH", "观看", "보기", "見る", "СМОТРЕТЬ", "VER"],
+        ["That's all the free crystals for today. Come back tomorrow!", "今天的免费水晶已领完，明天再来吧！", "오늘의 무료 크리스털은 끝났어요. 내일 또 오세요!", "今日の無料クリスタルはおしまい。また明日来てね！", "На сегодня всё! Приходите завтра за кристаллами.", "¡Por hoy no hay más cristales gratis! Vuelve mañana."],
         ["Every run pays too: about {0} crystals for each {1} m.", "每局也有收获：每 {1} 米约 {0} 水晶。", "달리기도 보상이 있어요: {1}m마다 크리스털 약 {0}개.", "ランでも稼げます：{1}mごとに約{0}個。", "Забеги тоже приносят: около {0} кристаллов за каждые {1}\u00A0м.", "Cada carrera también paga: unos {0} cristales por cada {1}\u00A0m."],
         ["watch a video\nfor {0}", "看视频\n得 {0}", "영상 보고\n{0}개", "動画を見て\n{0}個", "видео —\n{0}", "mira un vídeo\npor {0}"],
 

@@ -94,6 +94,17 @@ public sealed class AdInspectorPanel(OverlayText text)
     float DrawPositions(float x, float y, float right)
     {
         text.Draw("Positions today  (click to ask for an ad there)", x, y, Small, Dim);
+        if (NativeStandIn.Ads?.Caps is { } caps)
+        {
+            double wait = caps.WaitSeconds(Clock.ElapsedSeconds);
+            var mode = caps.Effective switch
+            {
+                AdsMode.Capped => wait > 0 ? $"ads capped: next unasked in {(int)wait / 60}:{(int)wait % 60:00}" : "ads capped: one may show now",
+                AdsMode.Off => "ads off",
+                _ => "ads always",
+            };
+            text.Draw(mode, right - text.Measure(mode, Small), y, Small, caps.Effective == AdsMode.Always ? Frost : Accent);
+        }
         y += 22;
         float bw = (right - x - 3 * 8) / 4, bh = 46;
         for (int i = 0; i < _snapshot.Positions.Count; i++)

@@ -38,6 +38,7 @@ public sealed class AdOverlay : IDisposable
             return;
         }
         NativeStandIn.Install(dataFolder, options.Seed ?? DefaultSeed);
+        NativeStandIn.Ads!.Caps.Mode = options.Ads;
     }
 
     /// <summary>Before the world steps: F4, and the pointer for the overlay under it.</summary>
@@ -53,7 +54,13 @@ public sealed class AdOverlay : IDisposable
         // The pad's B and Back are the back key too.
         bool back = input.Pressed(KeyboardKey.Escape) || input.Pressed(KeyboardKey.Backspace)
             || input.PadPressed(Raylib_cs.GamepadButton.RightFaceRight) || input.PadPressed(Raylib_cs.GamepadButton.MiddleLeft);
-        bool adUp = NativeStandIn.Ads is { } ads && _stage.HandleInput(ads.Stage, mouse, clicked, back);
+        bool press = input.Pressed(KeyboardKey.Enter) || input.Pressed(KeyboardKey.KpEnter) || input.Pressed(KeyboardKey.Space)
+            || input.PadPressed(Raylib_cs.GamepadButton.RightFaceDown);
+        bool navigate = input.Pressed(KeyboardKey.Tab) || input.Pressed(KeyboardKey.Left) || input.Pressed(KeyboardKey.Right)
+            || input.Pressed(KeyboardKey.Up) || input.Pressed(KeyboardKey.Down) || input.PadPressed(Raylib_cs.GamepadButton.LeftFaceUp)
+            || input.PadPressed(Raylib_cs.GamepadButton.LeftFaceDown) || input.PadPressed(Raylib_cs.GamepadButton.LeftFaceLeft)
+            || input.PadPressed(Raylib_cs.GamepadButton.LeftFaceRight);
+        bool adUp = NativeStandIn.Ads is { } ads && _stage.HandleInput(ads.Stage, mouse, clicked, back, press, navigate);
         bool dialog = !adUp && NativeStandIn.Installed && _toasts.HandleInput(NativeStandIn.Toasts, mouse, clicked, input.Pressed(KeyboardKey.Enter));
         bool panel = _inspector.HandleInput(mouse, clicked && !adUp && !dialog, input.Wheel);
 

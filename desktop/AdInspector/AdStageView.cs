@@ -9,29 +9,55 @@ namespace Frostline.Desktop;
 
 /// <summary>
 /// Draws what the simulated ad side shows (interstitial card, rewarded video, banner, float icon)
-/// and turns clicks on the close button, or the back key, into a close request.
+/// and turns clicks on the close button, the back key, or Enter, Space or the pad's A on it into a
+/// close request. The full-window ad is a screen like the game's: its one button (Skip or Close,
+/// the card's close once it is offered) holds the focus, and the focus ring shows on it while the
+/// player steers by keys or pad, as it did on the screen before the ad.
 /// </summary>
 public sealed class AdStageView(OverlayText text)
 {
-    const string BackOwner = "ad back key";
+    const string KeyOwner = "ad closing key";
+    const double FirstKeySeconds = 0.4;
     Rectangle _close;
-    bool _holdingBack;
+    bool _holdingKey;
+    ShowingAd? _seen;
+    Vector2 _lastMouse;
 
-    /// <summary>Handles this frame's pointer and keys; true when the ad took them.</summary>
-    public bool HandleInput(AdStage stage, Vector2 mouse, bool clicked, bool back)
+    /// <summary>The focus ring is on the ad's button: the player uses keys or the pad.</summary>
+    public bool RingShown { get; private set; }
+
+    /// <summary>
+    /// Handles this frame's pointer and keys; true when the ad took them. <paramref name="press"/>: Enter,
+    /// Space or the pad's A went down; <paramref name="navigate"/>: an arrow, Tab or the pad's cross did.
+    /// </summary>
+    public bool HandleInput(AdStage stage, Vector2 mouse, bool clicked, bool back, bool press = false, bool navigate = false)
     {
-        if (stage.Current == null)
+        if (stage.Current is not { } ad)
         {
-            if (_holdingBack) PointerClaims.Release(BackOwner);
-            _holdingBack = false;
+            if (_holdingKey) PointerClaims.Release(KeyOwner);
+            _holdingKey = false;
+            _seen = null;
             return false;
         }
-        if ((clicked && Contains(_close, mouse)) || back) stage.RequestClose();
-        // The press that closed the ad is the ad's: the screen beneath must not also go back on it.
-        if (back && stage.Current == null)
+        if (!ReferenceEquals(ad, _seen))
         {
-            PointerClaims.Claim(BackOwner);
-            _holdingBack = true;
+            // A player steering the game by keys finds the ring on the ad's button at once.
+            _seen = ad;
+            RingShown = UiInput.FocusVisible;
+            _lastMouse = mouse;
+        }
+        if (mouse != _lastMouse) RingShown = false;
+        _lastMouse = mouse;
+        // One button, so no key is needed to find it: Enter presses it at once, but not in the ad's
+        // first moment, so a double press on the button that asked for a video does not skip it.
+        if (navigate || press) RingShown = true;
+        if (press && ad.Elapsed >= FirstKeySeconds) stage.RequestClose();
+        if ((clicked && Contains(_close, mouse)) || back) stage.RequestClose();
+        // The key that closed the ad is the ad's: the screen beneath must not also go back or press its focused button on it.
+        if ((back || press) && stage.Current == null)
+        {
+            PointerClaims.Claim(KeyOwner);
+            _holdingKey = true;
         }
         return true;
     }
@@ -84,6 +110,7 @@ public sealed class AdStageView(OverlayText text)
         var c = new Vector2(_close.X + 17, _close.Y + 17);
         if (canClose)
         {
+            if (RingShown) FocusRing(_close, 17f);
             bool hover = Contains(_close, mouse);
             Raylib.DrawCircleV(c, 17, hover ? new Color(255, 255, 255, 90) : new Color(0, 0, 0, 70));
             Raylib.DrawLineEx(c - new Vector2(7, 7), c + new Vector2(7, 7), 3, Ice);
@@ -134,6 +161,7 @@ public sealed class AdStageView(OverlayText text)
         text.Draw(status, bar.X, bar.Y + 22, 18, ad.Watched ? Good : Frost);
 
         _close = new Rectangle(frame.X + vw - 118, frame.Y + 12, 106, 34);
+        if (RingShown) FocusRing(_close, 12f);
         Button(text, _close, ad.Watched ? "Close" : "Skip", mouse, false, 18, tint: ad.Watched ? new Color(40, 110, 70, 255) : null);
     }
 
@@ -158,6 +186,24 @@ public sealed class AdStageView(OverlayText text)
         Snowflake(new Vector2(x + s / 2, y + s / 2 - 6), 18, (float)now * 0.6f, Ice, 2.5f);
         text.Draw("AD", x + s / 2 - text.Measure("AD", 14) / 2, y + s - 20, 14, Ice);
     }
+
+    /// <summary>The game's focus ring in the overlay's drawing: a soft ice-blue glow, a crisp edge and a frost line, breathing on real time.</summary>
+    static void FocusRing(Rectangle r, float radius)
+    {
+        float pulse = 0.82f + 0.18f * MathF.Sin((float)Raylib.GetTime() * 4.4f);
+        for (int k = 5; k >= 1; k--)
+        {
+            float grow = 3f + k * 2.6f;
+            Raylib.DrawRectangleRoundedLinesEx(Grow(r, grow), Roundness(r, radius + grow, grow), 8, 3f, new Color(92, 189, 255, (int)(255 * pulse * (0.5f - k * 0.08f))));
+        }
+        Raylib.DrawRectangleRoundedLinesEx(Grow(r, 4.5f), Roundness(r, radius + 4.5f, 4.5f), 8, 3.2f, new Color(56, 158, 255, (int)(255 * (0.75f + 0.25f * pulse))));
+        Raylib.DrawRectangleRoundedLinesEx(Grow(r, 2f), Roundness(r, radius + 2f, 2f), 8, 1.4f, new Color(237, 250, 255, 230));
+    }
+
+    static Rectangle Grow(Rectangle r, float by) => new(r.X - by, r.Y - by, r.Width + 2 * by, r.Height + 2 * by);
+
+    static float Roundness(Rectangle r, float radius, float grow) =>
+        Math.Clamp(2f * radius / MathF.Max(1f, MathF.Min(r.Width, r.Height) + 2f * grow), 0f, 1f);
 
     static Color NetworkColor(AdApiV2Service ads, string channel) =>
         ads.Networks.FirstOrDefault(n => n.Name == channel) is { } n ? FromArgb(n.Argb) : new Color(90, 120, 160, 255);

@@ -20,7 +20,7 @@ public sealed class AudioSystem : IWorldSystem
 
     void IWorldSystem.FrameUpdate(float dt)
     {
-        if (!AudioListener.Pause)
+        if (!AudioListener.IsPaused)
         {
             float real = Time.UnscaledDeltaTime;
             int w = 0;

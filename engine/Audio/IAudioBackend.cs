@@ -12,7 +12,7 @@ namespace Frostline.Engine;
 /// <item><see cref="SetVolume"/> gives a new effective volume (the source's volume, its mute and
 /// <see cref="AudioListener.Volume"/> already applied).</item>
 /// <item><see cref="Update"/> runs once per frame on the main thread after the engine advanced playback; keep
-/// streams fed here and honour <see cref="AudioListener.Pause"/> (pause all output while it is set).</item>
+/// streams fed here and honour <see cref="AudioListener.IsPaused"/> (pause all output while it is true).</item>
 /// </list>
 /// All calls come from the main thread. A backend must not throw; failures are logged and ignored.
 /// </summary>

@@ -30,5 +30,5 @@ public sealed class MixerAudioBackend : IAudioBackend
     public void SetPitch(AudioSource source, float pitch) => Mixer.SetPitch(source, pitch);
     public void Pause(AudioSource source) => Mixer.Pause(source);
     public void Resume(AudioSource source) => Mixer.Resume(source);
-    public void Update() => Mixer.Paused = AudioListener.Pause;
+    public void Update() => Mixer.Paused = AudioListener.IsPaused;
 }

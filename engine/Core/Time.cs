@@ -10,6 +10,7 @@ public static class Time
     public const float DefaultMaximumDeltaTime = 0.1f;
 
     static float s_timeScale = 1f;
+    static readonly HashSet<object> s_holds = new();
     static StepTiming s_timing = new();
 
     /// <summary>Scaled length of the current frame; inside a physics step, the step length.</summary>
@@ -34,6 +35,19 @@ public static class Time
         set => s_timeScale = float.IsFinite(value) && value >= 0f ? value : 0f;
     }
 
+    /// <summary>
+    /// Something outside the game covers the window (a full-window ad): the world's clock stands still
+    /// whatever the time scale, which stays the game's own, so a pause set meanwhile is still there after.
+    /// </summary>
+    public static bool IsHeld => s_holds.Count > 0;
+
+    public static void Hold(object owner) => s_holds.Add(owner);
+
+    public static void Release(object owner) => s_holds.Remove(owner);
+
+    /// <summary>The factor frame time is scaled by now: the time scale, or 0 while held.</summary>
+    public static float EffectiveScale => s_holds.Count > 0 ? 0f : s_timeScale;
+
     /// <summary>A world starts: its clock from zero, its own step settings.</summary>
     internal static void Reset(StepTiming timing)
     {
@@ -42,5 +56,6 @@ public static class Time
         s_timing = timing;
         InFixedStep = false;
         s_timeScale = 1f;
+        s_holds.Clear();
     }
 }

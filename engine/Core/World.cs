@@ -126,7 +126,7 @@ public sealed class World
         Time.RealtimeSinceStartup += realDeltaSeconds;
         float capped = MathF.Min(realDeltaSeconds, Timing.MaximumDeltaTime);
         Time.UnscaledDeltaTime = capped;
-        Time.FrameDeltaTime = capped * Time.TimeScale;
+        Time.FrameDeltaTime = capped * Time.EffectiveScale;
         Time.FrameTime += Time.FrameDeltaTime;
         Time.FrameCount++;
 

@@ -26,6 +26,12 @@ public class ChestPanel : Behaviour
     /// <summary>True from the click on open until the prize has been shown and granted.</summary>
     public bool IsOpening => opening != null;
 
+    /// <summary>
+    /// Crystals of a prize already saved at the click but not yet shown as granted: a balance on screen
+    /// leaves them out until the chest has shown the prize.
+    /// </summary>
+    public int UnshownCrystals { get; private set; }
+
     Animation? Ani => GameObject.GetComponent<Animation>();
 
     protected override void Awake() => openChestSound = ShopSound.Find(ShopSound.BoxOpen);
@@ -33,11 +39,12 @@ public class ChestPanel : Behaviour
     protected override void OnEnable()
     {
         opening = null;
+        UnshownCrystals = 0;
         Freeze();
         glowObj?.SetActive(false);
         button?.SetActive(true);
         foreach (var o in objs) o?.SetActive(false);
-        if (backCollider != null) backCollider.Enabled = true;
+        SetBackEnabled(true);
     }
 
     protected override void Update()
@@ -66,8 +73,10 @@ public class ChestPanel : Behaviour
     void Begin(int granted)
     {
         if (opening != null) return;
+        UnshownCrystals = granted >= 0 && granted < objs.Count && objs[granted]?.GetComponent<ChestContent>() is { unlock: false, id: PersistValues.CrystalId } c
+            ? Math.Max(0, c.amount) : 0;
         button?.SetActive(false);
-        if (backCollider != null) backCollider.Enabled = false;
+        SetBackEnabled(false);
         if (objs.Count > 0) objs[Math.Clamp(showIdx, 0, objs.Count - 1)]?.SetActive(false);
         opening = StartCoroutine(ExecuteOpenChest(granted));
     }
@@ -94,6 +103,7 @@ public class ChestPanel : Behaviour
         yield return new WaitForSeconds(1.5f);
 
         if (granted < 0 && prize != null) prize.GetComponent<ChestContent>()?.Reward();
+        UnshownCrystals = 0;
         if (prize != null)
         {
             var grow = prize.GetComponent<TweenScale>();
@@ -104,9 +114,17 @@ public class ChestPanel : Behaviour
         Freeze();
         button?.SetActive(true);
         glowObj?.SetActive(false);
-        if (backCollider != null) backCollider.Enabled = true;
+        SetBackEnabled(true);
         showTime = 0f;
         opening = null;
+    }
+
+    // The back button greys with its touch area, so it looks as shut as it is until the prize is granted.
+    void SetBackEnabled(bool enabled)
+    {
+        if (backCollider == null) return;
+        backCollider.Enabled = enabled;
+        if (backCollider.GameObject.GetComponent<Button>() is { } back) back.Enabled = enabled;
     }
 
     /// <summary>The chest stands still on the first frame of its opening.</summary>

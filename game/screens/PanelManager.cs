@@ -71,7 +71,8 @@ public class PanelManager : Behaviour, IRunScreens
     public void ShowBuyCoinPanel()
     {
         SetBackTarget(toStoreName);
-        Hide(storePanel); Hide(characterPanel); Hide(upgradesPanel);
+        // From whichever store screen the warning was over: skills too, or its list would stay under the crystal screen.
+        Hide(storePanel); Hide(characterPanel); Hide(upgradesPanel); Hide(skillPanel);
         Show(buyCoinPanel);
     }
 
@@ -131,7 +132,8 @@ public class PanelManager : Behaviour, IRunScreens
         playPanel?.SendMessage("Resume");
     }
 
-    public void ShowFail() { Hide(playPanel); Show(failPanel); }
+    // A pause screen is never left over the fail screen (and so over the menus after it), however the run ended.
+    public void ShowFail() { Hide(playPanel); Hide(pausePanel); Show(failPanel); }
     public void ShowConfirmExit() => Show(confirmExitPanel);
     public void ShowGameExit() => Show(gameExitPanel);
 

@@ -25,6 +25,17 @@ public class HostCommandLineTests
         Assert.Null(o.Seed);
         Assert.Null(o.Scene);
         Assert.False(o.Editor || o.Fullscreen || o.Mute || o.FailIfBlank || o.Bench || o.Msaa);
+        Assert.Equal(Frostline.Native.AdsMode.Capped, o.Ads);
+    }
+
+    [Theory]
+    [InlineData("off", Frostline.Native.AdsMode.Off)]
+    [InlineData("capped", Frostline.Native.AdsMode.Capped)]
+    [InlineData("always", Frostline.Native.AdsMode.Always)]
+    public void AdsTakesOneOfItsThreeModes(string value, Frostline.Native.AdsMode mode)
+    {
+        var o = Parse(out int exit, out _, out _, "--ads", value)!;
+        Assert.Equal((0, mode), (exit, o.Ads));
     }
 
     [Fact]
@@ -50,6 +61,8 @@ public class HostCommandLineTests
     [InlineData("--height", "100000")]
     [InlineData("--scene", "no-such-scene")]
     [InlineData("--seed", "1.5")]
+    [InlineData("--ads", "sometimes")]
+    [InlineData("--ads")]
     [InlineData("--no-such-option")]
     public void BadArgumentsAreRefusedWithAMessage(params string[] args)
     {

@@ -29,6 +29,25 @@ public class TimeTests
         Assert.Equal(50, c.Steps);
     }
 
+    [Fact]
+    public void AHeldWorldStandsStillWhateverTheTimeScaleWhichStaysTheGames()
+    {
+        var world = new World();
+        var c = new GameObject("c").AddComponent<StepCounter>();
+        object cover = new(), other = new();
+        Time.Hold(cover);
+        Time.Hold(other);
+        Time.TimeScale = 0.5f;
+        world.Run(30);
+        Time.Release(cover);
+        world.Run(30);
+        Assert.Equal((0, 0f, 0.5f), (c.Steps, Time.FrameTime, Time.TimeScale));
+        Time.Release(other);
+        world.Run(60);
+        Assert.Equal(25, c.Steps);
+        Assert.False(Time.IsHeld);
+    }
+
     [Theory]
     [InlineData(1 / 60f, 1f, 60, 50)]
     [InlineData(1 / 30f, 1f, 30, 50)]

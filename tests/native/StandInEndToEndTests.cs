@@ -8,26 +8,27 @@ namespace Frostline.Tests.Native;
 public class StandInEndToEndTests
 {
     [Fact]
-    public void WatchedRewardedVideoAnswersOkOnceAndFreezesTheGameMeanwhile()
+    public void WatchedRewardedVideoAnswersOkOnceWhenClosedAndHoldsTheGameMeanwhile()
     {
         using var f = new StandInFixture();
         f.Show(-2);
         Assert.Empty(f.Answers);
         var ad = f.Stage.Current;
         Assert.Equal(AdShowKind.RewardedVideo, ad?.Kind);
-        Assert.Equal((0f, false), (Time.TimeScale, Input.Enabled));
+        Assert.Equal((true, true, 1f, false), (Time.IsHeld, AudioListener.IsPaused, Time.TimeScale, Input.Enabled));
 
         f.Sdk.Run(4);
-        Assert.Empty(f.Answers);
         Assert.False(ad!.Watched);
         f.Sdk.Run(1.5);
-        Assert.Equal(new[] { "True Video 成功 0" }, f.Answers);
+        Assert.True(ad.Watched);
+        // The reward is paid as the game comes back, not while the video still covers it.
+        Assert.Empty(f.Answers);
 
         Assert.True(f.Stage.RequestClose());
         f.Sdk.Run(10);
         Assert.Equal(new[] { "True Video 成功 0" }, f.Answers);
         Assert.Null(f.Stage.Current);
-        Assert.Equal((1f, true), (Time.TimeScale, Input.Enabled));
+        Assert.Equal((false, false, 1f, true), (Time.IsHeld, AudioListener.IsPaused, Time.TimeScale, Input.Enabled));
     }
 
     [Fact]
@@ -84,17 +85,24 @@ public class StandInEndToEndTests
     }
 
     [Theory]
-    [InlineData(1f)]
-    [InlineData(0f)]
-    public void TheGamesTimeScaleComesBackAfterTheAd(float before)
+    [InlineData(1f, 1f)]
+    [InlineData(0f, 0f)]
+    [InlineData(1f, 0f)]
+    [InlineData(0f, 1f)]
+    public void TheAdHoldsTheWorldAndLeavesTheGamesTimeScaleAsTheGameSetsIt(float before, float setUnderTheAd)
     {
         using var f = new StandInFixture();
         Time.TimeScale = before;
         f.Show(-3);
         f.Sdk.Settle();
-        Assert.Equal(0f, Time.TimeScale);
+        float gameTime = Time.FrameTime;
+        Time.TimeScale = setUnderTheAd;
+        f.Sdk.Run(1);
+        Assert.Equal(gameTime, Time.FrameTime);
+        Assert.True(Time.IsHeld);
         f.Stage.RequestClose();
-        Assert.Equal(before, Time.TimeScale);
+        Assert.False(Time.IsHeld);
+        Assert.Equal(setUnderTheAd, Time.TimeScale);
     }
 
     [Fact]

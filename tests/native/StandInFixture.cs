@@ -30,6 +30,8 @@ public sealed class StandInFixture : IDisposable
         Directory.CreateDirectory(Folder);
         if (serverConfig != null) File.WriteAllText(Path.Combine(Folder, AdApiV2Service.ServerConfigFileName), serverConfig);
         NativeStandIn.Install(Folder, seed: 7, networks ?? SureNetworks);
+        // Every ad asked for shows, so outcomes do not hang on the networks' frequency caps.
+        NativeStandIn.Ads!.Caps.Mode = AdsMode.Always;
         if (!start) return;
         ZarvoSDK.Init(Sdk.Game);
         Sdk.Run(6);

@@ -1,6 +1,7 @@
 using Frostline.Content;
 using Frostline.Engine;
 using Frostline.Game;
+using Frostline.Native;
 using Frostline.Tests.Game.Screens;
 using Xunit;
 
@@ -97,6 +98,47 @@ public class ShopScreensTests : IDisposable
     }
 
     [Fact]
+    public void EachUpgradeLevelFillsTheBarToItsOwnNotch()
+    {
+        Open(f.Nav.ShowUpgradesPanel);
+        var row = Upgrade(UpgradeItem.ArmorId);
+        var bar = row.levelSlider!;
+        float width = bar.GameObject.GetComponent<Widget>()!.Size.X;
+        var notches = Enumerable.Range(1, 4)
+            .Select(k => (bar.Transform.Find("Notch " + k)!.LocalPosition.X + width / 2f) / width).ToArray();
+        var fills = new List<float>();
+        for (int level = 0; level <= 5; level++)
+        {
+            row.item.Level = level;
+            row.UpdateState();
+            fills.Add(bar.Fill!.FillAmount);
+            Assert.Equal(level * 0.2f, bar.Value, 4);
+            if (level is >= 1 and <= 4) Assert.Equal(notches[level - 1], bar.Fill.FillAmount, 4);
+        }
+        Assert.Equal(6, fills.Distinct().Count());
+    }
+
+    [Fact]
+    public void GetCrystalsFromAnyStoreScreenLeavesOnlyTheCrystalScreen()
+    {
+        foreach (var show in new Action[] { f.Nav.ShowSkillsPanel, f.Nav.ShowUpgradesPanel, f.Nav.ShowCharacterPanel })
+        {
+            Open(show);
+            f.Saved.CryStal = 0;
+            f.Nav.ShowMoneyWarnPanel();
+            f.Steps();
+            f.Nav.moneyWarnPanel!.GetComponent<MoneyWarnPanel>()!.GetCrystal();
+            f.Steps(2);
+            var up = new[] { f.Nav.storePanel, f.Nav.skillPanel, f.Nav.upgradesPanel, f.Nav.characterPanel, f.Nav.buyCoinPanel, f.Nav.moneyWarnPanel }
+                .Where(p => p!.ActiveSelf).Select(p => p!.Name);
+            Assert.Equal(new[] { f.Nav.buyCoinPanel!.Name }, up);
+            f.Nav.BackToStore();
+            f.Nav.BackToMain();
+            f.Seconds(0.4f);
+        }
+    }
+
+    [Fact]
     public void AnUnaffordableBuyButtonLooksDifferentBeforeItIsPressed()
     {
         Open(f.Nav.ShowSkillsPanel);
@@ -161,6 +203,121 @@ public class ShopScreensTests : IDisposable
         Assert.True(f.Nav.moneyWarnWithoutBuyPanel!.ActiveSelf);
         Assert.Equal(open.costCrystalAmount - 1, f.Saved.CryStal);
         Assert.False(chest.IsOpening);
+    }
+
+    void Press(Key key)
+    {
+        Input.SetKeyHeld(key, true);
+        f.Steps();
+        Input.SetKeyHeld(key, false);
+        f.Steps(2);
+    }
+
+    [Fact]
+    public void TheChestBalanceShowsThePaymentAtOnceThePrizeWhenItIsGrantedAndBackWaitsForThePrize()
+    {
+        f.Nav.ShowChestPanel();
+        f.Steps(2);
+        var open = f.Nav.chestPanel!.GetComponentInChildren<ChestOpenButton>(true)!;
+        var chest = open.chest!;
+        var roll = f.Nav.chestPanel.GetComponentInChildren<BalanceRoll>()!;
+        // Only the 300-crystal prize can come out.
+        Assert.Equal(("00000", 300), (chest.contents[0].id, chest.contents[0].amount));
+        for (int i = 1; i < chest.contents.Count; i++) chest.contents[i].probability = 0;
+        int price = open.costCrystalAmount;
+        f.Saved.CryStal = price + 100;
+        f.Seconds(0.8f);
+
+        chest.button!.GetComponent<Button>()!.Click();
+        f.Seconds(0.8f);
+        Assert.True(chest.IsOpening);
+        Assert.Equal("100", roll.label!.Text);
+        Assert.Equal("-" + price, roll.delta!.Text);
+
+        // Neither the back key, nor the keyboard's focus with Enter, nor a click leaves while the prize is on its way.
+        Press(Key.Escape);
+        Assert.True(f.Nav.chestPanel.ActiveSelf, "Esc");
+        Press(Key.Tab);
+        Press(Key.Enter);
+        Assert.True(f.Nav.chestPanel.ActiveSelf, "Enter on " + UiInput.Focused?.GameObject.Name);
+        chest.backCollider!.GameObject.GetComponent<Button>()!.Click();
+        f.Steps(2);
+        Assert.True(f.Nav.chestPanel.ActiveSelf);
+        Assert.False(f.Nav.mainPanel!.ActiveSelf);
+        Assert.False(chest.backCollider.Enabled);
+
+        f.Seconds(1.4f);
+        Assert.False(chest.IsOpening);
+        Assert.True(chest.backCollider.Enabled);
+        Assert.Equal("+300", roll.delta.Text);
+        f.Seconds(0.8f);
+        Assert.Equal("400", roll.label.Text);
+        Assert.Equal(400, f.Saved.CryStal);
+        Press(Key.Escape);
+        Assert.False(f.Nav.chestPanel.ActiveSelf);
+        Assert.True(f.Nav.mainPanel.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void FreeCrystalsPastTheDaysLimitSayPlayFailedInsteadOfDoingNothing(bool desktopDefaultConfig)
+    {
+        using var g = desktopDefaultConfig ? new ScreensFixture(adConfig: DefaultAdConfig.Text) : null;
+        var f = g ?? this.f;
+        f.Nav.ClickStore();
+        f.Seconds(0.4f);
+        // The store's own interstitial, if the roll shows it, is closed first.
+        if (f.Stage.Current != null) { f.AdSeconds(2.5); f.Stage.RequestClose(); f.Steps(3); }
+        f.Nav.ShowBuyCoinPanel();
+        f.Steps(2);
+        var coins = f.Nav.buyCoinPanel!.GetComponent<BuyCoinPanel>()!;
+        var tip = f.Nav.CommonTip!.GetComponent<CommonTipPanel>()!;
+        var promise = f.Nav.buyCoinPanel.GetComponent<FreeVideoOffer>()!.promise!;
+        var promised = promise.Text;
+        int paid = 0;
+        for (int i = 0; i < 30 && f.Stage.Current == null; i++)
+        {
+            f.Saved.CryStal = 0;
+            coins.FreeGet();
+            if (f.Stage.Current == null) break;
+            f.AdSeconds(5.5);
+            Assert.True(f.Stage.RequestClose());
+            f.Steps(5);
+            Assert.Equal(250, f.Saved.CryStal);
+            paid++;
+            f.Seconds(1f);
+            f.AdSeconds(4);
+            if (f.Stage.Current == null && promise.Text == promised) continue;
+        }
+        Assert.InRange(paid, 10, 29);
+        Assert.True(f.Nav.CommonTip.ActiveSelf, $"after {paid} videos the next press shows a tip");
+        Assert.Equal("Play Failed!", tip.TipLabel!.Text);
+        Assert.Equal(0, f.Saved.CryStal);
+        // The screen no longer promises what it cannot give today.
+        f.Seconds(0.5f);
+        Assert.Equal(FreeVideoOffer.SpentText, promise.Text);
+    }
+
+    [Fact]
+    public void TheOptionsAdsSwitchTurnsTheSimulatedAdsOffAndStaysAsSet()
+    {
+        Assert.Equal(AdShowCaps.SwitchKey, AdsSwitch.Key);
+        f.StandIn.Ads.Caps.Mode = AdsMode.Capped;
+        f.Nav.ClickSetting();
+        f.Seconds(0.4f);
+        var box = f.Nav.settingPanel!.GetComponent<AdsSwitch>()!.box!;
+        Assert.True(box.Value);
+        Assert.Equal(AdsMode.Capped, f.StandIn.Ads.Caps.Effective);
+        box.Value = false;
+        Assert.Equal(AdsMode.Off, f.StandIn.Ads.Caps.Effective);
+        f.Nav.ClickBack();
+        f.Seconds(0.4f);
+        f.Nav.ClickSetting();
+        f.Seconds(0.4f);
+        Assert.False(box.Value);
+        box.Value = true;
+        Assert.Equal(AdsMode.Capped, f.StandIn.Ads.Caps.Effective);
     }
 
     [Theory]

@@ -44,6 +44,7 @@ public class NavigatorTests : IDisposable
         { "storePanel", "ShowUpgradesPanel", "upgradesPanel", "storePanel" },
         { "upgradesPanel", "BackToStore", "storePanel", "upgradesPanel" },
         { "upgradesPanel", "ShowBuyCoinPanel", "buyCoinPanel", "upgradesPanel storePanel characterPanel" },
+        { "skillPanel", "ShowBuyCoinPanel", "buyCoinPanel", "skillPanel" },
         { "storePanel", "ShowMoneyWarnPanel", "moneyWarnPanel storePanel", "" },
         { "chestPanel", "ShowMoneyWarnPanelWithoutBuy", "moneyWarnWithoutBuyPanel chestPanel", "" },
         { "mainPanel", "ShowChestPanel", "chestPanel", "mainPanel" },
@@ -54,6 +55,7 @@ public class NavigatorTests : IDisposable
         { "pausePanel", "ShowConfirmExit", "confirmExitPanel pausePanel", "" },
         { "mainPanel", "ShowGameExit", "gameExitPanel mainPanel", "" },
         { "playPanel", "ShowFail", "failPanel", "playPanel" },
+        { "pausePanel", "ShowFail", "failPanel", "pausePanel playPanel" },
     };
 
     [Theory]

@@ -293,10 +293,11 @@ public class RunScreenTests : IDisposable
         fail.Revive();
         Assert.NotNull(f.Stage.Current);
         f.AdSeconds(5.5);
+        f.Stage.RequestClose();
+        f.Steps(5);
         Assert.False(f.Nav.failPanel.ActiveSelf);
         Assert.True(f.Nav.playPanel!.ActiveSelf);
         Assert.Equal(2, f.Saved.ReviveTimes);
-        f.Stage.RequestClose();
         Assert.True(Hud.countDownLabel!.GameObject.ActiveSelf);
         f.Seconds(3.1f);
         Assert.Equal(PlayerState.normal, f.Player.m_playerState);

@@ -21,7 +21,7 @@ public sealed class ScreensFixture : IDisposable
     readonly Action<LogLevel, string> _listener;
 
     // No interstitials (they would freeze the game until closed); rewarded videos always at -1 and -2.
-    const string Config = """
+    public const string Config = """
         {"status":1,"coverParam":[{"site":1,"rate":0,"limit":9},{"site":2,"rate":0,"limit":9},{"site":3,"rate":0,"limit":9},
           {"site":4,"rate":0,"limit":9},{"site":5,"rate":0,"limit":9},{"site":-1,"rate":100,"limit":20},{"site":-2,"rate":100,"limit":20},
           {"site":-3,"rate":0,"limit":9}],
@@ -30,9 +30,10 @@ public sealed class ScreensFixture : IDisposable
         """;
 
     /// <param name="store">The saved values to play on (a store on disk for a restart); a fresh one in memory otherwise.</param>
-    public ScreensFixture(IPreferenceStore? store = null)
+    /// <param name="adConfig">Another ad configuration (one that shows interstitials, say).</param>
+    public ScreensFixture(IPreferenceStore? store = null, string? adConfig = null)
     {
-        StandIn = new StandInFixture(Config);
+        StandIn = new StandInFixture(adConfig ?? Config);
         if (store != null) Preferences.Store = store;
         _listener = (_, line) =>
         {

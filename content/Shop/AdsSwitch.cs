@@ -1,0 +1,23 @@
+using Frostline.Engine;
+
+namespace Frostline.Content;
+
+/// <summary>
+/// The options screen's switch for the desktop's simulated ads: unchecked, the simulated networks show
+/// no ad the player did not ask for (the desktop stand-in reads the same saved key); a video the player
+/// chooses still plays.
+/// </summary>
+public sealed class AdsSwitch : Behaviour
+{
+    /// <summary>Saved as 1 (on, the default) or 0; the same key the desktop's ad side reads.</summary>
+    public const string Key = "desktop_simulated_ads";
+    public static readonly string[] Caption = ["Ads between screens", "插屏广告", "화면 사이 광고", "画面の間の広告", "Реклама в меню", "Anuncios en menús"];
+
+    public CheckBox? box;
+
+    public static bool On => Preferences.GetInt(Key, 1) != 0;
+
+    protected override void OnEnable() => box?.Set(On, notify: false);
+
+    public void OnAdsChecked(bool on) => Preferences.SetInt(Key, on ? 1 : 0);
+}
