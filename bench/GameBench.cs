@@ -48,6 +48,7 @@ sealed class GameBench : IBenchCommand
         if (!BenchWindow.Open("game", "Frostline benchmark", Width, Height, seed)) return 2;
         _renderer = new SceneRenderer();
         _ui = new UiRenderer();
+        _renderer.Interface = _ui;
         try
         {
             _world = new World();

@@ -48,6 +48,7 @@ sealed class HudBench : IBenchCommand
         _renderer = new SceneRenderer();
         // The interface's own drawing is what is timed here, not a kept copy of a still one.
         _ui = new UiRenderer { KeepStillFrames = false };
+        _renderer.Interface = _ui;
         try
         {
             _world = new World();

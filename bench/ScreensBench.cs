@@ -56,6 +56,7 @@ sealed class ScreensBench : IBenchCommand
         if (!BenchWindow.Open("screens", "Frostline screens benchmark", width, height, seed)) return 2;
         _renderer = new SceneRenderer();
         _ui = new UiRenderer();
+        _renderer.Interface = _ui;
         _floor = new BareFloor(seed);
         try
         {

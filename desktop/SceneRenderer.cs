@@ -61,6 +61,13 @@ public sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Whether the last frame's scene was the kept copy of the one before.</summary>
     public bool ReusedLastFrame { get; private set; }
 
+    /// <summary>
+    /// The interface drawn over this scene, when there is one: what its opaque cards will cover is filled in
+    /// the depth buffer first, so the scene's surfaces under them are rejected before they are shaded.
+    /// </summary>
+    public UiRenderer? Interface { get; set; }
+    readonly List<Rectangle> _cover = new();
+
     public void Draw(World world, int width, int height)
     {
         if (!_uploaded) { _uploaded = true; _textures.UploadAll(); }
@@ -89,6 +96,8 @@ public sealed unsafe class SceneRenderer : IDisposable
 
         _hash.Reset();
         _hash.Add(((ulong)(uint)width << 32) | (uint)height);
+        if (Interface != null) Interface.CollectCover(world, _cover); else _cover.Clear();
+        foreach (var c in _cover) { _hash.Add(c.X); _hash.Add(c.Y); _hash.Add(c.Width); _hash.Add(c.Height); }
         for (int i = 0; i < _cameras.Count; i++) Prepare(scene, _cameras[i], width, height, Pass(i));
         bool same = _hash.Value == _lastHash;
         _lastHash = _hash.Value;
@@ -194,6 +203,35 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.End();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
+        Rlgl.SetMatrixModelView(modelview);
+        Rlgl.SetMatrixProjection(projection);
+    }
+
+    /// <summary>The interface's opaque rectangles written into the depth buffer at the near plane, no colour.</summary>
+    void FillCover(int width, int height)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var modelview = Rlgl.GetMatrixModelview();
+        var projection = Rlgl.GetMatrixProjection();
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+        Rlgl.SetMatrixProjection(Matrix4x4.Identity);
+        Rlgl.ColorMask(false, false, false, false);
+        Rlgl.SetTexture(0);
+        Rlgl.Begin(DrawMode.Quads);
+        float w = Math.Max(1, width), h = Math.Max(1, height);
+        foreach (var r in _cover)
+        {
+            float x0 = 2f * r.X / w - 1f, x1 = 2f * (r.X + r.Width) / w - 1f;
+            float y0 = 1f - 2f * r.Y / h, y1 = 1f - 2f * (r.Y + r.Height) / h;
+            Rlgl.Color4ub(255, 255, 255, 255);
+            Rlgl.Vertex3f(x0, y0, -1f);
+            Rlgl.Vertex3f(x0, y1, -1f);
+            Rlgl.Vertex3f(x1, y1, -1f);
+            Rlgl.Vertex3f(x1, y0, -1f);
+        }
+        Rlgl.End();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.ColorMask(true, true, true, true);
         Rlgl.SetMatrixModelView(modelview);
         Rlgl.SetMatrixProjection(projection);
     }
@@ -325,6 +363,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         _shader.SetFrame(pass.Eye, pass.LightDirection, pass.LightColor, pass.Ambient, pass.FogColor, RenderSettings.FogStart, RenderSettings.FogEnd);
         var instances = pass.Instances;
         instances.Upload();
+        if (_cover.Count > 0) FillCover(width, height);
 
         BeginPass();
         foreach (var batch in pass.Batches)

@@ -93,6 +93,77 @@ public sealed class UiRenderer : IDisposable
         _cacheHash = _hash.Value;
     }
 
+    /// <summary>
+    /// The screen rectangles (window pixels, y down) that this frame's interface will cover with fully opaque
+    /// pictures: the scene need not shade what lies under them. Laid out as <see cref="Draw"/> will draw,
+    /// without drawing; clipped where a panel clips, and shrunk a little, so filtered edges stay outside.
+    /// </summary>
+    public void CollectCover(World world, List<Rectangle> into)
+    {
+        into.Clear();
+        if (!_ready || !CoverScene) return;
+        var system = world.FindSystem<UiSystem>();
+        if (system == null) return;
+        _screenHeight = Application.ScreenHeight;
+        var list = system.DrawList;
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (list[i] is not Sprite s || s.IsDestroyed || s.Root == null || s.FinalColor.A8 < 255) continue;
+            if (s.Type is not (SpriteType.Simple or SpriteType.Sliced) || s.Image is not { } image) continue;
+            float scale = s.Root.Scale;
+            var dest = ToScreen(s.Rect, scale);
+            var inner = s.Type == SpriteType.Sliced ? OpaqueCentre(image, dest, s.WorldScale * scale) : (OpaqueAll(image) ? dest : default);
+            if (s.IsClipped) inner = Intersect(inner, ToScreen(s.ClipRect, scale));
+            const float margin = 3f;
+            inner = new Rectangle(inner.X + margin, inner.Y + margin, inner.Width - 2f * margin, inner.Height - 2f * margin);
+            if (inner.Width >= 32f && inner.Height >= 32f) into.Add(inner);
+        }
+    }
+
+    /// <summary>Whether <see cref="CollectCover"/> reports anything (on by default).</summary>
+    public bool CoverScene { get; set; } = true;
+
+    static Rectangle Intersect(Rectangle a, Rectangle b)
+    {
+        float x0 = MathF.Max(a.X, b.X), y0 = MathF.Max(a.Y, b.Y);
+        float x1 = MathF.Min(a.X + a.Width, b.X + b.Width), y1 = MathF.Min(a.Y + a.Height, b.Y + b.Height);
+        return x1 > x0 && y1 > y0 ? new Rectangle(x0, y0, x1 - x0, y1 - y0) : default;
+    }
+
+    readonly Dictionary<SpriteImage, (bool All, bool Centre)> _opaque = new(ReferenceEqualityComparer.Instance);
+
+    (bool All, bool Centre) Opacity(SpriteImage image)
+    {
+        if (_opaque.TryGetValue(image, out var known)) return known;
+        var b = image.Border;
+        float d = image.Density;
+        int x0 = (int)MathF.Floor(b.X * d), x1 = image.PixelWidth - (int)MathF.Floor(b.Z * d);
+        int y0 = (int)MathF.Floor(b.W * d), y1 = image.PixelHeight - (int)MathF.Floor(b.Y * d);
+        bool all = true, centre = x1 > x0 && y1 > y0;
+        var px = image.Pixels;
+        for (int y = 0; y < image.PixelHeight; y++)
+            for (int x = 0; x < image.PixelWidth; x++)
+            {
+                if (px[(y * image.PixelWidth + x) * 4 + 3] == 255) continue;
+                all = false;
+                if (x >= x0 && x < x1 && y >= y0 && y < y1) centre = false;
+            }
+        return _opaque[image] = (all, centre);
+    }
+
+    bool OpaqueAll(SpriteImage image) => Opacity(image).All;
+
+    /// <summary>The stretched centre of a nine-sliced picture on screen, when every pixel of it is opaque.</summary>
+    Rectangle OpaqueCentre(SpriteImage image, Rectangle dest, Vector2 pixelScale)
+    {
+        if (!Opacity(image).Centre) return default;
+        var b = image.Border;
+        float dl = b.X * MathF.Abs(pixelScale.X), dr = b.Z * MathF.Abs(pixelScale.X);
+        float dt = b.W * MathF.Abs(pixelScale.Y), db = b.Y * MathF.Abs(pixelScale.Y);
+        if (dl + dr > dest.Width || dt + db > dest.Height) return default;
+        return new Rectangle(dest.X + dl, dest.Y + dt, dest.Width - dl - dr, dest.Height - dt - db);
+    }
+
     const int StillFramesBeforeKeeping = 10;
     const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
 
