@@ -105,6 +105,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         {
             ShowCache(width, height);
             ReusedLastFrame = true;
+            FreeUnusedCache(used: true);
             return;
         }
         // The second frame alike is drawn into the copy, and every later one alike shows it.
@@ -121,6 +122,20 @@ public sealed unsafe class SceneRenderer : IDisposable
             ShowCache(width, height);
         }
         _cacheValid = keep;
+        FreeUnusedCache(keep);
+    }
+
+    // A copy is a whole screen of colour and depth (7 MB at 1280x720): given back once it has gone unused a while.
+    const int FramesBeforeFreeing = 600;
+    int _unusedFrames;
+
+    void FreeUnusedCache(bool used)
+    {
+        _unusedFrames = used ? 0 : _unusedFrames + 1;
+        if (_unusedFrames < FramesBeforeFreeing || _cache.Id == 0) return;
+        Raylib.UnloadRenderTexture(_cache);
+        _cache = default;
+        _cacheValid = false;
     }
 
     bool EnsureCache(int width, int height)

@@ -56,7 +56,7 @@ public sealed class UiRenderer : IDisposable
         // The frame was laid out with estimated text sizes; measure it again with the fonts just loaded.
         if (first) system.LayoutNow();
         _screenHeight = Application.ScreenHeight;
-        if (!KeepStillFrames) { _emit = true; DrawWidgets(system); _still = 0; _cacheValid = false; return; }
+        if (!KeepStillFrames) { _emit = true; DrawWidgets(system); _still = 0; _cacheValid = false; FreeUnusedCache(used: false); return; }
 
         // An interface that comes out the same frame after frame (a menu nobody touches) is drawn once into a
         // copy and then shown from it: a software renderer pays one screen of blending instead of every card,
@@ -66,7 +66,7 @@ public sealed class UiRenderer : IDisposable
         {
             _emit = false;
             DrawWidgets(system);
-            if (_hash.Value == _cacheHash) { ShowCache(w, h); ReusedLastFrame = true; return; }
+            if (_hash.Value == _cacheHash) { ShowCache(w, h); ReusedLastFrame = true; FreeUnusedCache(used: true); return; }
             _cacheValid = false;
         }
         bool keep = _still >= StillFramesBeforeKeeping && EnsureCache(w, h);
@@ -90,6 +90,7 @@ public sealed class UiRenderer : IDisposable
         _still = _hash.Value == _lastHash ? _still + 1 : 0;
         _lastHash = _hash.Value;
         _cacheValid = keep;
+        FreeUnusedCache(keep);
         _cacheHash = _hash.Value;
     }
 
@@ -178,6 +179,19 @@ public sealed class UiRenderer : IDisposable
     int _still;
     bool _cacheValid;
     RenderTexture2D _cache;
+
+    // A copy is a whole screen of colour and depth (7 MB at 1280x720): given back once it has gone unused a while.
+    const int FramesBeforeFreeing = 600;
+    int _unusedFrames;
+
+    void FreeUnusedCache(bool used)
+    {
+        _unusedFrames = used ? 0 : _unusedFrames + 1;
+        if (_unusedFrames < FramesBeforeFreeing || _cache.Id == 0) return;
+        Raylib.UnloadRenderTexture(_cache);
+        _cache = default;
+        _cacheValid = false;
+    }
 
     bool EnsureCache(int width, int height)
     {
