@@ -36,10 +36,10 @@ public sealed class AdHelper
         {
             text ??= "";
             LogHelper.logI("从服务器获取到广告配置数据: " + text);
-            if (text.Length > 0 && Json.ParseObject(text) == null)
+            if (text.Length > 0 && Unusable(text) is string why)
             {
-                // A damaged answer must not replace a good cached configuration; it counts as no answer.
-                LogHelper.logE("服务器广告配置格式错误, 已忽略: {0}", Clip(text));
+                // A damaged or wrongly typed answer must not replace a good cached configuration; it counts as no answer.
+                LogHelper.logE("服务器广告配置不可用({0}), 已忽略: {1}", why, Clip(text));
                 text = "";
             }
             if (text.Length == 0)
@@ -53,11 +53,11 @@ public sealed class AdHelper
                     Preferences.DeleteKey(ConfigCacheKey);
                     text = "";
                 }
-                else if (text.Length > 0 && Json.ParseObject(text) == null)
+                else if (text.Length > 0 && Unusable(text) is string cacheWhy)
                 {
                     // A damaged cache would leave the whole session without ads although a default is at hand;
                     // it is passed over (and kept until a good answer replaces it).
-                    LogHelper.logE("缓存的广告配置格式错误, 已忽略: {0}", Clip(text));
+                    LogHelper.logE("缓存的广告配置不可用({0}), 已忽略: {1}", cacheWhy, Clip(text));
                     text = "";
                 }
             }
@@ -100,6 +100,41 @@ public sealed class AdHelper
             return;
         }
         ParseADConfig(obj);
+    }
+
+    /// <summary>
+    /// Why a configuration text would leave the module without ads, or null when it names at least one
+    /// pool with a unit that can be loaded and shown. Checked before a text is used or cached: the server
+    /// may send anything, and a cached text that cannot be used would switch ads off at every start.
+    /// </summary>
+    internal static string? Unusable(string text)
+    {
+        var obj = Json.ParseObject(text);
+        if (obj == null) return "不是JSON对象";
+        if (JsonExtension.optInt(obj, "status", 0) != 1) return "status不为1";
+        var data = JsonExtension.optArray(obj, "data");
+        if (data == null || data.Count == 0) return "没有广告池";
+        bool usable = false;
+        foreach (var el in data)
+        {
+            var poolJson = el as Dictionary<string, object?>;
+            int pool = JsonExtension.optInt(poolJson, "pool_type", -1);
+            if (pool == -1 || !Enum.IsDefined((AdType)pool)) continue;
+            var details = JsonExtension.optArray(poolJson, "ad_detail");
+            if (details == null) continue;
+            foreach (var raw in details)
+            {
+                var detail = raw switch { null => "", string t => t, _ => Json.Serialize(raw) };
+                var f = detail.Split('|');
+                if (f.Length < 7 || f[0].Trim().Length == 0) continue;
+                // The parse ends at a type that is not a number, dropping every pool after it.
+                if (!int.TryParse(f[4].Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var type)) return "广告类型不是数字: " + Clip(detail);
+                if (type == -1 || !Enum.IsDefined((AdType)type)) continue;
+                if (!int.TryParse(f[5].Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var limit) || limit <= 0) continue;
+                if (usable || Plat.HasAdType(f[0].Trim(), (AdType)type)) usable = true;
+            }
+        }
+        return usable ? null : "没有可用的广告单元";
     }
 
     static string Clip(string s) => s.Length <= 200 ? s : s[..200] + "...";

@@ -13,7 +13,7 @@ namespace Frostline.Bench;
 sealed class SoakBench : IBenchCommand
 {
     public string Name => "soak";
-    public string Description => "the autopilot on the endless course: [minutes of game time, default 30] [seed, default 7] [--alloc: who allocates] [--deaths: the autopilot misses every turn, so runs end and restart within seconds]";
+    public string Description => "the autopilot on the endless course: [minutes of game time, default 30] [seed, default 7] [--alloc: who allocates] [--deaths: the autopilot misses every turn, so runs end and restart within seconds] [--human: the player model plays, seeing only what is drawn and reacting late] [--reaction S: its reaction time, default 0.25] [--swipe-early: it swipes for a turn as soon as it has taken the junction in]";
 
     sealed class Sample
     {
@@ -26,7 +26,16 @@ sealed class SoakBench : IBenchCommand
     {
         bool meterCalls = args.Contains("--alloc");
         bool dying = args.Contains("--deaths");
-        args = args.Where(a => a != "--alloc" && a != "--deaths").ToArray();
+        bool human = args.Contains("--human");
+        bool swipeEarly = args.Contains("--swipe-early");
+        float reaction = 0.25f;
+        int ri = Array.IndexOf(args, "--reaction");
+        if (ri >= 0 && ri + 1 < args.Length && float.TryParse(args[ri + 1], System.Globalization.CultureInfo.InvariantCulture, out var rt) && rt >= 0f && rt < 5f)
+        {
+            reaction = rt;
+            args = args.Where((_, i) => i != ri + 1).ToArray();
+        }
+        args = args.Where(a => a != "--alloc" && a != "--deaths" && a != "--human" && a != "--reaction" && a != "--swipe-early").ToArray();
         float minutes = args.Length > 0 && float.TryParse(args[0], System.Globalization.CultureInfo.InvariantCulture, out var m) && m > 0 ? m : 30f;
         int seed = args.Length > 1 && int.TryParse(args[1], out var s) ? s : 7;
         Log.MinimumLevel = LogLevel.Warning;
@@ -39,6 +48,11 @@ sealed class SoakBench : IBenchCommand
         var pilot = world.FindObjectOfType<Autopilot>()!;
         pilot.seed = seed;
         if (dying) pilot.turns = false;
+        pilot.human = human;
+        pilot.reactionTime = reaction;
+        // A player who swipes the moment the junction is taken in, not a second before the corner.
+        if (swipeEarly) pilot.humanTurnLead = 1000f;
+        var fairness = new FairnessLog(seed, reaction);
         var meter = meterCalls ? new AllocationMeter() : null;
         world.Meter = meter;
 
@@ -77,6 +91,7 @@ sealed class SoakBench : IBenchCommand
                 timedFrames++;
             }
             var player = Player.self;
+            fairness.Step(player);
             if (player.m_playerState != state)
             {
                 if (player.m_playerState == PlayerState.dead)
@@ -84,6 +99,7 @@ sealed class SoakBench : IBenchCommand
                     string cause = Cause(player);
                     deaths[cause] = deaths.GetValueOrDefault(cause) + 1;
                     runs.Add(player.attribute.CurDistance);
+                    fairness.Death(player, cause, human ? pilot.Sight : null);
                 }
                 state = player.m_playerState;
             }
@@ -109,6 +125,7 @@ sealed class SoakBench : IBenchCommand
             foreach (var d in deaths.OrderByDescending(d => d.Value).ThenBy(d => d.Key, StringComparer.Ordinal))
                 Console.WriteLine($"  {d.Key.PadRight(width)}  {d.Value,4}");
         }
+        fairness.Print(Console.Out, human);
         Console.WriteLine($"gestures: {pilot.Jumps} jumps, {pilot.Slides} slides, {pilot.Turns} turns");
         Console.WriteLine($"streets: built {map.StreetsBuilt}, recycled {map.StreetsRecycled}; planner at level {RoadManager.self!.m_curLevel}, {RoadManager.self.levelChangeCount - 1} level changes this course");
         Console.WriteLine("pool stock at the end: " + string.Join(", ", ObjectPool.self!.dics.OrderBy(d => d.Key, StringComparer.Ordinal).Select(d => $"{d.Key} {d.Value.Count}")));
@@ -123,6 +140,7 @@ sealed class SoakBench : IBenchCommand
             meter.Print(Console.Out, 1, lateFrames, 0, earlierFrames, 20);
             Console.WriteLine($"  {"outside any call (the world itself)",-30}  {(double)(lateBytes - meter.Metered[1]) / Math.Max(1, lateFrames),9:0.00}  {(double)(earlierBytes - meter.Metered[0]) / Math.Max(1, earlierFrames),9:0.00}");
         }
+        if (human) Console.WriteLine($"unfair deaths: {fairness.Unfair}");
         return 0;
     }
 

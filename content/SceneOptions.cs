@@ -7,4 +7,7 @@ public sealed record SceneOptions
 
     /// <summary>The autopilot presses the menus' buttons and plays the course (demos, screenshots, soak runs).</summary>
     public bool Autoplay { get; init; }
+
+    /// <summary>With <see cref="Autoplay"/>: the autopilot plays as a player would, seeing only the screen and reacting late.</summary>
+    public bool HumanAutoplay { get; init; }
 }

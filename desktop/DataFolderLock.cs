@@ -15,18 +15,26 @@ public sealed class DataFolderLock : IDisposable
 
     DataFolderLock(FileStream? file) => _file = file;
 
+    /// <summary>Takes the folder's lock; null when another process holds it or it cannot be taken (see the overload).</summary>
+    public static DataFolderLock? TryAcquire(string folder) => TryAcquire(folder, out _);
+
     /// <summary>
-    /// Takes the folder's lock. Null when another process holds it. A folder where no lock file can be
-    /// made (read-only) is not locked: nothing can be saved there, so nothing can be lost either.
+    /// Takes the folder's lock. Null when another process holds it (<paramref name="refused"/> null), or
+    /// when the folder can be written but its lock cannot be taken (something else under the lock's name):
+    /// <paramref name="refused"/> then says what to remove. A folder where no file can be made (read-only)
+    /// is not locked: nothing can be saved there, so nothing can be lost either.
     /// </summary>
-    public static DataFolderLock? TryAcquire(string folder)
+    public static DataFolderLock? TryAcquire(string folder, out string? refused)
     {
+        refused = null;
         var path = Path.Combine(folder, FileName);
+        string reason;
         try
         {
             Directory.CreateDirectory(folder);
-            var file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-            return new DataFolderLock(file);
+            // A folder or a pipe under the lock's name would let a second game in, or block this one.
+            if (FileKind.NotARegularFile(path) is string kind) reason = $"is {kind}, not a file";
+            else return new DataFolderLock(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
         }
         catch (IOException e) when (IsHeldByAnother(e))
         {
@@ -34,8 +42,29 @@ public sealed class DataFolderLock : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"The data folder '{folder}' cannot be locked ({e.Message}); going on without a lock.");
-            return new DataFolderLock(null);
+            reason = $"cannot be opened ({e.Message})";
+        }
+        if (CanWriteIn(folder))
+        {
+            refused = $"Frostline cannot lock its data folder: '{path}' {reason}. Remove '{path}' and start the game again.";
+            return null;
+        }
+        Log.Warning($"The data folder '{folder}' cannot be locked ('{path}' {reason}); going on without a lock.");
+        return new DataFolderLock(null);
+    }
+
+    /// <summary>Whether a file can be made in the folder: a read-only folder has nothing to protect.</summary>
+    static bool CanWriteIn(string folder)
+    {
+        try
+        {
+            var probe = Path.Combine(folder, $".{FileName}.probe-{Environment.ProcessId}");
+            using (new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose)) { }
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
         }
     }
 

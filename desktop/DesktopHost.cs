@@ -38,8 +38,8 @@ public sealed class DesktopHost
             Log.Error(notAFolder);
             return ExitCodes.BadCommandLine;
         }
-        using var folderLock = DataFolderLock.TryAcquire(folder);
-        if (folderLock == null) return AlreadyRunning(folder);
+        using var folderLock = DataFolderLock.TryAcquire(folder, out var lockRefused);
+        if (folderLock == null) return lockRefused != null ? LockRefused(lockRefused) : AlreadyRunning(folder);
         // The window library crashes the process without a display; say why and leave instead.
         if (DisplayProbe.Problem() is string noDisplay)
         {
@@ -67,6 +67,8 @@ public sealed class DesktopHost
             return ExitCodes.NoWindow;
         }
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
+        _input.Attach();
+        WindowIcon.Apply();
         Raylib.SetWindowMinSize(HostCommandLine.MinWidth, HostCommandLine.MinHeight);
         // The loop keeps its own pace (see WaitForNextFrame), reading the devices while it waits.
         Raylib.SetTargetFPS(0);
@@ -81,7 +83,7 @@ public sealed class DesktopHost
             var world = new World();
             Application.ScreenWidth = Raylib.GetScreenWidth();
             Application.ScreenHeight = Raylib.GetScreenHeight();
-            SceneCatalog.Load(_options.Bench ? "bench" : _options.Scene ?? SceneCatalog.DefaultScene, new SceneOptions { Autoplay = _options.Autoplay });
+            SceneCatalog.Load(_options.Bench ? "bench" : _options.Scene ?? SceneCatalog.DefaultScene, new SceneOptions { Autoplay = _options.Autoplay, HumanAutoplay = _options.AutoplayHuman });
             if (Environment.GetEnvironmentVariable(AutopilotTurnsVariable) == "0" && world.FindObjectOfType<Autopilot>() is { } pilot)
                 pilot.turns = false;
             exit = Loop(world, renderer);
@@ -93,6 +95,7 @@ public sealed class DesktopHost
             audio.Dispose();
             _ads.Dispose();
             _ui.Dispose();
+            _input.Detach();
             Raylib.CloseWindow();
             Preferences.Store.Dispose();
             Screenshots.RemoveCaptureFolder();
@@ -112,10 +115,14 @@ public sealed class DesktopHost
         bool checkedLast = false;
         double nextFrame = 0;
 
-        while (!Raylib.WindowShouldClose() && !Application.QuitRequested)
+        while (!Application.QuitRequested)
         {
-            // A quit signal ends the game like its window's close button: this frame is the last.
-            if (_signals?.Received == true) Application.Quit();
+            // The window's close button and a quit signal end the game like the quit dialog's Confirm.
+            if (_input.CloseRequested || _signals?.Received == true)
+            {
+                Application.Quit();
+                break;
+            }
             double now = clock.Elapsed.TotalSeconds;
             float dt = frames == 0 ? 0f : (float)(now - last);
             last = now;
@@ -144,6 +151,7 @@ public sealed class DesktopHost
             if (!captured && _input.Pressed(KeyboardKey.F12)) Screenshots.Save(Screenshots.NextIn(_dataFolder));
             if (lastFrame) { exit = SaveLastFrame(); checkedLast = true; }
             Raylib.EndDrawing();
+            _input.AfterFramePoll();
             if (captured) Screenshots.CollectRaylibCaptures(_dataFolder);
             if (lastFrame) break;
             if (!_options.Bench) WaitForNextFrame(clock, ref nextFrame);
@@ -179,11 +187,21 @@ public sealed class DesktopHost
         return ExitCodes.DataFolderInUse;
     }
 
+    /// <summary>A lock that cannot be taken in a folder that can be written: two games could share it, so none starts.</summary>
+    int LockRefused(string message)
+    {
+        Log.Error(message);
+        if (DisplayProbe.Problem() == null)
+            MessageWindow.Show("Frostline cannot lock its data folder", message, seconds: 10, frameLimit: _options.Frames);
+        return ExitCodes.DataFolderInUse;
+    }
+
     const double FrameSeconds = 1.0 / 60.0;
 
     /// <summary>
-    /// Holds the frame rate at 60 while reading the devices about every millisecond, so a click
-    /// shorter than a frame is not lost (raylib only sees buttons when it polls).
+    /// Holds the frame rate at 60 while reading the devices about every millisecond, so each event is
+    /// taken in close to its moment (and where the window's events cannot be hooked, a click shorter
+    /// than a frame is still seen: raylib then only sees buttons when it polls).
     /// </summary>
     void WaitForNextFrame(Stopwatch clock, ref double nextFrame)
     {

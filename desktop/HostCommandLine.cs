@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Frostline.Engine;
 
 namespace Frostline.Desktop;
 
@@ -7,7 +8,7 @@ public static class HostCommandLine
 {
     public const int MinWidth = 320, MinHeight = 240, MaxSize = 7680;
 
-    static readonly Option<string?> DataDir = new("--data-dir") { Description = "Folder for saved data (default: $XDG_DATA_HOME/frostline or ~/.local/share/frostline)", HelpName = "folder" };
+    static readonly Option<string?> DataDir = new("--data-dir") { Description = "Folder for saved data (default here: " + Application.DefaultDataPath() + ")", HelpName = "folder" };
     static readonly Option<int?> Seed = new("--seed") { Description = "Seed the random source so a run is reproducible", HelpName = "number", CustomParser = r => WholeNumber(r, "--seed") };
     static readonly Option<bool> Editor = new("--editor") { Description = "Start in editor mode (services answer with fixed replies)" };
     static readonly Option<int> Width = new("--width") { Description = "Window width in pixels", DefaultValueFactory = _ => 1280, CustomParser = r => WholeNumber(r, "--width") ?? 0 };
@@ -20,7 +21,13 @@ public static class HostCommandLine
     static readonly Option<bool> FailIfBlank = new("--fail-if-blank") { Description = "Exit with an error when the last frame is one flat colour" };
     static readonly Option<bool> Msaa = new("--msaa") { Description = "Smooth edges with 4x multisampling (slow on software OpenGL)" };
     static readonly Option<bool> Bench = new("--bench") { Description = "Render 600 primitives with fog as fast as possible and print the mean frame time" };
-    static readonly Option<bool> Autoplay = new("--autoplay") { Description = "Let the autopilot play (demos, screenshots, soak runs)" };
+    static readonly Option<string?> Autoplay = new("--autoplay")
+    {
+        Description = "Let the autopilot play (demos, screenshots, soak runs); \"human\" plays as a player who sees only the screen and reacts in a quarter second",
+        HelpName = "human",
+        Arity = ArgumentArity.ZeroOrOne,
+    };
+    static readonly Option<string?> WriteIcon = new("--write-icon") { Description = "Save the game's icon as a PNG file and exit (for desktop entries)", HelpName = "file" };
     static readonly Option<string> Ads = new("--ads") { Description = "Simulated ads: off (none unasked), capped (as real networks: a few minutes apart) or always (every ad asked for, for testing)", HelpName = "off|capped|always", DefaultValueFactory = _ => "capped" };
 
     static RootCommand Build()
@@ -33,11 +40,29 @@ public static class HostCommandLine
             Pad: stick or cross steers and moves, A jumps and presses, LB/RB turn, B goes back, Start pauses.
             F3 engine overlay, F4 ad inspector, F12 screenshot into the data folder.
             """);
-        foreach (var o in new Option[] { DataDir, Seed, Editor, Width, Height, Fullscreen, Mute, Frames, Screenshot, Scene, Autoplay, FailIfBlank, Bench, Msaa, Ads })
+        // The version as the game tells it, with its name and commit, instead of the raw assembly stamp.
+        foreach (var v in root.Options.OfType<VersionOption>())
+            v.Action = new PrintVersion();
+        foreach (var o in new Option[] { DataDir, Seed, Editor, Width, Height, Fullscreen, Mute, Frames, Screenshot, Scene, Autoplay, FailIfBlank, Bench, Msaa, Ads, WriteIcon })
+        {
             root.Options.Add(o);
+            // Given twice, one of them may have lost its value ("--data-dir a --data-dir"): which was meant is a guess.
+            if (o.ValueType != typeof(bool))
+                o.Validators.Add(r =>
+                {
+                    if (r.IdentifierTokenCount > 1) r.AddError($"{o.Name} is given more than once; give it once.");
+                    // "--data-dir --mute": the next option was taken for the missing value.
+                    else if (r.Tokens.Count == 1 && r.Tokens[0].Value.StartsWith("--", StringComparison.Ordinal))
+                        r.AddError($"{o.Name} needs a value, not the option '{Shown(r.Tokens[0].Value)}' (a name that starts with '-' can be given as ./{Shown(r.Tokens[0].Value)}).");
+                });
+        }
         Ads.AcceptOnlyFromAmong("off", "capped", "always");
         Width.Validators.Add(r => CheckSize(r, Width, MinWidth));
         Height.Validators.Add(r => CheckSize(r, Height, MinHeight));
+        Autoplay.Validators.Add(r =>
+        {
+            if (r.Tokens.Count > 0 && r.Tokens[0].Value is not ("human" or "perfect")) r.AddError("--autoplay takes nothing, \"human\" or \"perfect\".");
+        });
         Frames.Validators.Add(r => { if (IntToken(r) is < 1) r.AddError("--frames must be at least 1."); });
         Scene.Validators.Add(r =>
         {
@@ -59,6 +84,19 @@ public static class HostCommandLine
             if (DataFolder.Problem(full) is string problem) r.AddError(Shown(problem, 400));
         });
         return root;
+    }
+
+    /// <summary>"Frostline 0.1.0 (commit 1a2b3c4)".</summary>
+    public static string VersionLine() =>
+        "Frostline " + BuildVersion.Number + (BuildVersion.Commit is string c ? $" (commit {c})" : "");
+
+    sealed class PrintVersion : System.CommandLine.Invocation.SynchronousCommandLineAction
+    {
+        public override int Invoke(ParseResult parseResult)
+        {
+            parseResult.InvocationConfiguration.Output.WriteLine(VersionLine());
+            return 0;
+        }
     }
 
     static void CheckSize(System.CommandLine.Parsing.OptionResult r, Option<int> o, int min)
@@ -117,7 +155,9 @@ public static class HostCommandLine
                 FailIfBlank = p.GetValue(FailIfBlank),
                 Bench = p.GetValue(Bench),
                 Msaa = p.GetValue(Msaa),
-                Autoplay = p.GetValue(Autoplay),
+                Autoplay = p.GetResult(Autoplay) != null,
+                AutoplayHuman = p.GetValue(Autoplay) == "human",
+                WriteIcon = p.GetValue(WriteIcon),
                 Ads = Enum.Parse<Native.AdsMode>(p.GetValue(Ads) ?? "capped", ignoreCase: true),
             };
             return 0;

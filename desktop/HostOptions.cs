@@ -21,6 +21,10 @@ public sealed class HostOptions
     public bool Msaa { get; init; }
     /// <summary>The autopilot plays the game scene.</summary>
     public bool Autoplay { get; init; }
+    /// <summary>The autopilot plays as the player model: only what is on screen, a reaction time late.</summary>
+    public bool AutoplayHuman { get; init; }
+    /// <summary>Only write the game's icon to this PNG file, then exit.</summary>
+    public string? WriteIcon { get; init; }
     /// <summary>How the simulated networks show the ads the game asks for.</summary>
     public Native.AdsMode Ads { get; init; } = Native.AdsMode.Capped;
 }

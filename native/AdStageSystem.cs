@@ -7,5 +7,10 @@ internal sealed class AdStageSystem(AdStage stage) : IWorldSystem
 {
     public AdStage Stage => stage;
     public int Order => 10_000;
-    public void EndOfFrame() => stage.Tick();
+    public void EndOfFrame()
+    {
+        // The stand-in's own failure must not end the game's frame (or the game).
+        try { stage.Tick(); }
+        catch (Exception e) { Log.Error($"The ad stage failed: {e}"); }
+    }
 }

@@ -37,6 +37,13 @@ public static class DataFolderFile
                 if (state == DataFileState.Unreadable) problem = $"{path} is a folder, not a file; it is not read.";
                 return null;
             }
+            // A named pipe or a device would block the read (and the game) until someone wrote to it.
+            if (FileKind.NotARegularFile(path) is string kind)
+            {
+                state = DataFileState.Unreadable;
+                problem = $"{path} is {kind}, not a file; it is not read.";
+                return null;
+            }
             if (info.Length > MaxBytes)
             {
                 state = DataFileState.TooLarge;

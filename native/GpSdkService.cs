@@ -401,6 +401,8 @@ public sealed class GpSdkService : NativeService
         {
             Directory.CreateDirectory(_folder);
             var tmp = path + ".tmp";
+            // Whatever is left there (a file of a killed game, or a pipe that would block the write) is ours to replace.
+            File.Delete(tmp);
             File.WriteAllText(tmp, text);
             File.Move(tmp, path, overwrite: true);
         }

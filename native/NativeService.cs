@@ -23,9 +23,18 @@ public abstract class NativeService : INativeClassProvider
 
     public object? CallStatic(string method, object?[] args)
     {
-        if (_methods.TryGetValue(method, out var handler)) return handler(new NativeArgs(Service, method, args));
-        Log.Warning($"{Service}: no method '{method}'. Ignored.");
-        return null;
+        if (!_methods.TryGetValue(method, out var handler))
+        {
+            Log.Warning($"{Service}: no method '{method}'. Ignored.");
+            return null;
+        }
+        try { return handler(new NativeArgs(Service, method, args)); }
+        catch (Exception e)
+        {
+            // A device's service that fails answers nothing; the game's frame goes on.
+            Log.Error($"{Service}.{method} failed: {e}");
+            return null;
+        }
     }
 
     public virtual object? GetStaticField(string field) => null;

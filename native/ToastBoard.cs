@@ -9,6 +9,9 @@ public sealed class ToastBoard
     const int MaxTextLength = 300;
     readonly List<Toast> _toasts = new();
 
+    const double MaxFrameSeconds = 0.25;
+    double _lastDrawn = double.NaN;
+
     public Toast? Dialog { get; private set; }
 
     public void Show(string text, ToastKind kind = ToastKind.Toast)
@@ -19,16 +22,29 @@ public sealed class ToastBoard
             Dialog = new Toast(text, kind, Clock.ElapsedSeconds, double.PositiveInfinity);
             return;
         }
-        _toasts.Add(new Toast(text, kind, Clock.ElapsedSeconds, kind == ToastKind.TestToast ? 2.0 : 3.0));
+        // Its time starts when it is first drawn: a notice raised while the game still loads is read on the menu.
+        _toasts.Add(new Toast(text, kind, double.NaN, kind == ToastKind.TestToast ? 2.0 : ReadingSeconds(text)));
         if (_toasts.Count > MaxToasts) _toasts.RemoveAt(0);
     }
 
+    /// <summary>Long enough to read the text calmly: three seconds for a few words, up to twelve.</summary>
+    public static double ReadingSeconds(string text) => Math.Clamp(1.5 + text.Length / 14.0, 3.0, 12.0);
+
     public void DismissDialog() => Dialog = null;
 
-    /// <summary>The toasts still on screen, oldest first.</summary>
+    /// <summary>The toasts still on screen, oldest first; those not drawn before start their time now.</summary>
     public IReadOnlyList<Toast> Active()
     {
         double now = Clock.ElapsedSeconds;
+        // A long frame (the first ones compile shaders, a busy machine stalls) is no time to read in.
+        double stall = double.IsNaN(_lastDrawn) ? 0 : Math.Max(0, now - _lastDrawn - MaxFrameSeconds);
+        _lastDrawn = now;
+        for (int i = 0; i < _toasts.Count; i++)
+        {
+            var t = _toasts[i];
+            if (double.IsNaN(t.ShownAt)) _toasts[i] = t with { ShownAt = now };
+            else if (stall > 0) _toasts[i] = t with { ShownAt = t.ShownAt + stall };
+        }
         _toasts.RemoveAll(t => now - t.ShownAt > t.Seconds);
         return _toasts.ToArray();
     }

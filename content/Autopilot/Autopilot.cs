@@ -17,13 +17,25 @@ public sealed class Autopilot : Behaviour
     public float margin = 1.0f;
     // Tilt per unit of sideways error; the player clamps the tilt to 0.2, i.e. full speed from 0.3 off.
     public float gain = 0.6f;
-    // Distance before the turn point at which to swipe: the turn points sit 5 past a crossing's middle,
+    // Distance before the turn point at which to swipe: the turn points sit at a crossing's middle,
     // so the runner turns onto the middle of the branch.
-    public float turnAt = 5f;
+    public float turnAt = 0.5f;
     /// <summary>Whether it takes turns itself (off when someone else swipes, as in a test of the turn cues).</summary>
     public bool turns = true;
     /// <summary>Seed of the autopilot's own choices (which way to take at a crossing); the game's random source is left alone.</summary>
     public int seed = 1;
+    /// <summary>
+    /// Plays as a person would: knows only what is drawn on screen (<see cref="HumanSight"/>) and acts on
+    /// a danger only a reaction time after first seeing it. Off, it reads the course's volumes directly.
+    /// </summary>
+    public bool human;
+    /// <summary>The person's reaction time, seconds, and the half-width of its seeded spread.</summary>
+    public float reactionTime = 0.25f, reactionSpread = 0.06f;
+    // A person swipes for a turn about this long before the corner.
+    public float humanTurnLead = 0.9f;
+
+    /// <summary>What the person sees, in human play (the soak reads when the killer was first seen).</summary>
+    public HumanSight Sight => _sight;
 
     /// <summary>Gestures given so far, by kind, for the soak's figures.</summary>
     public int Jumps, Slides, Turns;
@@ -32,6 +44,11 @@ public sealed class Autopilot : Behaviour
     const int StockIndexFrames = 30;
 
     readonly CourseScanner _scan = new();
+    readonly HumanSight _sight = new();
+    Camera? _eye;
+    CourseZone[] _zones = [];
+    int _count;
+    List<Vector3> _crystals = new();
     readonly int[] _done = new int[32];
     int _doneCount;
     Random _choice = new(1);
@@ -42,6 +59,7 @@ public sealed class Autopilot : Behaviour
     protected override void Start()
     {
         _choice = new Random(seed);
+        _sight.Seed(seed);
     }
 
     protected override void Update()
@@ -67,7 +85,20 @@ public sealed class Autopilot : Behaviour
         if (ObjectPool.self is { } pool && Time.FrameCount % StockIndexFrames == 0) _scan.IndexStock(pool);
         float v = ExpectedSpeed(player);
         _speed = v;
-        _scan.Scan(pos, fwd, v * lookAhead + 12f, pos.Y);
+        if (human)
+        {
+            _sight.reactionTime = reactionTime;
+            _sight.reactionSpread = reactionSpread;
+            if (_eye == null || _eye.IsDestroyed) _eye = smoothfollow.self?.GetComponent<Camera>() ?? Camera.Main;
+            var cam = _eye;
+            _sight.Look(cam, GameObject.World.Screen.Width, GameObject.World.Screen.Height, pos, fwd, v * lookAhead + 12f, pos.Y);
+            (_zones, _count, _crystals) = (_sight.Zones, _sight.Count, _sight.Crystals);
+        }
+        else
+        {
+            _scan.Scan(pos, fwd, v * lookAhead + 12f, pos.Y);
+            (_zones, _count, _crystals) = (_scan.Zones, _scan.Count, _scan.Crystals);
+        }
 
         Forget();
         Act(player, v);
@@ -75,10 +106,11 @@ public sealed class Autopilot : Behaviour
         _lastPos = pos;
     }
 
-    static float ExpectedSpeed(Player p)
+    /// <summary>The forward speed the runner will have this step: free running or along a guide.</summary>
+    public static float ExpectedSpeed(Player p)
     {
         if (p.autoNavigation && p.naviSpline != null) return p.naviSpline.Speed * p.playTime * p.naviAcceleration;
-        return p.m_moveSpeed * p.playTime + (p.curLevel == 3 ? 20f : 0f);
+        return p.m_moveSpeed * p.playTime + p.levelSpeed;
     }
 
     bool Done(int id)
@@ -99,12 +131,12 @@ public sealed class Autopilot : Behaviour
         for (int i = 0; i < _doneCount; i++)
         {
             bool seen = false;
-            for (int k = 0; k < _scan.Count && !seen; k++) seen = _scan.Zones[k].id == _done[i];
+            for (int k = 0; k < _count && !seen; k++) seen = _zones[k].id == _done[i];
             if (seen) _done[w++] = _done[i];
         }
         _doneCount = w;
         bool turnSeen = false;
-        for (int k = 0; k < _scan.Count && !turnSeen; k++) turnSeen = _scan.Zones[k].id == _lastTurnBox;
+        for (int k = 0; k < _count && !turnSeen; k++) turnSeen = _zones[k].id == _lastTurnBox;
         if (!turnSeen) _lastTurnBox = 0;
     }
 
@@ -114,9 +146,9 @@ public sealed class Autopilot : Behaviour
         float air = -2f * p.jumpSpeed / p.jumpGravity;   // time a jump stays up
         // The gesture is read at the next physics step; the take-off follows on the ground.
         float latency = v * (Time.FixedDeltaTime * 1.5f + 1f / 60f);
-        for (int i = 0; i < _scan.Count; i++)
+        for (int i = 0; i < _count; i++)
         {
-            ref var z = ref _scan.Zones[i];
+            ref var z = ref _zones[i];
             bool inLine = z.left < 0.5f && z.right > -0.5f;
             switch (z.kind)
             {
@@ -151,7 +183,8 @@ public sealed class Autopilot : Behaviour
                 {
                     // The zone's far face lies just past its turn point.
                     float toPoint = z.far - 0.5f;
-                    if (!turns || z.id == _lastTurnBox || toPoint > turnAt + latency || toPoint < -6f || z.left > 1f || z.right < -1f) break;
+                    float swipeAt = human ? v * humanTurnLead : turnAt + latency;
+                    if (!turns || z.id == _lastTurnBox || toPoint > swipeAt || toPoint < -6f || z.left > 1f || z.right < -1f) break;
                     int dir = z.side != 0 ? z.side : (_choice.Next(2) == 0 ? -1 : 1);
                     p.SetGestureId(dir < 0 ? Gesture.left : Gesture.right);
                     _lastTurnBox = z.id;
@@ -169,9 +202,16 @@ public sealed class Autopilot : Behaviour
         // just past a crossing's corner); 6 where a side is open.
         var ahead = pos + fwd * MathF.Max(1.5f, v * 0.15f);
         float lo = -MathF.Min(Wall(pos, -right), Wall(ahead, -right)), hi = MathF.Min(Wall(pos, right), Wall(ahead, right));
+        if (human)
+        {
+            // A person sees where the floor ends (a deck, a bridge), not the fall volumes beyond it.
+            var further = pos + fwd * MathF.Max(4f, v * 0.5f);
+            lo = MathF.Max(lo, -MathF.Min(FloorEdge(pos, -right), MathF.Min(FloorEdge(ahead, -right), FloorEdge(further, -right))));
+            hi = MathF.Min(hi, MathF.Min(FloorEdge(pos, right), MathF.Min(FloorEdge(ahead, right), FloorEdge(further, right))));
+        }
         float preferred = (lo + hi) * 0.5f;
         float bestCrystal = float.MaxValue;
-        foreach (var c in _scan.Crystals)
+        foreach (var c in _crystals)
             if (c.Z < bestCrystal && c.X > lo + margin && c.X < hi - margin) { bestCrystal = c.Z; preferred = c.X; }
 
         // The nearest obstacles that cannot be passed one at a time are avoided together.
@@ -181,9 +221,9 @@ public sealed class Autopilot : Behaviour
         int nb = 0;
         for (int pass = 0; pass < 2; pass++)
         {
-            for (int i = 0; i < _scan.Count; i++)
+            for (int i = 0; i < _count; i++)
             {
-                ref var z = ref _scan.Zones[i];
+                ref var z = ref _zones[i];
                 if (z.kind != CourseZone.Kind.Avoid && z.kind != CourseZone.Kind.Edge) continue;
                 if (z.far < -0.6f) continue;
                 // A wall across the whole road is a junction's end: turning answers it.
@@ -266,6 +306,16 @@ public sealed class Autopilot : Behaviour
         }
         line = bestCost == float.MaxValue ? want : best;
         return bestCost != float.MaxValue;
+    }
+
+    /// <summary>How far across the floor goes from <paramref name="pos"/> toward <paramref name="dir"/> (6 where it goes on past the road).</summary>
+    static float FloorEdge(Vector3 pos, Vector3 dir)
+    {
+        // No floor under the line itself is a gap across the road, jumped, not steered round.
+        if (!Physics.Raycast(pos + new Vector3(0, 1.5f, 0), -Vector3.UnitY, 3.5f)) return 6f;
+        for (float x = 0.5f; x <= 6f; x += 0.5f)
+            if (!Physics.Raycast(pos + dir * x + new Vector3(0, 1.5f, 0), -Vector3.UnitY, 3.5f)) return x - 0.5f;
+        return 6f;
     }
 
     static float Wall(Vector3 pos, Vector3 dir)

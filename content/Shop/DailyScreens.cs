@@ -11,22 +11,26 @@ public static class DailyScreens
     static readonly Color Clear = new(1f, 1f, 1f, 0f);
     static readonly Vector3 Small = new(0.4f, 0.4f, 1f);
 
-    /// <summary>The hunt dialog hangs at the top of the run and takes no clicks, so steering goes on under it.</summary>
+    /// <summary>
+    /// The hunt dialog is a small card in the top-left corner, beside the crystal count: over the houses
+    /// and the sky, never over the road's far end, the runner or the intro's figures. It takes no clicks,
+    /// so steering goes on under it.
+    /// </summary>
     public static DailyMissionPanel Hunt(ScreenLayout layout)
     {
         var holder = new GameObject("Daily Mission Panel", layout.Root);
         holder.AddComponent<Panel>(p => { p.Stretch = Stretch.Both; p.Layer = ScreenLayers.Overlay; });
-        var dialog = DarkCard(holder.Transform, "Dialog", Vector2.Zero, new Vector2(520f, 200f));
-        Pin(dialog, new Vector2(0.5f, 1f));
-        dialog.Transform.LocalPosition = new Vector3(0f, -110f, 0f);
-        ShopTexts.Label(dialog.Transform, "Title", ShopTexts.Hunt, new Vector2(0f, 70f), 26f, Snow, bright: true);
+        var dialog = DarkCard(holder.Transform, "Dialog", Vector2.Zero, new Vector2(300f, 104f));
+        Pin(dialog, new Vector2(0f, 1f));
+        dialog.Transform.LocalPosition = new Vector3(245f, -14f, 0f);
+        ShopTexts.Label(dialog.Transform, "Title", ShopTexts.Hunt, new Vector2(0f, 35f), 16f, Snow, bright: true);
         var pictures = new Sprite?[3];
         var marks = new GameObject?[3];
         for (int i = 0; i < 3; i++)
         {
-            var x = -140f + i * 140f;
-            pictures[i] = UiBuilder.Sprite(dialog.Transform, "Treasure " + i, TreasureItem.MissingImage, new Vector2(x, -18f), new Vector2(110f, 110f));
-            marks[i] = Icon(dialog.Transform, "Found " + i, "check_mark", new Vector2(x + 38f, -52f), 56f).GameObject;
+            var x = -92f + i * 92f;
+            pictures[i] = UiBuilder.Sprite(dialog.Transform, "Treasure " + i, TreasureItem.MissingImage, new Vector2(x, -12f), new Vector2(62f, 62f));
+            marks[i] = Icon(dialog.Transform, "Found " + i, "check_mark", new Vector2(x + 22f, -32f), 32f).GameObject;
         }
         dialog.GameObject.SetActive(false);
         return holder.AddComponent<DailyMissionPanel>(p =>

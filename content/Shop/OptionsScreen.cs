@@ -39,6 +39,9 @@ public static class OptionsScreen
         var ads = Check(card, "Ads", new Vector2(40f, -126f), "", screen, nameof(AdsSwitch.OnAdsChecked));
         ShopTexts.Label(ads.Transform, "Caption Texts", AdsSwitch.Caption, new Vector2(36f, 0f), 22f, Ink, TextAlign.Left);
         screen.AddComponent<AdsSwitch>(a => a.box = ads);
+        // Small in the corner, for a player telling which build they have.
+        var version = Text(card, "Version", "", new Vector2(336f, -216f), 16f, SoftInk, TextAlign.Right);
+        screen.AddComponent<VersionLabel>(v => v.label = version);
 
         var back = Button(t, "Back", new Vector2(28f, -28f), new Vector2(190f, 70f), "BACK", nav, nameof(PanelManager.ClickBack), ButtonSlate, ArrowLeft, 28f);
         Pin(back.GameObject.GetComponent<Widget>()!, new Vector2(0f, 1f));

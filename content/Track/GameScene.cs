@@ -29,7 +29,7 @@ public static class GameScene
         if (options?.Autoplay == true)
         {
             var pilot = new GameObject("Autopilot");
-            pilot.AddComponent<Autopilot>();
+            pilot.AddComponent<Autopilot>(a => a.human = options.HumanAutoplay);
             pilot.AddComponent<MenuAutopilot>();
         }
     }

@@ -13,6 +13,8 @@ public sealed class LevelStyle
     public required Material Edge;
     /// <summary>Solid walls that end a junction: the colour of a wall you must turn at.</summary>
     public required Material Wall;
+    /// <summary>The line along a junction wall's top: its edge against the sky.</summary>
+    public Material WallCap = new(new Color(0.14f, 0.18f, 0.26f));
     /// <summary>What shows at the bottom of a gap: water, a ravine floor, lava.</summary>
     public required Material Pit;
     /// <summary>Bars to slide under: warning bands that read at a glance.</summary>

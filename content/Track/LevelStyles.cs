@@ -31,7 +31,8 @@ public static class LevelStyles
         RoadTile = 8f,
         Road = new Material(Color.White, TrackTextures.RiverIce),
         Edge = new Material(new Color(0.9f, 0.95f, 1f), WinterTextures.Snow),
-        Wall = new Material(new Color(0.7f, 0.88f, 1f), WinterTextures.Ice),
+        // Deep blue ice: pale ice vanished into the pale sky and fog.
+        Wall = new Material(new Color(0.36f, 0.52f, 0.7f), WinterTextures.Ice),
         Pit = new Material(Color.White, TrackTextures.Water),
         Bar = Hazard,
         Hurdle = new Material(new Color(0.8f, 0.93f, 1f), WinterTextures.Ice),
@@ -101,6 +102,8 @@ public static class LevelStyles
         Road = new Material(Color.White, TrackTextures.Basalt),
         Edge = new Material(Color.White, TrackTextures.CaveRock),
         Wall = new Material(Color.White, TrackTextures.CaveRock),
+        // Against the cave's dark a glowing seam, not a dark line, marks the wall's top.
+        WallCap = new Material(new Color(1f, 0.55f, 0.2f)) { Unlit = true },
         Pit = new Material(Color.White, TrackTextures.Lava) { Unlit = true },
         Bar = Hazard,
         Hurdle = new Material(new Color(1f, 0.6f, 0.4f), TrackTextures.Basalt),

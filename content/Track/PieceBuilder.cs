@@ -257,8 +257,21 @@ public sealed class PieceBuilder
         var wall = ModelBuilder.Part(Dangers, "end wall", PrimitiveShape.Box, new Vector3(0, y + height * 0.5f, z + 0.75f), new Vector3(halfWidth * 2f + 2f, height, 1.5f),
             Vector3.Zero, Scaled(Style.Wall, halfWidth / 3f, height / 3f));
         wall.AddComponent<BoxCollider>();
+        // A band of the kill stripes across its face, lit by itself: the wall reads as the end of the road
+        // against any sky and fog, long before its arrows show.
+        ModelBuilder.Part(Dangers, "end wall band", PrimitiveShape.Box, new Vector3(0, y + 1.35f, z - 0.03f), new Vector3(halfWidth * 2f + 2f, 1.1f, 0.06f),
+            Vector3.Zero, EndWallBand(halfWidth));
+        ModelBuilder.Part(Dangers, "end wall cap", PrimitiveShape.Box, new Vector3(0, y + height + 0.15f, z + 0.75f), new Vector3(halfWidth * 2f + 2.2f, 0.3f, 1.7f),
+            Vector3.Zero, Style.WallCap);
         // Thin, at the wall's face: a late turn that just scrapes past is not caught.
         Volume("wall hit", new Vector3(0, y + 1.5f, z - 0.15f), new Vector3(halfWidth * 2f, 3f, 0.3f)).AddComponent<DeadTrigger>();
+    }
+
+    static Material EndWallBand(float halfWidth)
+    {
+        var m = ObjectLooks.Stripes(true, (halfWidth * 2f + 2f) / 2.2f);
+        m.Unlit = true;
+        return m;
     }
 
     static readonly Material ChevronMat = new(new Color(1f, 0.78f, 0.15f)) { Unlit = true, IgnoreFog = true };
@@ -529,6 +542,7 @@ public sealed class PieceBuilder
             o.skill = Skill.ChildCount > 0 ? Skill.GameObject : null;
             o.shiftCoin = false;
             o.activeTrapTags = TrapKit.Equip(Root, TrapSpots, Style.Level);
+            o.trailClearance = TrackTuning.TrailTrapClearance(Style.Level);
         });
         return ru;
     }

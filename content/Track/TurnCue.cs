@@ -5,10 +5,10 @@ using Frostline.Game;
 namespace Frostline.Content;
 
 /// <summary>
-/// The arrows on a junction's far wall, shown only once a swipe will be taken: a swipe lives a
-/// second and turns the runner within ten units of the turn point, so the arrows pop up a little
-/// less than a second of running before that reach, whatever the speed. A player who swipes on
-/// seeing them always turns.
+/// The arrows on a junction's far wall, shown a little less than a second of running before the turn
+/// reach, whatever the speed; and, from the moment the junction is on screen, word to the runner that
+/// a turn swipe is to be held for it rather than left to lapse. A player who swipes on seeing the
+/// junction, or its arrows, turns.
 /// </summary>
 public sealed class TurnCue : Behaviour
 {
@@ -24,6 +24,36 @@ public sealed class TurnCue : Behaviour
     public static float ShowDistance(float speed, float lead = TrackTuning.TurnCueLead) => Player.TurnReach + speed * lead;
 
     float _shown;
+    Camera? _cam;
+
+    /// <summary>A fogged-out share beyond which the far wall does not read as a junction.</summary>
+    const float FogHides = 0.85f;
+
+    /// <summary>Whether this junction lies ahead of the runner with its far wall on the main camera's screen, out of the fog.</summary>
+    bool OnScreen(Player p)
+    {
+        var forward = turnPoint!.Forward;
+        if (Vector3.Dot(p.m_forwardDirection, forward) < 0.7f) return false;
+        var to = turnPoint.Position - p.tr.Position;
+        if (Vector3.Dot(to, forward) < -2f || MathF.Abs(Vector3.Dot(to, turnPoint.Right)) > PieceBuilder.HalfWidth + 2f) return false;
+        // The run's camera, found once: looking it up walks the scene's cameras.
+        if (_cam == null || _cam.IsDestroyed) _cam = smoothfollow.self?.GetComponent<Camera>() ?? Camera.Main;
+        var cam = _cam;
+        if (cam == null) return false;
+        // The wall's middle or either end of its top: any of it in view is the junction in view.
+        var wall = arrows!.Transform.Position;
+        var along = turnPoint.Right * PieceBuilder.HalfWidth;
+        var up = new Vector3(0f, 2.2f, 0f);
+        return Shows(cam, wall) || Shows(cam, wall + along + up) || Shows(cam, wall - along + up);
+    }
+
+    bool Shows(Camera cam, Vector3 point)
+    {
+        var screen = GameObject.World.Screen;
+        var s = cam.WorldToScreenPoint(point, screen.Width, screen.Height);
+        if (s.Z <= cam.NearClip || s.Z > cam.FarClip || s.X < 0f || s.X > screen.Width || s.Y < 0f || s.Y > screen.Height) return false;
+        return !RenderSettings.Fog || RenderSettings.FogFactor(Vector3.Distance(cam.Transform.Position, point)) < FogHides;
+    }
 
     protected override void OnEnable()
     {
@@ -35,6 +65,8 @@ public sealed class TurnCue : Behaviour
     protected override void Update()
     {
         if (turnPoint == null || arrows == null) return;
+        var runner = Player.self;
+        if (runner != null && runner.m_playerState == PlayerState.normal && !runner.autoNavigation && OnScreen(runner)) runner.junctionSeenFrame = Time.FrameCount;
         if (Lit)
         {
             // Pop in, then a steady beat that keeps the eye on them.

@@ -42,7 +42,7 @@ public static class TutorialPieces
         {
             Hint(b, 10f, TiltKey, TutorialType.tilt);
             b.Block(42f, 46f, -6f, -0.6f, 2.2f, hurtArmor: true, look: Cart);
-            // The crossing's turn point lies 11 past its approach.
+            // The crossing's turn point lies 6 past its approach, at the crossing's middle.
             Hint(b, 88f + PieceBuilder.HalfWidth + TrackTuning.TurnPointPastMiddle - TrackTuning.TurnHintBefore, TurnKey, TutorialType.turn);
             b.CoinPath(new(0, 0.8f, 14), new(3.2f, 0.8f, 36), new(3.2f, 0.8f, 50), new(0, 0.8f, 80));
             b.Spot(new(3, 1, 28));

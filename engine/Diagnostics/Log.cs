@@ -27,7 +27,7 @@ public static class Log
     public static void Write(LogLevel level, string message)
     {
         message = Clip(message);
-        LineWritten?.Invoke(level, message);
+        try { LineWritten?.Invoke(level, message); } catch { /* an observer's failure is not the caller's */ }
         if (level < MinimumLevel) return;
         var sinks = s_sinks;
         foreach (var s in sinks)

@@ -12,6 +12,8 @@ public static class Input
     static readonly bool[] s_held = new bool[KeyCount];
     static readonly bool[] s_heldPrev = new bool[KeyCount];
     static readonly bool[] s_rawHeld = new bool[KeyCount];
+    static readonly bool[] s_pressed = new bool[KeyCount];
+    static readonly bool[] s_rawPressed = new bool[KeyCount];
     static readonly bool[] s_pad = new bool[(int)GamepadButton.Count];
     static readonly bool[] s_padPrev = new bool[(int)GamepadButton.Count];
     static readonly bool[] s_rawPad = new bool[(int)GamepadButton.Count];
@@ -68,7 +70,7 @@ public static class Input
     public static void UnmapButtonToKey(GamepadButton button, Key key) => s_padKeys.Remove((button, key));
 
     public static bool GetKey(Key key) => Enabled && s_held[(int)key];
-    public static bool GetKeyDown(Key key) => Enabled && s_held[(int)key] && !s_heldPrev[(int)key];
+    public static bool GetKeyDown(Key key) => Enabled && s_pressed[(int)key];
     public static bool GetKeyUp(Key key) => Enabled && !s_held[(int)key] && s_heldPrev[(int)key];
     public static bool GetButton(GamepadButton b) => Enabled && s_pad[(int)b];
     public static bool GetButtonDown(GamepadButton b) => Enabled && s_pad[(int)b] && !s_padPrev[(int)b];
@@ -85,6 +87,8 @@ public static class Input
     // ---- raw state, written by the host or a test ----
 
     public static void SetKeyHeld(Key key, bool held) => s_rawHeld[(int)key] = held;
+    /// <summary>The key went down again since the last frame although it is held on both sides (let go and pressed between frames).</summary>
+    public static void SetKeyPressed(Key key) => s_rawPressed[(int)key] = true;
     public static void SetButtonHeld(GamepadButton b, bool held) => s_rawPad[(int)b] = held;
     /// <summary>Left stick x in [-1, 1].</summary>
     public static void SetStick(float x) => s_rawStick = float.IsFinite(x) ? Math.Clamp(x, -1f, 1f) : 0f;
@@ -110,15 +114,17 @@ public static class Input
         {
             s_heldPrev[i] = s_held[i];
             s_held[i] = s_rawHeld[i];
-            if (s_held[i] && !s_heldPrev[i]) any = true;
+            s_pressed[i] = s_held[i] && (!s_heldPrev[i] || s_rawPressed[i]);
+            s_rawPressed[i] = false;
         }
         for (int i = 0; i < s_pad.Length; i++) { s_padPrev[i] = s_pad[i]; s_pad[i] = s_rawPad[i]; }
         foreach (var (button, key) in s_padKeys)
         {
             if (!s_pad[(int)button] || s_held[(int)key]) continue;
             s_held[(int)key] = true;
-            if (!s_heldPrev[(int)key]) any = true;
+            if (!s_heldPrev[(int)key]) s_pressed[(int)key] = true;
         }
+        for (int i = 0; i < KeyCount; i++) any |= s_pressed[i];
         AnyKeyDown = any;
 
         // The pointer as a single finger.
@@ -156,6 +162,7 @@ public static class Input
     public static void Reset()
     {
         Array.Clear(s_held); Array.Clear(s_heldPrev); Array.Clear(s_rawHeld);
+        Array.Clear(s_pressed); Array.Clear(s_rawPressed);
         Array.Clear(s_pad); Array.Clear(s_padPrev); Array.Clear(s_rawPad);
         s_touchCount = 0; s_rawPointerDown = s_pointerWasDown = false;
         s_rawPointer = s_lastPointer = Vector2.Zero;

@@ -34,14 +34,8 @@ public static class Application
     public static Action<Uri> UrlOpener { get; set; } = DefaultOpen;
     public static event Action? Quitting;
 
-    public static string DefaultDataPath()
-    {
-        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        var baseDir = !string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg)
-            ? xdg
-            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-        return Path.Combine(baseDir, "frostline");
-    }
+    /// <summary>The game's data folder on this machine (<see cref="DataPathRule"/>).</summary>
+    public static string DefaultDataPath() => DataPathRule.ForThisMachine();
 
     /// <summary>Opens an http or https address; anything else is refused.</summary>
     public static bool OpenUrl(string? address)

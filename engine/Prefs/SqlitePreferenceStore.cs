@@ -20,6 +20,13 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     /// <summary>When set, every commit is logged to this file before and after it happens (crash tests).</summary>
     public const string TraceVariable = "FROSTLINE_PREFS_TRACE";
 
+    /// <summary>
+    /// When set to a number of milliseconds, the commit of a group of writes waits that long inside its
+    /// transaction, so a crash test's kill can land in the middle of a purchase.
+    /// </summary>
+    public const string CommitDelayVariable = "FROSTLINE_PREFS_COMMIT_DELAY_MS";
+    readonly int _commitDelayMs = int.TryParse(Environment.GetEnvironmentVariable(CommitDelayVariable), out var ms) ? Math.Clamp(ms, 0, 10_000) : 0;
+
     const string ReadOnlyNotice = "Saved data cannot be written: your progress is shown, but changes made now will not be kept.";
 
     readonly object _lock = new();
@@ -42,6 +49,12 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     public bool IsReadOnly { get; private set; }
     /// <summary>Rows that could not be read (a NULL key) when opening; they stay in the file untouched.</summary>
     public int SkippedRows { get; private set; }
+    /// <summary>Rows whose key or value was too large to read when opening; they read as their defaults.</summary>
+    public int OversizedRows { get; private set; }
+
+    /// <summary>Nothing the game or the ad module keeps comes near these; a larger row is not loaded.</summary>
+    public const int MaxValueBytes = 2 << 20, MaxKeyBytes = 4096;
+    bool _needsRebuild;
 
     /// <summary>Runs inside each commit, before it is made final (tests inject disk failures here).</summary>
     internal Action? BeforeCommit { get; set; }
@@ -51,6 +64,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         Path = path;
         var dir = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(dir) && !Directory.Exists(dir)) Directory.CreateDirectory(dir);
+        SetAsideWhatIsNotAFile();
         try { Open(readOnly: false); }
         catch (Exception e) when (IsDamage(e))
         {
@@ -93,11 +107,38 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         _trace = OpenTrace();
     }
 
+    /// <summary>
+    /// A named pipe or a device in place of the store or its logs would block or break the open: it
+    /// holds no saved data, so it is moved aside like a damaged file and the store starts without it.
+    /// </summary>
+    void SetAsideWhatIsNotAFile()
+    {
+        foreach (var suffix in new[] { "", "-wal", "-shm" })
+        {
+            var file = Path + suffix;
+            // A folder may hold someone's files: it stays, and the store is then kept in memory.
+            if (Directory.Exists(file) || FileKind.NotARegularFile(file) is not string kind) continue;
+            var aside = FreeAsidePath(Path) + suffix;
+            try
+            {
+                File.Move(file, aside);
+                if (suffix.Length == 0) SetAsidePath = aside;
+                Log.Warning($"Preference store '{file}' is {kind}, not a file; moved to '{aside}'.");
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // Left where it is, the open below fails and the session's values are kept in memory.
+                Log.Warning($"Preference store '{file}' is {kind}, not a file, and cannot be moved aside ({e.Message}).");
+                if (suffix.Length == 0) throw new IOException($"'{file}' is {kind}, not a file");
+            }
+        }
+    }
+
     // Only a file that is not a store (or a store whose pages are broken) is moved aside.
     internal static bool IsDamage(Exception e) =>
         e is DamagedStoreException || e is SqliteException { SqliteErrorCode: SqliteCorrupt or SqliteNotADatabase };
 
-    const int SqliteCorrupt = 11, SqliteNotADatabase = 26;
+    const int SqliteCorrupt = 11, SqliteNotADatabase = 26, SqliteIoError = 10, SqliteFull = 13;
 
     /// <summary>A name beside the store that no earlier damaged file has taken.</summary>
     static string FreeAsidePath(string path)
@@ -158,20 +199,39 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
             Exec("PRAGMA journal_mode=WAL;");
             Exec("PRAGMA synchronous=FULL;");
             Exec("CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, value TEXT NOT NULL);");
+            // An old or hand-made table without its key would refuse every write; it is rebuilt with it.
+            _needsRebuild = !HasKeyConstraint();
+            if (_needsRebuild) TryRebuild();
         }
         _cache.Clear();
         SkippedRows = 0;
+        OversizedRows = 0;
         if (readOnly && !TableExists()) return;
         using (var read = _conn.CreateCommand())
         {
-            read.CommandText = "SELECT key, value FROM prefs;";
+            // Sizes are asked of SQLite first, so an outsized value is never loaded at all.
+            read.CommandText = "SELECT CASE WHEN ifnull(octet_length(key), 0) > $mk THEN NULL ELSE key END, " +
+                               "CASE WHEN ifnull(octet_length(key), 0) > $mk OR ifnull(octet_length(value), 0) > $mv THEN NULL ELSE value END, " +
+                               "key IS NULL, ifnull(octet_length(key), 0) > $mk OR ifnull(octet_length(value), 0) > $mv, ifnull(octet_length(value), 0), " +
+                               "substr(key, 1, 80) FROM prefs;";
+            read.Parameters.AddWithValue("$mk", MaxKeyBytes);
+            read.Parameters.AddWithValue("$mv", MaxValueBytes);
             using var r = read.ExecuteReader();
             while (r.Read())
             {
-                if (r.IsDBNull(0)) { SkippedRows++; continue; }
+                if (r.GetBoolean(2)) { SkippedRows++; continue; }
+                if (r.GetBoolean(3))
+                {
+                    if (OversizedRows++ < 3)
+                        Log.Warning(string.Create(CultureInfo.InvariantCulture,
+                            $"Preference store '{Path}': the value under '{r.GetString(5)}' ({(r.IsDBNull(4) ? 0 : r.GetInt64(4)):N0} bytes, or its key) is over the {MaxValueBytes:N0} bytes a value may have; it reads as its default."));
+                    continue;
+                }
                 _cache[r.GetString(0)] = r.IsDBNull(1) ? "" : r.GetString(1);
             }
         }
+        if (OversizedRows > 3)
+            Log.Warning(string.Create(CultureInfo.InvariantCulture, $"Preference store '{Path}': {OversizedRows} values in all were too large and read as their defaults."));
         if (SkippedRows > 0)
             Log.Warning(string.Create(CultureInfo.InvariantCulture, $"Preference store '{Path}': {SkippedRows} row(s) without a key were skipped."));
         if (readOnly) return;
@@ -184,6 +244,55 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         _delKey = _delete.Parameters.Add("$k", SqliteType.Text);
         _deleteAll = _conn.CreateCommand();
         _deleteAll.CommandText = "DELETE FROM prefs;";
+    }
+
+    /// <summary>Whether the table has a key that writes can update on (a primary key or a unique index on it alone).</summary>
+    bool HasKeyConstraint()
+    {
+        using var c = _conn.CreateCommand();
+        c.CommandText = "SELECT (SELECT count(*) FROM pragma_table_info('prefs') WHERE pk > 0) = 1 AND (SELECT pk FROM pragma_table_info('prefs') WHERE name = 'key') = 1 " +
+                        "OR EXISTS (SELECT 1 FROM pragma_index_list('prefs') AS il WHERE il.\"unique\" = 1 AND il.partial = 0 " +
+                        "AND (SELECT group_concat(name) FROM pragma_index_info(il.name)) = 'key');";
+        return Convert.ToInt64(c.ExecuteScalar(), CultureInfo.InvariantCulture) == 1;
+    }
+
+    /// <summary>Rebuilds the table with its key in one transaction; when the disk refuses, the next commit does it first.</summary>
+    void TryRebuild()
+    {
+        try
+        {
+            using var tx = _conn.BeginTransaction();
+            var (kept, dropped) = Rebuild(tx);
+            tx.Commit();
+            _needsRebuild = false;
+            Log.Warning(string.Create(CultureInfo.InvariantCulture,
+                $"Preference store '{Path}': its table had no key constraint and has been rebuilt with one: {kept} row(s) kept, {dropped} older value(s) of repeated keys left out."));
+        }
+        catch (SqliteException e) when (!IsDamage(e))
+        {
+            Log.Warning($"Preference store '{Path}': its table has no key constraint and could not be rebuilt yet ({e.Message}); it is rebuilt with the next write.");
+        }
+    }
+
+    /// <summary>The table anew with its key: the last row of each key wins; rows without a key stay as they were.</summary>
+    (long Kept, long Dropped) Rebuild(SqliteTransaction tx)
+    {
+        long Scalar(string sql)
+        {
+            using var c = _conn.CreateCommand();
+            c.Transaction = tx;
+            c.CommandText = sql;
+            return Convert.ToInt64(c.ExecuteScalar(), CultureInfo.InvariantCulture);
+        }
+        long rows = Scalar("SELECT count(*) FROM prefs;");
+        Scalar("DROP TABLE IF EXISTS prefs_rebuilt;");
+        // The key may stay NULL (SQLite allows it in a text key) and the value too, so every other row is kept as it was.
+        Scalar("CREATE TABLE prefs_rebuilt (key TEXT PRIMARY KEY, value TEXT);");
+        Scalar("INSERT OR REPLACE INTO prefs_rebuilt(key, value) SELECT key, value FROM prefs ORDER BY rowid;");
+        Scalar("DROP TABLE prefs;");
+        Scalar("ALTER TABLE prefs_rebuilt RENAME TO prefs;");
+        long kept = Scalar("SELECT count(*) FROM prefs;");
+        return (kept, rows - kept);
     }
 
     bool TableExists()
@@ -281,7 +390,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
                 // The disk may already hold these keys' old values or not: writing them again is harmless.
                 foreach (var (k, v) in replaced) _pending[k] = v;
             }
-            WriteThroughUnlessBatched();
+            if (_undo.Depth == 0) Commit(batch: keep);
         }
     }
 
@@ -305,16 +414,17 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     }
 
     /// <summary>Writes everything pending in one transaction; on failure it all stays pending.</summary>
-    bool Commit()
+    bool Commit(bool batch = false)
     {
         if (_pending.Count == 0 && !_pendingClear) return true;
         if (IsReadOnly) return false;
         long id = _traceCommits++;
-        Trace("begin", id);
+        Trace("begin", id, batch);
         SqliteTransaction? tx = null;
         try
         {
             tx = _conn.BeginTransaction();
+            if (_needsRebuild) Rebuild(tx);
             _upsert.Transaction = _delete.Transaction = _deleteAll.Transaction = tx;
             if (_pendingClear) _deleteAll.ExecuteNonQuery();
             foreach (var (k, v) in _pending)
@@ -332,7 +442,9 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
                 }
             }
             BeforeCommit?.Invoke();
+            if (_commitDelayMs > 0 && batch) Thread.Sleep(_commitDelayMs);
             tx.Commit();
+            _needsRebuild = false;
         }
         catch (Exception e) when (e is SqliteException or InvalidOperationException or IOException)
         {
@@ -342,7 +454,10 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
             {
                 _failing = true;
                 Log.Warning($"Preference store '{Path}' could not be written ({e.Message}); the values are kept in memory and written when the disk allows.");
-                PreferenceNotices.Raise("Your progress could not be saved (is the disk full?). It will be saved as soon as there is room.");
+                // Only a disk that is full (or failing) is named as the cause.
+                PreferenceNotices.Raise(e is SqliteException { SqliteErrorCode: SqliteFull or SqliteIoError } or IOException
+                    ? "Your progress could not be saved (is the disk full?). It will be saved as soon as there is room."
+                    : "Your progress could not be saved: the saved-data file refused it. It is kept and saved as soon as the file allows.");
             }
             return false;
         }
@@ -365,13 +480,13 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
 
     long _traceCommits;
 
-    void Trace(string stage, long id)
+    void Trace(string stage, long id, bool batch = false)
     {
         if (_trace == null) return;
         try
         {
             var line = stage == "begin"
-                ? Json.Serialize(new Dictionary<string, object?> { ["commit"] = id, ["stage"] = stage, ["clear"] = _pendingClear, ["values"] = new Dictionary<string, object?>(_pending.Select(p => new KeyValuePair<string, object?>(p.Key, p.Value))) })
+                ? Json.Serialize(new Dictionary<string, object?> { ["commit"] = id, ["stage"] = stage, ["batch"] = batch, ["clear"] = _pendingClear, ["values"] = new Dictionary<string, object?>(_pending.Select(p => new KeyValuePair<string, object?>(p.Key, p.Value))) })
                 : Json.Serialize(new Dictionary<string, object?> { ["commit"] = id, ["stage"] = stage });
             _trace.WriteLine(line);
         }

@@ -13,7 +13,8 @@ public class Player : Behaviour
     public enum TurnType { none = 0, left = 1, right = 2, both = 3, turned = 4 }
     public enum LeanWall { none = 0, left = 1, right = 2 }
 
-    public const float TurnReach = 10f;
+    /// <summary>How far before the turn point a turn is taken (a swipe made earlier waits for it).</summary>
+    public const float TurnReach = 5f;
     public const float JumpBuffer = 0.1f;
     public const float SlideLength = 1f;
     public const float SpeedGrowth = 0.002f;
@@ -21,6 +22,10 @@ public class Player : Behaviour
     public const int StallSteps = 3;
     public const float ReviveInvincibility = 2f;
     public const float PowerUpBase = 9f;
+    /// <summary>The cave's extra forward speed.</summary>
+    public const float CaveSpeed = 20f;
+    /// <summary>How fast a level's extra speed comes and goes, per second: the cave's 20 over three seconds, so a turn window does not shrink in one frame.</summary>
+    public const float LevelSpeedRamp = 20f / 3f;
 
     public CharacterController controller = null!;
     public static Player self = null!;
@@ -76,6 +81,17 @@ public class Player : Behaviour
     public float jumpGravity = -500f;
     public Vector3 preLocation;
     public int cantMoveCount;
+    /// <summary>The level's extra forward speed as it stands now, ramping toward <see cref="LevelSpeedTarget"/>.</summary>
+    public float levelSpeed;
+    /// <summary>
+    /// The frame a junction ahead was last on screen (its cue says so): while one is, a turn swipe does
+    /// not lapse but is held for its turn zone, so a player who swipes on seeing the junction turns.
+    /// </summary>
+    public int junctionSeenFrame = int.MinValue / 2;
+
+    public bool JunctionInSight => Time.FrameCount - junctionSeenFrame <= 1;
+
+    public float LevelSpeedTarget => curLevel == 3 ? CaveSpeed : 0f;
 
     Routine? deathRoutine;
     StepRoutines? deaths;
@@ -160,6 +176,7 @@ public class Player : Behaviour
         // The camera shows the level it was last set to (the village after a reset); the level's sound and
         // speed must follow what is on screen, not a level the player cannot see.
         curLevel = smoothfollow.self is { curLevel: > 0, IsDestroyed: false } cam && cam.GameObject.World == GameObject.World ? cam.curLevel : 1;
+        levelSpeed = LevelSpeedTarget;
         accelerationLastTime = -1f;
         magnetLastTime = -1f;
         canHit = false;
@@ -237,6 +254,23 @@ public class Player : Behaviour
         recordedRun = true;
         recordedCoin = attribute.CurCoin;
         recordedDistance = attribute.CurDistance;
+    }
+
+    /// <summary>
+    /// The game is quitting: a run in progress (running, paused, falling or counting down to a revive)
+    /// has its results saved as its death would save them. False when there is no run or nothing new
+    /// since it was last saved; <paramref name="recordedBefore"/> tells whether an earlier part of this
+    /// run (before a video revive) was saved already.
+    /// </summary>
+    public bool SaveRunForQuit(out bool recordedBefore)
+    {
+        recordedBefore = recordedRun;
+        if (m_playerState != PlayerState.normal && m_playerState != PlayerState.dead) return false;
+        if (recordedRun && attribute.CurCoin == recordedCoin && attribute.CurDistance == recordedDistance) return false;
+        StopCoroutine(deathRoutine);
+        deathRoutine = null;
+        checkMission();
+        return true;
     }
 
     bool recordedRun;
@@ -321,7 +355,8 @@ public class Player : Behaviour
 
     void NormalRun(float dt)
     {
-        moveDirection.Z = m_moveSpeed * playTime + (curLevel == 3 ? 20f : 0f);
+        levelSpeed = MathUtil.MoveTowards(levelSpeed, LevelSpeedTarget, LevelSpeedRamp * dt);
+        moveDirection.Z = m_moveSpeed * playTime + levelSpeed;
         playTime = Math.Clamp(playTime + dt * SpeedGrowth, 1f, 2f);
         bool grounded = controller.IsGrounded;
         if (grounded)
@@ -384,10 +419,17 @@ public class Player : Behaviour
             turnDirection = 0;
             return;
         }
-        turnDelayTime -= dt;
+        if (!JunctionInSight) turnDelayTime -= dt;
         if (turnDirection == 0 || turnType == TurnType.none || turnTrans == null) return;
         float d = Vector3.Dot(turnTrans.Position - tr.Position, m_forwardDirection);
         if (d > TurnReach) return;
+        // A corner has one way out: a swipe the other way is dropped, not run into the wall.
+        if ((turnType == TurnType.left && turnDirection > 0) || (turnType == TurnType.right && turnDirection < 0))
+        {
+            turnDirection = 0;
+            turnDelayTime = 0f;
+            return;
+        }
         // Square to the running direction, even while the body is still swinging from a turn before.
         m_forwardDirection = HeadingRight * turnDirection;
         turnDirection = 0;

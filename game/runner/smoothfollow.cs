@@ -35,6 +35,21 @@ public class smoothfollow : Behaviour
     public int curLevel;
     public Vector3 lookPosition;
     public GameObject? sky;
+    /// <summary>
+    /// Most degrees a second the camera swings round the runner and turns its view while it comes in
+    /// behind the runner at a run's start, from wherever the menu left it: an ease, not a whip.
+    /// </summary>
+    public float startTurnRate = 90f;
+    /// <summary>Seconds over which that swing gathers speed from rest.</summary>
+    public float startEaseIn = 0.4f;
+
+    /// <summary>Whether the camera is still coming in behind the runner after a run's start.</summary>
+    public bool EasingIn => _easing >= 0f;
+    float _easing = -1f;
+    // Seconds the wandering camera has been on screen: a view that has not been seen is not eased from.
+    float _wanderShown;
+    const float ShownBeforeEase = 0.5f;
+    Vector3 _easeTarget;
 
     Camera? cam;
 
@@ -64,6 +79,7 @@ public class smoothfollow : Behaviour
         iflook = false;
         isWander = true;
         wanderTime = 0f;
+        _easing = -1f;
         SetCurAttribute(4);
         curHeight = curAttribute.height;
         curDistance = curAttribute.distance;
@@ -100,6 +116,11 @@ public class smoothfollow : Behaviour
         target = player?.m_headTransform;
         iflook = true;
         isWander = false;
+        // Behind another camera (the intro's), or barely shown, the run's view is a cut: it starts in place
+        // behind the runner. Shown for a while (the menu's wander), it eases in from where it is.
+        if (Covered() || _wanderShown < ShownBeforeEase) SnapBehind();
+        else _easing = 0f;
+        _wanderShown = 0f;
         if (player != null)
         {
             player.m_playerState = PlayerState.normal;
@@ -108,6 +129,34 @@ public class smoothfollow : Behaviour
         if (wanderSound != null && wanderSound.IsPlaying) wanderSound.Stop();
         startSound?.Play();
     }
+
+    bool Covered()
+    {
+        var scene = cam?.GameObject.World.FindSystem<RenderScene>();
+        if (cam == null || scene == null) return false;
+        var cameras = scene.Cameras;
+        for (int i = 0; i < cameras.Count; i++)
+        {
+            var c = cameras[i];
+            if (c != cam && c.IsDrawing && c.Depth > cam.Depth) return true;
+        }
+        return false;
+    }
+
+    void SnapBehind()
+    {
+        _easing = -1f;
+        if (target == null) return;
+        var p = target.Position;
+        var wanted = p - target.Forward * curDistance + target.Right * curShift;
+        wanted.Y = p.Y + curHeight;
+        positionTrans.Position = wanted;
+        lookPosition = p;
+        tr.LookAt(p);
+    }
+
+    // While easing in the view may lag its turn, but never so far that the runner leaves the middle of the screen.
+    const float MostOffCentre = 25f;
 
     /// <summary>The damped follow; the player calls it once per physics step.</summary>
     public void UpdateFollow()
@@ -123,19 +172,43 @@ public class smoothfollow : Behaviour
         currentHeight = MathUtil.Lerp(positionTrans.Position.Y, wantedHeight, curAttribute.heightDamping * dt);
         var wanted = targetPos - target.Forward * curDistance + target.Right * curShift;
         wanted.Y = currentHeight;
-        positionTrans.Position = SwingToward(positionTrans.Position, targetPos, wanted, dt * 10f);
+        float maxTurn = float.PositiveInfinity;
+        var from = positionTrans.Position;
+        if (_easing >= 0f)
+        {
+            // Carried along with the runner, so its running past does not swing the view: only the ease turns it.
+            if (_easing > 0f) from += targetPos - _easeTarget;
+            _easeTarget = targetPos;
+            _easing += dt;
+            maxTurn = startTurnRate * MathUtil.Deg2Rad * dt * MathF.Min(1f, _easing / MathF.Max(startEaseIn, 1e-3f));
+        }
+        positionTrans.Position = SwingToward(from, targetPos, wanted, dt * 10f, maxTurn, out float left);
 
         lookPosition = MathUtil.Lerp(lookPosition, targetPos, dt * 10f);
-        tr.LookAt(lookPosition);
+        if (_easing < 0f)
+        {
+            tr.LookAt(lookPosition);
+            return;
+        }
+        var look = lookPosition - tr.Position;
+        if (look.LengthSquared() < 1e-6f) return;
+        var want = MathUtil.LookRotation(Vector3.Normalize(look), Vector3.UnitY);
+        float behind = MathUtil.Angle(tr.Rotation, want);
+        tr.Rotation = MathUtil.RotateTowards(tr.Rotation, want, maxTurn * MathUtil.Rad2Deg);
+        float off = MathUtil.Angle(tr.Rotation, want);
+        if (off > MostOffCentre) tr.Rotation = MathUtil.RotateTowards(tr.Rotation, want, off - MostOffCentre);
+        // In place: from here the follow is the usual one.
+        if ((left < 0.01f && behind < 0.5f) || _easing > 8f) _easing = -1f;
     }
 
     /// <summary>
     /// Moves the camera toward <paramref name="wanted"/> round the target rather than straight at it:
     /// from the menu's place in front of the runner a straight line passes right over its head.
     /// </summary>
-    static Vector3 SwingToward(Vector3 from, Vector3 around, Vector3 wanted, float fraction)
+    static Vector3 SwingToward(Vector3 from, Vector3 around, Vector3 wanted, float fraction, float maxTurn, out float turnLeft)
     {
         float k = Math.Clamp(fraction, 0f, 1f);
+        turnLeft = 0f;
         var o0 = new Vector2(from.X - around.X, from.Z - around.Z);
         var o1 = new Vector2(wanted.X - around.X, wanted.Z - around.Z);
         float r0 = o0.Length(), r1 = o1.Length();
@@ -144,7 +217,10 @@ public class smoothfollow : Behaviour
         float turn = MathF.Atan2(o1.Y, o1.X) - a0;
         if (turn > MathF.PI) turn -= MathF.Tau;
         else if (turn < -MathF.PI) turn += MathF.Tau;
-        float a = a0 + turn * k, r = r0 + (r1 - r0) * k;
+        // The distance and height follow as usual; only the swing round is held to its rate.
+        float swing = Math.Clamp(turn * k, -maxTurn, maxTurn);
+        turnLeft = MathF.Abs(turn - swing);
+        float a = a0 + swing, r = r0 + (r1 - r0) * k;
         return new Vector3(around.X + MathF.Cos(a) * r, MathUtil.Lerp(from.Y, wanted.Y, k), around.Z + MathF.Sin(a) * r);
     }
 
@@ -153,6 +229,8 @@ public class smoothfollow : Behaviour
         float dt = Time.DeltaTime;
         if (isWander)
         {
+            if (!Covered()) _wanderShown += dt;
+            else _wanderShown = 0f;
             wanderTime += dt * wanderSpeed;
             if (pathController != null) positionTrans.Position = pathController.GetPosition(wanderTime % 1f);
             if (target != null) lookPosition = target.Position;

@@ -8,10 +8,17 @@ public class CrystalUpdate : Behaviour
     public Label? crystalLabel;
     float updateTime;
 
+    // Shown at once, so the first frame of the menu already has the saved balance (not the label's 0).
+    protected override void OnEnable()
+    {
+        updateTime = 0f;
+        if (crystalLabel != null) UpdateCrystal(PersistValues.Crystal);
+    }
+
     protected override void Update()
     {
         updateTime -= Time.DeltaTime;
-        if (updateTime >= 0f) return;
+        if (updateTime > 0f) return;
         UpdateCrystal(PersistValues.Crystal);
         updateTime = 0.1f;
     }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Frostline.Engine;
 
 namespace Frostline.Game;
@@ -145,6 +146,86 @@ public class ObjectUtil : Behaviour
         string tag = activeTrapTags[Rng.Range(0, activeTrapTags.Length)];
         int k = TrapKind(tag);
         if (k >= 1 && k <= 15) GetTrap(k)?.Init(tag);
+        KeepTrailOffTraps();
+    }
+
+    /// <summary>
+    /// How far before a placed trap, in its lane, the trail is taken up (scene: the distance a runner
+    /// covers at the level's top speed while it sees the trap and steers away). The trail was laid before
+    /// the trap was drawn, so it knows nothing of it: a runner who follows the crystals must never be led
+    /// into a trap, nor handed over to it too late to dodge.
+    /// </summary>
+    public float trailClearance = 15f;
+
+    // The monster walks at the runner once awake: its reach is given this much more room across.
+    const float MonsterStep = 1.2f;
+    const float CrystalReach = 0.6f;
+
+    static readonly List<GameObject> s_placed = new(16);
+    static readonly Dictionary<GameObject, Collider[]> s_trapVolumes = new();
+
+    /// <summary>Gives back every crystal of the trail that lies in a placed trap's danger or in its lane just before it.</summary>
+    void KeepTrailOffTraps()
+    {
+        s_placed.Clear();
+        for (int k = 1; k <= 15; k++) if (GetTrap(k) is TrapUtil placer) placer.CollectPlaced(s_placed);
+        if (s_placed.Count == 0) return;
+        var pool = ObjectPool.self;
+        // Lanes run along the piece (a trap on a path faces along its path, not the road).
+        var fwd = Transform.Forward with { Y = 0f };
+        fwd = fwd.LengthSquared() > 1e-6f ? Vector3.Normalize(fwd) : Vector3.UnitZ;
+        var right = new Vector3(fwd.Z, 0f, -fwd.X);
+        foreach (var trap in s_placed)
+        {
+            if (!s_trapVolumes.TryGetValue(trap, out var volumes)) s_trapVolumes[trap] = volumes = DangerVolumes(trap);
+            var path = GetTrap(3) is Trap03Util t3 && t3.trap == trap ? t3.controller : null;
+            bool rolls = path != null;
+            foreach (var col in volumes)
+            {
+                var b = col.Bounds;
+                if (rolls)
+                {
+                    // A trap rolling along a path covers all of it.
+                    var start = trap.Transform.Position;
+                    for (int i = 0; i <= 8; i++) { var moved = b.Translated(path!.GetPosition(i / 8f) - start); b = b.Union(moved); }
+                }
+                float grow = col.GetComponent<Trap12Trigger>() != null ? MonsterStep : 0f;
+                for (int i = 0; i < coins.Length; i++)
+                {
+                    var c = coins[i];
+                    if (c == null || !c.ActiveSelf || !InTheWay(c.Transform.Position, b, trap.Transform.Position, fwd, right, grow)) continue;
+                    Give(pool, c);
+                    coins[i] = null;
+                }
+            }
+        }
+    }
+
+    bool InTheWay(Vector3 p, Aabb b, Vector3 origin, Vector3 fwd, Vector3 right, float grow)
+    {
+        if (b.Min.Y > p.Y + 1f || b.Max.Y < p.Y - 1.5f) return false;
+        var c = b.Center - origin;
+        var h = b.Size * 0.5f;
+        float along = Vector3.Dot(c, fwd), ext = MathF.Abs(fwd.X) * h.X + MathF.Abs(fwd.Z) * h.Z;
+        float across = Vector3.Dot(c, right), lat = MathF.Abs(right.X) * h.X + MathF.Abs(right.Z) * h.Z + grow + CrystalReach;
+        var d = p - origin;
+        float a = Vector3.Dot(d, fwd), x = Vector3.Dot(d, right);
+        return x > across - lat && x < across + lat && a > along - ext - trailClearance && a < along + ext + CrystalReach;
+    }
+
+    /// <summary>The trigger volumes of a trap object that hurt, kill or must be jumped or slid.</summary>
+    static Collider[] DangerVolumes(GameObject trap)
+    {
+        var list = new List<Collider>();
+        foreach (var col in trap.GetComponentsInChildren<Collider>(true))
+        {
+            if (!col.IsTrigger) continue;
+            var go = col.GameObject;
+            if (go.GetComponent<TrapTrigger>() != null || go.GetComponent<DeadTrigger>() != null || go.GetComponent<HurtTrigger>() != null
+                || go.GetComponent<JumpTrigger>() != null || go.GetComponent<SlideTrigger>() != null || go.GetComponent<FallTrigger>() != null)
+                list.Add(col);
+        }
+        return list.ToArray();
     }
 
     /// <summary>The kind named by the last two characters of a trap tag, or 0 when they are no number.</summary>

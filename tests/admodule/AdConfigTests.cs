@@ -35,7 +35,7 @@ public class AdConfigTests
     [InlineData("", "good", "", "v1", "good", 0)]
     [InlineData("", "", "good", "v1", "", 0)]
     [InlineData("broken", "good", "", "v1", "good", 1)]   // a damaged answer leaves the good cache alone
-    [InlineData("off", "good", "", null, "off", 0)]       // a status other than 1 is ignored, and remembered
+    [InlineData("off", "good", "", "v1", "good", 1)]      // a status other than 1 is not used, nor cached
     [InlineData("", "broken", "good", "v1", "broken", 1)] // a damaged cache gives way to the default, and is kept
     [InlineData("broken", "broken", "good", "v1", "broken", 2)]
     [InlineData("surrogate", "good", "", "v1", "good", 1)]  // not JSON: a lone surrogate
@@ -62,6 +62,53 @@ public class AdConfigTests
         Assert.Single(f.Native.CallsOf("getAdConfig"));
         Assert.Equal(errorLines, f.Errors.Count);
         if (unit == null) Assert.Equal(AdStatus.NO_CONFIG, LAdsAPI.ShowAd(-1, null));
+    }
+
+    // Each a JSON text a server (or a hand) may send that names no pool with a unit that can be shown.
+    public static TheoryData<string> WronglyTyped => new()
+    {
+        "{}",
+        "[1,2]",
+        "\"status\"",
+        "{\"status\":\"one\",\"data\":[]}",
+        "{\"status\":1}",
+        "{\"status\":1,\"data\":{}}",
+        "{\"status\":1,\"data\":[]}",
+        "{\"status\":1,\"data\":[1,\"x\",null]}",
+        "{\"status\":1,\"data\":[{\"pool_type\":\"video\",\"ad_detail\":[\"net|a|k|u|1|5|1\"]}]}",
+        "{\"status\":1,\"data\":[{\"pool_type\":42,\"ad_detail\":[\"net|a|k|u|1|5|1\"]}]}",
+        "{\"status\":1,\"data\":[{\"pool_type\":1,\"ad_detail\":\"net|a|k|u|1|5|1\"}]}",
+        "{\"status\":1,\"data\":[{\"pool_type\":1,\"ad_detail\":[5,true,null,{}]}]}",
+        "{\"status\":1,\"data\":[{\"pool_type\":1,\"ad_detail\":[\"net|a|k|u|1|0|1\",\"missing|a|k|u|1|5|1\",\"net|a|k|u|-1|5|1\"]}]}",
+        // One good unit, but a type that is not a number ends the parse before any loading starts.
+        "{\"status\":1,\"data\":[{\"pool_type\":1,\"ad_detail\":[\"net|a|k|good|1|5|1\",\"net|a|k|u|video|5|1\"]}]}",
+    };
+
+    [Theory]
+    [MemberData(nameof(WronglyTyped))]
+    public void AConfigurationWithoutAUsableUnitIsNeitherUsedNorCachedAndTheLastGoodOneServes(string wrong)
+    {
+        // From the server, with a good configuration cached: the cached one serves and stays.
+        using (var f = new AdFixture())
+        {
+            f.Native.HasAdType = (net, _) => net != "missing";
+            Preferences.SetString(AdHelper.ConfigCacheKey, Good);
+            f.Start(wrong);
+            Assert.Equal("v1", PushDataManager.mAdMap[AdType.Video].Single().mAdUnitID);
+            Assert.Equal(Good, Preferences.GetString(AdHelper.ConfigCacheKey));
+            Assert.Contains(f.Errors, e => e.StartsWith("服务器广告配置不可用", StringComparison.Ordinal));
+        }
+        // Cached by an earlier game, with no server answer: the built-in default serves.
+        using (var f = new AdFixture())
+        {
+            f.Native.HasAdType = (net, _) => net != "missing";
+            Preferences.SetString(AdHelper.ConfigCacheKey, wrong);
+            f.Native.DefaultConfig = Good;
+            f.Start("");
+            Assert.Equal("v1", PushDataManager.mAdMap[AdType.Video].Single().mAdUnitID);
+            Assert.Contains(f.Errors, e => e.StartsWith("缓存的广告配置不可用", StringComparison.Ordinal));
+            Assert.Equal(AdStatus.NO_READY, LAdsAPI.ShowAd(-1, null)); // a configuration, still loading
+        }
     }
 
     [Theory]
@@ -100,11 +147,13 @@ public class AdConfigTests
     public void ANonNumericTypeEndsTheParseKeepsWhatWasBuiltAndStartsNoLoading()
     {
         using var f = new AdFixture();
-        f.Start(Config(
+        // As the built-in default, which is parsed as it is: from the server such a text is not used at all.
+        f.Native.DefaultConfig = Config(
             [Pool(1, [Unit("net", "low", 1, ecpm: 1), Unit("net", "high", 1, ecpm: 9)]),
              Pool(0, [Unit("net", "a1", 0), "net|a|k|bad|video|5|1"]),
              Pool(2, [Unit("net", "b1", 2)])],
-            [Rule(4, 50, 3)]));
+            [Rule(4, 50, 3)]);
+        f.Start("");
 
         Assert.Equal(new[] { "low", "high" }, PushDataManager.mAdMap[AdType.Video].Select(d => d.mAdUnitID)); // not sorted
         Assert.False(PushDataManager.mAdMap.ContainsKey(AdType.AD));
@@ -147,7 +196,8 @@ public class AdConfigTests
     public void AllPoolsEmptyStillCountsAsData()
     {
         using var f = new AdFixture();
-        f.Start(Config([Pool(0, []), Pool(1, [])], [Rule(1, 100, 5)]));
+        f.Native.DefaultConfig = Config([Pool(0, []), Pool(1, [])], [Rule(1, 100, 5)]);
+        f.Start("");
         Assert.True(PushDataManager.HasData());
         foreach (var pos in new[] { -2, -1, 0, 1, 2 })
             Assert.False(LAdsAPI.canPlayToday(pos, pos < 0 ? AdType.Video : AdType.AD));

@@ -54,6 +54,16 @@ public class HostCommandLineTests
         Assert.Equal("demo", o.Scene);
     }
 
+    [Fact]
+    public void VersionPrintsTheGamesNameAndVersionAndStartsNothing()
+    {
+        var o = Parse(out int exit, out string output, out _, "--version");
+        Assert.Null(o);
+        Assert.Equal(0, exit);
+        Assert.Equal(HostCommandLine.VersionLine(), output.Trim());
+        Assert.StartsWith("Frostline " + Frostline.Engine.BuildVersion.Number, output);
+    }
+
     [Theory]
     [InlineData("--frames", "0")]
     [InlineData("--frames", "many")]
@@ -64,6 +74,10 @@ public class HostCommandLineTests
     [InlineData("--ads", "sometimes")]
     [InlineData("--ads")]
     [InlineData("--no-such-option")]
+    [InlineData("--data-dir", "/tmp/a", "--data-dir")]   // the second one lost its value
+    [InlineData("--data-dir", "--data-dir")]
+    [InlineData("--data-dir", "--mute")]               // the next option taken for the folder
+    [InlineData("--seed", "3", "--seed")]
     public void BadArgumentsAreRefusedWithAMessage(params string[] args)
     {
         var o = Parse(out int exit, out _, out string error, args);
@@ -106,6 +120,12 @@ public class HostCommandLineTests
     {
         Assert.True(Parse(out _, out _, out _, "--autoplay")!.Autoplay);
         Assert.False(Parse(out _, out _, out _)!.Autoplay);
+        var human = Parse(out _, out _, out _, "--autoplay", "human", "--scene", "river")!;
+        Assert.True(human.Autoplay && human.AutoplayHuman);
+        Assert.Equal("river", human.Scene);
+        Assert.False(Parse(out _, out _, out _, "--autoplay", "--mute")!.AutoplayHuman);
+        Assert.Null(Parse(out int exit, out _, out _, "--autoplay", "robot"));
+        Assert.Equal(ExitCodes.BadCommandLine, exit);
         Parse(out _, out string help, out _, "--help");
         Assert.Contains("--autoplay", help);
     }

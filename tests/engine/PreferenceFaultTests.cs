@@ -219,4 +219,75 @@ public sealed class PreferenceFaultTests : IDisposable
         store.Set("c", "3");
         Assert.Equal("3", store.Get("c"));
     }
+
+    void Sql(string sql)
+    {
+        using var c = new SqliteConnection($"Data Source={Path.Combine(_folder, SqlitePreferenceStore.FileName)};Pooling=False");
+        c.Open();
+        using var cmd = c.CreateCommand();
+        cmd.CommandText = sql;
+        cmd.ExecuteNonQuery();
+    }
+
+    [Fact]
+    public void ATableWithoutItsKeyIsRebuiltWithItKeepingTheLastValueOfEachKeyAndWritesWork()
+    {
+        // An old or hand-made file: no key constraint, a key written twice.
+        Sql("CREATE TABLE prefs (key TEXT, value TEXT); INSERT INTO prefs VALUES ('a', '1'), ('b', '2'), ('a', '3');");
+        using (var store = SqlitePreferenceStore.InFolder(_folder))
+        {
+            Assert.Null(store.SetAsidePath);
+            Assert.Equal(("3", "2"), (store.Get("a"), store.Get("b")));
+            store.Set("a", "4");
+            store.Set("c", "5");
+            Assert.False(store.HasUnsavedChanges);
+        }
+        Assert.Empty(_notices); // nothing failed: the player is not told the disk is full
+        Assert.Single(_warnings, w => w.Contains("rebuilt") && w.Contains("1 older value"));
+        Assert.Equal(new Dictionary<string, string?> { ["a"] = "4", ["b"] = "2", ["c"] = "5" }, ReadFile(_folder));
+    }
+
+    [Fact]
+    public void AValueTooLargeToReadReadsAsItsDefaultWithAWarningAndCanBeWrittenAnew()
+    {
+        Sql("CREATE TABLE prefs (key TEXT PRIMARY KEY NOT NULL, value TEXT NOT NULL); INSERT INTO prefs VALUES ('small', 'x'), " +
+            $"('huge', zeroblob({SqlitePreferenceStore.MaxValueBytes + 1}));");
+        using (var store = SqlitePreferenceStore.InFolder(_folder))
+        {
+            Assert.Equal(1, store.OversizedRows);
+            Assert.Equal(("x", null), (store.Get("small"), store.Get("huge")));
+            Assert.Equal(7, Preferences.GetInt("huge", 7)); // as the game reads it: its default
+            store.Set("huge", "1");
+        }
+        Assert.Single(_warnings, w => w.Contains("'huge'") && w.Contains("reads as its default"));
+        Assert.Equal("1", ReadFile(_folder)["huge"]);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("-wal")]
+    public void APipeInPlaceOfTheStoreIsSetAsideAndTheStoreOpensWithoutBlocking(string suffix)
+    {
+        var pipe = Path.Combine(_folder, SqlitePreferenceStore.FileName + suffix);
+        if (suffix.Length > 0) Sql("PRAGMA journal_mode=WAL; CREATE TABLE prefs (key TEXT PRIMARY KEY NOT NULL, value TEXT NOT NULL); INSERT INTO prefs VALUES ('kept', '1');");
+        if (!Native.DataFolderFaultTests.MakePipe(pipe)) return;
+        IPreferenceStore? store = null;
+        try
+        {
+            var open = new Thread(() => { try { store = Preferences.OpenInFolder(_folder); } catch (Exception) { } }) { IsBackground = true };
+            open.Start();
+            Assert.True(open.Join(TimeSpan.FromSeconds(20)), "opening the store hangs on a pipe");
+            var sqlite = Assert.IsType<SqlitePreferenceStore>(store);
+            Assert.Single(Directory.GetFileSystemEntries(_folder, "*.damaged-*"));
+            Assert.Contains(_warnings, w => w.Contains("a named pipe"));
+            Assert.Equal(suffix.Length > 0 ? "1" : null, sqlite.Get("kept"));
+            sqlite.Set("x", "2");
+            Assert.False(sqlite.HasUnsavedChanges);
+        }
+        finally
+        {
+            if (File.Exists(pipe) && !File.Exists(pipe + ".x")) Native.DataFolderFaultTests.Release(pipe);
+            store?.Dispose();
+        }
+    }
 }

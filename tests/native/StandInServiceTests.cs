@@ -155,7 +155,11 @@ public class StandInServiceTests
         account.CallStatic("showToastT", "hello");
         account.CallStatic("showDialog", "read me");
         Assert.Equal("hello", Assert.Single(NativeStandIn.Toasts.Active()).Text);
-        f.Sdk.Time.AdvanceSeconds(3.5);
+        for (int frame = 0; frame < 70; frame++)
+        {
+            f.Sdk.Time.AdvanceSeconds(0.05); // drawn frame by frame: a toast's time runs while it is on screen
+            NativeStandIn.Toasts.Active();
+        }
         Assert.Empty(NativeStandIn.Toasts.Active());
         Assert.Equal("read me", NativeStandIn.Toasts.Dialog?.Text);
         NativeStandIn.Toasts.DismissDialog();

@@ -39,6 +39,43 @@ public class RunStartCameraTests : IDisposable
         Assert.True(steepest < 40f, $"the camera looked down at {steepest:0} degrees");
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AtTheRunsStartTheCameraEasesInBehindTheRunnerNoFasterThanAQuarterTurnASecond(bool afterTheIntro)
+    {
+        var world = new World();
+        Preferences.Store = new MemoryPreferenceStore();
+        Rng.SetSeed(3);
+        GameScene.Build(new SceneOptions { Autoplay = afterTheIntro });
+        var cam = world.FindObjectOfType<smoothfollow>()!;
+        var player = Player.self;
+        int f = 0;
+        if (!afterTheIntro)
+        {
+            // Straight from the menu, as a skipped intro starts: the menu's wandering camera is the one in view.
+            for (; f < 120; f++) world.Step(1f / 60f);
+            player.SetModel(0);
+            cam.StartRun();
+            Assert.True(cam.EasingIn);
+        }
+        while (player.m_playerState != PlayerState.normal && f++ < 60 * 30) world.Step(1f / 60f);
+        Assert.Equal(PlayerState.normal, player.m_playerState);
+        // From the intro the run's view starts with a cut, as any change of camera does; from then on it never whips.
+        float fastest = 0f;
+        for (int i = 0; i < 60 * 4; i++)
+        {
+            var r0 = cam.Transform.Rotation;
+            world.Step(1f / 60f);
+            fastest = MathF.Max(fastest, MathUtil.Angle(r0, cam.Transform.Rotation) * 60f);
+        }
+        Assert.True(fastest <= 95f, $"the camera turned at {fastest:0} degrees a second");
+        Assert.False(cam.EasingIn, "the camera was still coming in after four seconds");
+        var look = cam.Transform.Forward with { Y = 0f };
+        var run = player.m_forwardDirection with { Y = 0f };
+        Assert.True(MathUtil.Angle(look, run) < 10f, $"four seconds in, the camera looks {MathUtil.Angle(look, run):0} degrees off the running direction");
+    }
+
     [Fact]
     public void WhenTheStartRoadGoesTheCameraStillHasRoadUnderIt()
     {

@@ -169,8 +169,73 @@ public class TrailAndHazardTests : IDisposable
         return MathF.Round((first.Min.Z + first.Max.Z) * 0.5f / 20f) * 20f;
     }
 
+    /// <summary>
+    /// The piece laid many times over with the pool's own crystals and traps, as the street builder lays
+    /// it: wherever a trap lands, no crystal lies in its danger, and the trail before it in its lane ends
+    /// half a second of top-speed running short of it.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Pieces))]
+    public void TrailsKeepOffThePooledTrapsPlacedWithThem(string name)
+    {
+        new World();
+        Preferences.Store = new MemoryPreferenceStore();
+        TrackCatalog.Register();
+        var holder = new GameObject("templates", active: false);
+        var templates = TrackCatalog.Traps.Append(TrackCatalog.Crystal).Select(t => new GameObject(t, holder.Transform)).ToArray();
+        new GameObject("pool").AddComponent<ObjectPool>(p => { p.templates = templates; p.coinTemplate = templates[^1]; p.coinPrefill = 0; });
+        var piece = PrefabLibrary.Get(name)!.Instantiate();
+        piece.SetActive(true);
+        World.Current.Step(1f / 60f);
+        var util = piece.GetComponent<ObjectUtil>()!;
+        if (util.activeTrapTags == null || util.activeTrapTags.Length == 0) return;
+        float room = Reaction * TopSpeed(piece);
+        var fwd = piece.Transform.Forward;
+        var right = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, fwd));
+        var faults = new List<string>();
+        int checkedDraws = 0;
+        for (int seed = 1; seed <= 120 && faults.Count == 0; seed++)
+        {
+            Rng.SetSeed(seed);
+            piece.SetActive(false);
+            piece.SetActive(true);
+            util.ShowCoins(true);
+            util.ShowTrap();
+            var crystals = util.coins.Where(c => c != null && c.ActiveSelf).Select(c => c!.Transform.Position).ToList();
+            var traps = new List<GameObject>();
+            TrapDangers.Collect(util, traps);
+            if (crystals.Count == 0 || traps.Count == 0) continue;
+            checkedDraws++;
+            foreach (var trap in traps)
+                foreach (var (col, judge) in TrapDangers.Volumes(trap))
+                {
+                    var b = col.Bounds;
+                    float grow = judge is Trap12Trigger ? 1.2f : 0f;
+                    // A rolling trap covers its whole path over time.
+                    if (util.GetTrap(3) is Trap03Util roll && roll.controller != null && TrapDangers.KindOf(judge) != null && trap.Name.EndsWith("03"))
+                        for (int i = 0; i <= 8; i++) b = b.Union(col.Bounds.Translated(roll.controller.GetPosition(i / 8f) - trap.Transform.Position));
+                    var c = b.Center;
+                    var h = b.Size * 0.5f;
+                    float along = Vector3.Dot(c, fwd), ext = MathF.Abs(fwd.X) * h.X + MathF.Abs(fwd.Z) * h.Z;
+                    float across = Vector3.Dot(c, right), lat = MathF.Abs(right.X) * h.X + MathF.Abs(right.Z) * h.Z + grow;
+                    foreach (var p in crystals)
+                    {
+                        float a = Vector3.Dot(p, fwd), x = Vector3.Dot(p, right);
+                        if (p.Y > b.Max.Y + 1f || p.Y < b.Min.Y - 1.5f || x < across - lat - Radius || x > across + lat + Radius) continue;
+                        if (a > along - ext && a < along + ext) faults.Add($"seed {seed}: a crystal at {p} lies in {trap.Name}'s {col.GameObject.Name}");
+                        else if (a <= along - ext && along - ext - a < room)
+                            faults.Add($"seed {seed}: the trail leads to {p}, {along - ext - a:0.#} before {trap.Name} in its lane (needs {room:0.#})");
+                    }
+                }
+        }
+        Assert.True(faults.Count == 0, $"{name}: " + string.Join("; ", faults.Distinct().Take(4)));
+        Assert.True(checkedDraws > 10, $"{name}: only {checkedDraws} draws had a trail and a trap");
+    }
+
     public void Dispose()
     {
+        Rng.Unseed();
+        ObjectPool.self = null;
         Player.self = null!;
     }
 }

@@ -59,6 +59,7 @@ public class TurnWindowTests : IDisposable
         player.SetModel(0);
         int level = TrackPieces.LevelOf(name);
         player.curLevel = level;
+        player.levelSpeed = player.LevelSpeedTarget;
         player.jumpSpeed = RunnerTuning.Level(level).jumpSpeed;
         player.m_playerState = PlayerState.normal;
         float speed = RunnerTuning.MoveSpeed * playTime + (level == 3 ? 20f : 0f);
@@ -99,6 +100,116 @@ public class TurnWindowTests : IDisposable
         Assert.Fail($"{name}: stuck at {player.tr.Position} after the turn");
     }
 
+    public static TheoryData<string, float, bool> Edges()
+    {
+        new World();
+        TrackCatalog.Register();
+        var data = new TheoryData<string, float, bool>();
+        foreach (var name in TrackCatalog.Pieces)
+        {
+            var piece = PrefabLibrary.Get(name)!.Instantiate();
+            bool junction = piece.GetComponent<TurnCue>() != null;
+            World.Current.DestroyImmediate(piece);
+            if (!junction) continue;
+            foreach (var playTime in new[] { 1f, 2f })
+                foreach (var earliest in new[] { true, false }) data.Add(name, playTime, earliest);
+        }
+        return data;
+    }
+
+    /// <summary>
+    /// The earliest swipe taken is the one made on the frame the junction first comes on screen (it is
+    /// held for the turn zone), the latest the one made <see cref="TrackTuning.LateTurnGrace"/> past the
+    /// turn point; a swipe well past that runs into the wall.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Edges))]
+    public void ASwipeIsTakenFromTheJunctionsFirstSightToTheLateGrace(string name, float playTime, bool earliest)
+    {
+        var (player, point, speed) = Approach(name, playTime, out var step, out var ahead);
+        var exits = point.GameObject.Name switch { "turn_left" => -1, "turn_right" => 1, _ => earliest ? -1 : 1 };
+        var gesture = exits < 0 ? Gesture.left : Gesture.right;
+        if (earliest)
+        {
+            int frames = 0;
+            while (!player.JunctionInSight && frames++ < 60 * 30) step(true);
+            Assert.True(player.JunctionInSight, $"{name}: the junction never came on screen");
+            Assert.True(ahead() > Player.TurnReach + speed * 1.2f, $"{name} at {speed}: the junction came on screen only {ahead()} before the turn point");
+        }
+        else while (ahead() - speed * Dt >= -TrackTuning.LateTurnGrace) step(true);
+        player.SetGestureId(gesture);
+        float swipedAt = ahead();
+        var expected = point.Right * exits;
+        for (int f = 0; f < 60 * 30 && Vector3.Dot(player.m_forwardDirection, expected) < 0.99f; f++) step(true);
+        Assert.True(Vector3.Dot(player.m_forwardDirection, expected) > 0.99f, $"{name} at {speed}: a swipe {swipedAt} before the turn point was not taken");
+        var branchEnd = point.Position + expected * (PieceBuilder.HalfWidth + PieceShapes.Branch - 2f);
+        for (int f = 0; f < 60 * 3; f++)
+        {
+            step(true);
+            if (Vector3.Dot(player.tr.Position - branchEnd, expected) > 0f) break;
+        }
+        Assert.True(Vector3.Dot(player.tr.Position - branchEnd, expected) > 0f, $"{name}: stuck at {player.tr.Position} after the turn");
+        if (earliest) return;
+
+        // Without a swipe the far wall is met within a step or two past the grace: it is the real limit, not a margin on paper.
+        var (late, _, _) = Approach(name, playTime, out var lateStep, out var lateAhead);
+        while (late.m_playerState != PlayerState.dead && lateAhead() > -TrackTuning.LateTurnGrace - 2f * speed * Dt - 0.01f) lateStep(false);
+        Assert.Equal(PlayerState.dead, late.m_playerState);
+    }
+
+    /// <summary>A junction piece laid ahead of a runner at the speed under test, with a camera behind the runner as in a run.</summary>
+    static (Player player, Transform point, float speed) Approach(string name, float playTime, out Action<bool> step, out Func<float> ahead)
+    {
+        new World();
+        Preferences.Store = new MemoryPreferenceStore();
+        Time.FixedDeltaTime = Dt;
+        TrackCatalog.Register();
+        var runUp = new GameObject("run-up");
+        runUp.Transform.Position = new Vector3(0, -0.5f, -150f);
+        runUp.AddComponent<BoxCollider>(b => b.Size = new Vector3(PieceBuilder.HalfWidth * 2f, 1f, 300f));
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var wall = new GameObject("run-up wall");
+            wall.Transform.Position = new Vector3(side * (PieceBuilder.HalfWidth + 0.5f), 1.5f, -150f);
+            wall.AddComponent<BoxCollider>(b => b.Size = new Vector3(1f, 3f, 300f));
+        }
+        var map = new GameObject("map").AddComponent<MapManager>();
+        var piece = PrefabLibrary.Get(name)!.Instantiate();
+        piece.SetActive(true);
+        map.curRoads.Add(piece);
+        var point = piece.GetComponent<TurnCue>()!.turnPoint!;
+        var idle = new GameObject("idle path");
+        var navi = TrackSplines.AddPath(idle.Transform, "p", [new(0, 0, -300), new(0, 0, -298), new(0, 0, -296)]);
+        var player = RunnerRig.BuildPlayer(new GameObject("start road"), navi);
+        player.Transform.Position = new Vector3(0, 0, -150f);
+        new GameObject("pilot").AddComponent<Autopilot>(a => a.turns = false);
+        var cam = new GameObject("camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>(c => c.FieldOfView = RunnerTuning.FieldOfView);
+        World.Current.Step(Dt);
+        player.SetModel(0);
+        int level = TrackPieces.LevelOf(name);
+        var look = RunnerTuning.Level(level);
+        RenderSettings.FogStart = look.fogStart;
+        RenderSettings.FogEnd = look.fogEnd;
+        cam.FarClip = look.cameraFarValue;
+        player.curLevel = level;
+        player.levelSpeed = player.LevelSpeedTarget;
+        player.jumpSpeed = look.jumpSpeed;
+        player.m_playerState = PlayerState.normal;
+        float speed = RunnerTuning.MoveSpeed * playTime + player.levelSpeed;
+        ahead = () => Vector3.Dot(point.Position - player.tr.Position, point.Forward);
+        var p = player;
+        step = alive =>
+        {
+            p.playTime = playTime;
+            var head = p.m_headTransform.Position;
+            cam.Transform.Position = head - p.m_forwardDirection * look.distance + new Vector3(0, look.height, 0);
+            cam.Transform.LookAt(head);
+            World.Current.Step(Dt);
+            if (alive) Assert.True(p.m_playerState != PlayerState.dead, $"{name}: died at {p.tr.Position} by {p.killedBy?.GameObject.Name}, {Vector3.Dot(point.Position - p.tr.Position, point.Forward)} before the turn point");
+        };
+        return (player, point, speed);
+    }
+
     [Fact]
     public void TheFirstRunsTurnHintShowsWhenASwipeWillBeTaken()
     {
@@ -118,6 +229,7 @@ public class TurnWindowTests : IDisposable
 
     public void Dispose()
     {
+        RenderSettings.Reset();
         Time.FixedDeltaTime = Time.DefaultFixedDeltaTime;
         Input.Acceleration = Vector3.Zero;
         Player.self = null!;

@@ -35,6 +35,39 @@ public class PlayerRunTests : RunFixture
     }
 
     [Fact]
+    public void TheCavesExtraSpeedRampsInAndOutOverThreeSeconds()
+    {
+        Run();
+        player.playTime = 1f;
+        Steps(1);
+        player.curLevel = 3;
+        var speeds = new List<float>();
+        for (int i = 0; i < 200; i++)
+        {
+            player.playTime = 1f;
+            Steps(1);
+            speeds.Add(player.moveDirection.Z);
+        }
+        // No step changes the speed by more than the ramp allows; a second in, a third of the way; three seconds in, all of it.
+        for (int i = 1; i < speeds.Count; i++) Assert.InRange(speeds[i] - speeds[i - 1], -1e-3f, Player.LevelSpeedRamp * Dt + 1e-3f);
+        Assert.InRange(speeds[49], 15f + 20f / 3f - 0.2f, 15f + 20f / 3f + 0.2f);
+        Assert.InRange(speeds[149], 34.9f, 35.001f);
+        Assert.Equal(35f, speeds[^1], 3);
+        player.curLevel = 2;
+        player.playTime = 1f;
+        Steps(50);
+        Assert.InRange(player.moveDirection.Z, 15f + 40f / 3f - 0.2f, 15f + 40f / 3f + 0.2f);
+        // A run that starts in the cave starts at its speed.
+        player.Init();
+        Assert.Equal(0f, player.levelSpeed);
+        player.curLevel = 3;
+        player.levelSpeed = player.LevelSpeedTarget;
+        Run();
+        Steps(1);
+        Assert.InRange(player.moveDirection.Z, 34.9f, 35.1f);
+    }
+
+    [Fact]
     public void AGestureLivesOneStepAndTheLastOneWins()
     {
         Gesture(Frostline.Game.Gesture.left);
@@ -104,13 +137,13 @@ public class PlayerRunTests : RunFixture
     }
 
     [Theory]
-    [InlineData(9.5f, true, false)]
-    [InlineData(10.6f, false, false)]
+    [InlineData(Player.TurnReach - 0.5f, true, false)]
+    [InlineData(Player.TurnReach + 0.6f, false, false)]
     [InlineData(-6f, true, false)]
-    [InlineData(9.5f, true, true)]
-    [InlineData(10.6f, false, true)]
+    [InlineData(Player.TurnReach - 0.5f, true, true)]
+    [InlineData(Player.TurnReach + 0.6f, false, true)]
     [InlineData(30f, false, true)]
-    public void ATurnHappensOnlyWithinTenUnitsOfTheTurnPoint(float ahead, bool turns, bool afterAPath)
+    public void ATurnHappensOnlyWithinReachOfTheTurnPoint(float ahead, bool turns, bool afterAPath)
     {
         if (afterAPath) FollowAPathForASecond();
         var point = new GameObject("turn_both") { Tag = "turn box" };
@@ -151,6 +184,23 @@ public class PlayerRunTests : RunFixture
         Assert.Equal(turns, player.m_forwardDirection.X > 0.99f);
         Assert.Equal(turns ? Player.TurnType.none : Player.TurnType.right, player.turnType);
         Assert.Same(zone.Transform, player.turnTrans);
+    }
+
+    [Theory]
+    [InlineData("turn_left", -1)]
+    [InlineData("turn_right", 1)]
+    public void AWrongWaySwipeAtACornerIsDroppedAndTheZoneStaysArmed(string corner, int way)
+    {
+        float entry = player.tr.Position.Z + 10f;
+        Box(corner, new Vector3(0f, 1f, entry + 2f), new Vector3(20f, 3f, 4f), trigger: true, tag: "turn box");
+        while (player.tr.Position.Z < entry + 1f) Steps(1);
+        Gesture(way < 0 ? Frostline.Game.Gesture.right : Frostline.Game.Gesture.left);
+        Steps(1);
+        Assert.Equal(Vector3.UnitZ, player.m_forwardDirection);
+        Assert.Equal(0, player.turnDirection);
+        Gesture(way < 0 ? Frostline.Game.Gesture.left : Frostline.Game.Gesture.right);
+        Steps(1);
+        Assert.True(player.m_forwardDirection.X * way > 0.99f);
     }
 
     [Fact]

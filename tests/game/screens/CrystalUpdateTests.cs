@@ -32,4 +32,23 @@ public class CrystalUpdateTests : IDisposable
         world.RunFor(0.12f, 1f / 60f);
         Assert.Equal("40", label.Text);
     }
+
+    [Fact]
+    public void TheMenusFirstFrameShowsTheSavedBalance()
+    {
+        PersistValues.Crystal = 250;
+        var world = new World();
+        try
+        {
+            Frostline.Content.GameScene.Build();
+            world.Step(0f); // the window's first frame: no time has passed yet
+            Assert.Equal("250", world.FindObjectOfType<CrystalUpdate>()!.crystalLabel!.Text);
+        }
+        finally
+        {
+            RunScreens.Current = null;
+            TutorialHints.Show = null;
+            Time.FixedDeltaTime = Time.DefaultFixedDeltaTime;
+        }
+    }
 }
