@@ -20,9 +20,8 @@ namespace Frostline.Bench;
 sealed class GameBench : IBenchCommand
 {
     public string Name => "game";
-    public string Description => "the game scene with the autopilot in a window against the bare floor: [seconds, default 120] [seed, default 7] [--round SECONDS, default 20] [--shots FOLDER] [--alloc: who allocates in update] (needs a display)";
+    public string Description => "the game scene with the autopilot in a window against the bare floor: [seconds, default 120] [seed, default 7] [--round SECONDS, default 20] [--shots FOLDER] [--alloc: who allocates in update] [--width W --height H, default 1280x720] (needs a display)";
 
-    const int Width = 1280, Height = 720;
     const float WarmUpSeconds = 6f, FloorSeconds = 4f;
 
     World _world = null!;
@@ -35,10 +34,13 @@ sealed class GameBench : IBenchCommand
         var plain = new List<string>();
         string? shots = null;
         float roundSeconds = 20f;
+        int width = 1280, height = 720;
         for (int i = 0; i < args.Length; i++)
         {
             if (args[i] == "--shots" && i + 1 < args.Length) shots = args[++i];
             else if (args[i] == "--alloc") _meter = new AllocationMeter();
+            else if (args[i] == "--width" && i + 1 < args.Length && int.TryParse(args[i + 1], out var w) && w > 0) { width = w; i++; }
+            else if (args[i] == "--height" && i + 1 < args.Length && int.TryParse(args[i + 1], out var h) && h > 0) { height = h; i++; }
             else if (args[i] == "--round" && i + 1 < args.Length && float.TryParse(args[i + 1], CultureInfo.InvariantCulture, out var rs) && rs >= 1f) { roundSeconds = rs; i++; }
             else plain.Add(args[i]);
         }
@@ -46,9 +48,10 @@ sealed class GameBench : IBenchCommand
         int seed = plain.Count > 1 && int.TryParse(plain[1], out var sd) ? sd : 7;
         if (!BenchWindow.HasDisplay("game")) return 0;
 
-        if (!BenchWindow.Open("game", "Frostline benchmark", Width, Height, seed)) return 2;
+        if (!BenchWindow.Open("game", "Frostline benchmark", width, height, seed)) return 2;
         _renderer = new SceneRenderer();
         _ui = new UiRenderer();
+        _renderer.Interface = _ui;
         try
         {
             _world = new World();

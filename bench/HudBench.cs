@@ -47,7 +47,9 @@ sealed class HudBench : IBenchCommand
 
         if (!BenchWindow.Open("hud", "Frostline interface benchmark", Width, Height, seed)) return 2;
         _renderer = new SceneRenderer();
-        _ui = new UiRenderer();
+        // The interface's own drawing is what is timed here, not a kept copy of a still one.
+        _ui = new UiRenderer { KeepStillFrames = false };
+        _renderer.Interface = _ui;
         try
         {
             _world = new World();

@@ -13,8 +13,8 @@ namespace Frostline.Bench;
 /// </summary>
 sealed class ScreenShots : IBenchCommand
 {
-    public string Name => "screens";
-    public string Description => "saves a picture of each screen: FOLDER [language, default en] (needs a display)";
+    public string Name => "screenshots";
+    public string Description => "saves a picture of each screen: FOLDER [language, default en] [--plain: nothing kept or skipped] (needs a display)";
 
     const int Width = 1280, Height = 720;
 
@@ -26,16 +26,20 @@ sealed class ScreenShots : IBenchCommand
 
     public int Run(string[] args)
     {
-        if (args.Length == 0) { Console.Error.WriteLine("screens: give a folder for the pictures"); return 1; }
+        // --plain: every frame drawn in full, nothing skipped under the interface's cards, to compare with.
+        bool plain = args.Contains("--plain");
+        args = args.Where(a => a != "--plain").ToArray();
+        if (args.Length == 0) { Console.Error.WriteLine("screenshots: give a folder for the pictures"); return 1; }
         _folder = args[0];
         string lang = args.Length > 1 ? args[1] : "en";
         _suffix = lang == "en" ? "" : "-" + lang;
-        if (!BenchWindow.HasDisplay("screens")) return 0;
+        if (!BenchWindow.HasDisplay("screenshots")) return 0;
         Directory.CreateDirectory(_folder);
-        if (!BenchWindow.Open("screens", "Frostline screens", Width, Height, 7)) return 2;
+        if (!BenchWindow.Open("screenshots", "Frostline screens", Width, Height, 7)) return 2;
         Application.Language = lang;
-        _renderer = new SceneRenderer();
-        _ui = new UiRenderer();
+        _renderer = new SceneRenderer { ReuseStillFrames = !plain };
+        _ui = new UiRenderer { KeepStillFrames = !plain, CoverScene = !plain };
+        _renderer.Interface = _ui;
         try
         {
             _world = new World();

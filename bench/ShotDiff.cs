@@ -35,7 +35,7 @@ sealed unsafe class ShotDiff : IBenchCommand
                     if (d > 32) over32++;
                 }
                 int n = ia.Width * ia.Height;
-                Console.WriteLine($"{Path.GetFileName(a)}: {100.0 * differ / n:0.00}% of pixels differ (mean {(differ > 0 ? (double)sum / differ : 0):0.0} levels), {100.0 * over8 / n:0.00}% by more than 8, {100.0 * over32 / n:0.00}% by more than 32");
+                Console.WriteLine($"{Path.GetFileName(a)}: {differ} pixels, {100.0 * differ / n:0.00}% of pixels differ (mean {(differ > 0 ? (double)sum / differ : 0):0.0} levels), {100.0 * over8 / n:0.00}% by more than 8, {100.0 * over32 / n:0.00}% by more than 32");
             }
             finally
             {

@@ -102,7 +102,7 @@ public sealed class DesktopHost
         int exit = 0;
         var audio = new RaylibAudioBackend(_options.Mute);
         AudioOutput.Backend = audio;
-        var renderer = new SceneRenderer();
+        var renderer = new SceneRenderer { ReuseStillFrames = !_options.Msaa, Interface = _ui };
         try
         {
             var world = new World(services);

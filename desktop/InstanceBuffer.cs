@@ -22,6 +22,9 @@ public sealed unsafe class InstanceBuffer : IDisposable
 
     public void Clear() => Count = 0;
 
+    /// <summary>What was appended since the last <see cref="Clear"/>.</summary>
+    public ReadOnlySpan<InstanceData> Staged => _staging.AsSpan(0, Count);
+
     /// <summary>Appends a batch's instances; returns the index of the first one.</summary>
     public int Append(ReadOnlySpan<InstanceData> items)
     {

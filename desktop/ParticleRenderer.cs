@@ -29,6 +29,23 @@ public sealed class ParticleRenderer : IDisposable
         _dot = GpuTextures.Upload(px, size, size, repeat: false);
     }
 
+    /// <summary>Adds what the particles seen by <paramref name="camera"/> would draw to a frame's hash.</summary>
+    public static void AddToHash(RenderScene scene, Engine.Camera camera, ref FrameHash hash)
+    {
+        var emitters = scene.Emitters;
+        for (int e = 0; e < emitters.Count; e++)
+        {
+            var em = emitters[e];
+            if (!em.IsVisible || em.ParticleCount == 0 || !camera.Sees(em.GameObject.Layer)) continue;
+            hash.Add((ulong)e);
+            var a = em.StartColor; var b = em.EndColor;
+            hash.Add(a.R); hash.Add(a.G); hash.Add(a.B); hash.Add(a.A);
+            hash.Add(b.R); hash.Add(b.G); hash.Add(b.B); hash.Add(b.A);
+            hash.Add(em.IgnoreFog ? 1UL : 0UL);
+            hash.Add(em.Particles);
+        }
+    }
+
     /// <summary>Draws every visible emitter; call inside the 3D mode of <paramref name="camera"/>. Positions go through the host's X mirror.</summary>
     public void Draw(RenderScene scene, Engine.Camera camera)
     {

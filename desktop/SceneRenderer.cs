@@ -23,10 +23,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     readonly GpuTextures _textures;
     readonly ParticleRenderer _particles;
     readonly List<Engine.Camera> _cameras = new();
-    readonly List<(float Distance, MeshRenderer Renderer)> _translucent = new();
-    readonly Dictionary<BatchKey, InstanceBatch> _batchByKey = new();
-    readonly List<InstanceBatch> _batches = new();
-    readonly List<InstanceBuffer> _passBuffers = new();
+    readonly List<ScenePass> _passes = new();
     bool _warnedNoCamera;
 
     public int DrawnObjects { get; private set; }
@@ -50,29 +47,114 @@ public sealed unsafe class SceneRenderer : IDisposable
     public static RColor ToRaylib(EColor c) => new(c.R8, c.G8, c.B8, c.A8);
 
     bool _uploaded;
+    FrameHash _hash;
+    ulong _lastHash;
+    bool _cacheValid;
+    RenderTexture2D _cache;
+
+    /// <summary>
+    /// Whether a frame that comes out the same as the one before (a paused run, a still menu) is shown again
+    /// from a copy instead of rasterised again: on a software renderer the copy costs one screen of plain
+    /// fill instead of every textured, lit and fogged surface. Off with multisampling (the copy has none).
+    /// </summary>
+    public bool ReuseStillFrames { get; set; } = true;
+    /// <summary>Whether the last frame's scene was the kept copy of the one before.</summary>
+    public bool ReusedLastFrame { get; private set; }
+
+    /// <summary>
+    /// The interface drawn over this scene, when there is one: what its opaque cards will cover is filled in
+    /// the depth buffer first, so the scene's surfaces under them are rejected before they are shaded.
+    /// </summary>
+    public UiRenderer? Interface { get; set; }
+    readonly List<Rectangle> _cover = new();
 
     public void Draw(World world, int width, int height)
     {
         if (!_uploaded) { _uploaded = true; _textures.UploadAll(); }
         DrawnObjects = CulledObjects = DrawCalls = WalkedRenderers = 0;
+        ReusedLastFrame = false;
         var scene = world.FindSystem<RenderScene>();
-        if (scene == null) { Raylib.ClearBackground(ToRaylib(DefaultClear)); return; }
+        if (scene == null) { Raylib.ClearBackground(ToRaylib(DefaultClear)); _cacheValid = false; return; }
         scene.CamerasByDepth(_cameras);
         if (_cameras.Count == 0)
         {
             if (!_warnedNoCamera) { Log.Warning("No camera is drawing; the screen shows only the background."); _warnedNoCamera = true; }
             Raylib.ClearBackground(ToRaylib(DefaultClear));
+            _cacheValid = false;
             return;
         }
         _warnedNoCamera = false;
+        if (!_shader.IsValid)
+        {
+            for (int i = 0; i < _cameras.Count; i++)
+            {
+                Clear(_cameras[i], first: i == 0);
+                if (_cameras[i].ClearFlags == CameraClearFlags.Skybox) DrawSky(_cameras[i], width, height, behindScene: false);
+            }
+            return;
+        }
+
+        _hash.Reset();
+        _hash.Add(((ulong)(uint)width << 32) | (uint)height);
+        if (Interface != null) Interface.CollectCover(world, _cover); else _cover.Clear();
+        foreach (var c in _cover) { _hash.Add(c.X); _hash.Add(c.Y); _hash.Add(c.Width); _hash.Add(c.Height); }
+        for (int i = 0; i < _cameras.Count; i++) Prepare(scene, _cameras[i], width, height, Pass(i));
+        bool same = _hash.Value == _lastHash;
+        _lastHash = _hash.Value;
+        if (ReuseStillFrames && same && _cacheValid && _cache.Texture.Width == width && _cache.Texture.Height == height)
+        {
+            ShowCache(width, height);
+            ReusedLastFrame = true;
+            FreeUnusedCache(used: true);
+            return;
+        }
+        // The second frame alike is drawn into the copy, and every later one alike shows it.
+        bool keep = ReuseStillFrames && same && EnsureCache(width, height);
+        if (keep) Raylib.BeginTextureMode(_cache);
         for (int i = 0; i < _cameras.Count; i++)
         {
-            var cam = _cameras[i];
-            Clear(cam, first: i == 0);
-            bool sky = cam.ClearFlags == CameraClearFlags.Skybox;
-            if (_shader.IsValid) DrawCamera(scene, cam, width, height, sky, PassBuffer(i));
-            else if (sky) DrawSky(cam, width, height, behindScene: false);
+            Clear(_cameras[i], first: i == 0);
+            Submit(scene, _passes[i], width, height);
         }
+        if (keep)
+        {
+            Raylib.EndTextureMode();
+            ShowCache(width, height);
+        }
+        _cacheValid = keep;
+        FreeUnusedCache(keep);
+    }
+
+    // A copy is a whole screen of colour and depth (7 MB at 1280x720): given back once it has gone unused a while.
+    const int FramesBeforeFreeing = 600;
+    int _unusedFrames;
+
+    void FreeUnusedCache(bool used)
+    {
+        _unusedFrames = used ? 0 : _unusedFrames + 1;
+        if (_unusedFrames < FramesBeforeFreeing || _cache.Id == 0) return;
+        Raylib.UnloadRenderTexture(_cache);
+        _cache = default;
+        _cacheValid = false;
+    }
+
+    bool EnsureCache(int width, int height)
+    {
+        if (width <= 0 || height <= 0) return false;
+        if (_cache.Id != 0 && _cache.Texture.Width == width && _cache.Texture.Height == height) return true;
+        if (_cache.Id != 0) Raylib.UnloadRenderTexture(_cache);
+        _cache = Raylib.LoadRenderTexture(width, height);
+        return _cache.Id != 0;
+    }
+
+    /// <summary>The kept frame, copied as it is: no blending, since translucent surfaces left its alpha below one.</summary>
+    void ShowCache(int width, int height)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        Raylib.DrawTextureRec(_cache.Texture, new Rectangle(0, 0, width, -height), Vector2.Zero, RColor.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     static void Clear(Engine.Camera cam, bool first)
@@ -140,6 +222,35 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetMatrixProjection(projection);
     }
 
+    /// <summary>The interface's opaque rectangles written into the depth buffer at the near plane, no colour.</summary>
+    void FillCover(int width, int height)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var modelview = Rlgl.GetMatrixModelview();
+        var projection = Rlgl.GetMatrixProjection();
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+        Rlgl.SetMatrixProjection(Matrix4x4.Identity);
+        Rlgl.ColorMask(false, false, false, false);
+        Rlgl.SetTexture(0);
+        Rlgl.Begin(DrawMode.Quads);
+        float w = Math.Max(1, width), h = Math.Max(1, height);
+        foreach (var r in _cover)
+        {
+            float x0 = 2f * r.X / w - 1f, x1 = 2f * (r.X + r.Width) / w - 1f;
+            float y0 = 1f - 2f * r.Y / h, y1 = 1f - 2f * (r.Y + r.Height) / h;
+            Rlgl.Color4ub(255, 255, 255, 255);
+            Rlgl.Vertex3f(x0, y0, -1f);
+            Rlgl.Vertex3f(x0, y1, -1f);
+            Rlgl.Vertex3f(x1, y1, -1f);
+            Rlgl.Vertex3f(x1, y0, -1f);
+        }
+        Rlgl.End();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.ColorMask(true, true, true, true);
+        Rlgl.SetMatrixModelView(modelview);
+        Rlgl.SetMatrixProjection(projection);
+    }
+
     /// <summary>One full-width band of the sky between two screen rows, coloured from its top to its bottom.</summary>
     static void Band(int fromRow, int toRow, RColor upper, RColor lower, float height)
     {
@@ -150,18 +261,21 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.Color4ub(upper.R, upper.G, upper.B, upper.A); Rlgl.Vertex3f(1f, y0, 1f);
     }
 
-    InstanceBuffer PassBuffer(int pass)
+    ScenePass Pass(int pass)
     {
-        // One buffer per camera of the frame, so a later camera never rewrites data an earlier one's draws still read.
-        while (_passBuffers.Count <= pass) _passBuffers.Add(new InstanceBuffer());
-        return _passBuffers[pass];
+        // One per camera of the frame, so a later camera never rewrites data an earlier one's draws still read.
+        while (_passes.Count <= pass) _passes.Add(new ScenePass());
+        return _passes[pass];
     }
 
-    void DrawCamera(RenderScene scene, Engine.Camera cam, int width, int height, bool sky, InstanceBuffer instances)
+    /// <summary>Culls and batches one camera's objects into its pass, and adds all that makes its picture to the frame's hash.</summary>
+    void Prepare(RenderScene scene, Engine.Camera cam, int width, int height, ScenePass pass)
     {
         var t = cam.Transform;
         var eye = t.Position;
-        var view = new Camera3D
+        pass.Camera = cam;
+        pass.Sky = cam.ClearFlags == CameraClearFlags.Skybox;
+        pass.View = new Camera3D
         {
             Position = Mirror(eye),
             Target = Mirror(eye + t.Forward),
@@ -169,17 +283,24 @@ public sealed unsafe class SceneRenderer : IDisposable
             FovY = cam.FieldOfView,
             Projection = CameraProjection.Perspective,
         };
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.SetClipPlanes(cam.NearClip, cam.FarClip);
-        Raylib.BeginMode3D(view);
-
         var light = scene.MainLight;
         var lightDir = light != null ? light.Direction : Vector3.Normalize(new Vector3(0.4f, -0.8f, 0.45f));
         var lc = light != null ? light.Color * light.Intensity : new EColor(1f, 0.97f, 0.92f);
         var amb = RenderSettings.AmbientColor;
         var fog = RenderSettings.FogColor;
-        _shader.SetFrame(Mirror(eye), Mirror(lightDir), new Vector3(lc.R, lc.G, lc.B), new Vector3(amb.R, amb.G, amb.B),
-            new Vector3(fog.R, fog.G, fog.B), RenderSettings.FogStart, RenderSettings.FogEnd);
+        pass.Eye = Mirror(eye);
+        pass.LightDirection = Mirror(lightDir);
+        pass.LightColor = new Vector3(lc.R, lc.G, lc.B);
+        pass.Ambient = new Vector3(amb.R, amb.G, amb.B);
+        pass.FogColor = new Vector3(fog.R, fog.G, fog.B);
+
+        ref var h = ref _hash;
+        h.Add(pass.View.Position); h.Add(pass.View.Target); h.Add(pass.View.Up); h.Add(cam.FieldOfView);
+        h.Add(cam.NearClip); h.Add(cam.FarClip); h.Add((ulong)cam.ClearFlags);
+        var bg = cam.BackgroundColor;
+        h.Add(bg.R); h.Add(bg.G); h.Add(bg.B); h.Add(bg.A);
+        h.Add(pass.LightDirection); h.Add(pass.LightColor); h.Add(pass.Ambient); h.Add(pass.FogColor);
+        h.Add(RenderSettings.FogStart); h.Add(RenderSettings.FogEnd); h.Add(RenderSettings.Fog ? 1UL : 0UL);
 
         // Culling against the view volume with each object's bounding sphere.
         var viewMatrix = cam.ViewMatrix;
@@ -188,7 +309,10 @@ public sealed unsafe class SceneRenderer : IDisposable
         float invX = 1f / MathF.Sqrt(1f + tanX * tanX), invY = 1f / MathF.Sqrt(1f + tanY * tanY);
         float near = cam.NearClip, far = cam.FarClip;
 
-        _translucent.Clear();
+        var translucent = pass.Translucent;
+        var batches = pass.Batches;
+        translucent.Clear();
+        foreach (var b in batches) b.Reset();
         var renderers = scene.VisibleRenderers;
         WalkedRenderers += renderers.Count;
         for (int i = 0; i < renderers.Count; i++)
@@ -206,58 +330,77 @@ public sealed unsafe class SceneRenderer : IDisposable
                 continue;
             }
             var mat = r.Material;
-            if (mat.Color.A < 0.999f) { _translucent.Add((centre.Z, r)); continue; }
+            if (mat.Color.A < 0.999f) { translucent.Add((centre.Z, r)); continue; }
             var key = KeyOf(r, LevelFor(r.Shape, radius, centre.Z, tanY, height));
-            if (!_batchByKey.TryGetValue(key, out var batch))
+            if (!pass.BatchByKey.TryGetValue(key, out var batch))
             {
                 batch = new InstanceBatch(key);
-                _batchByKey[key] = batch;
-                _batches.Add(batch);
+                pass.BatchByKey[key] = batch;
+                batches.Add(batch);
             }
             batch.Add(Instance(m, mat), centre.Z);
             DrawnObjects++;
         }
         // Nearest batches first and planes (ground, water) last: what stands on the ground hides most of it.
-        SortNearFirst(_batches);
+        SortNearFirst(batches);
+        var instances = pass.Instances;
         instances.Clear();
-        foreach (var batch in _batches)
+        foreach (var batch in batches)
         {
             if (batch.Count == 0) continue;
             batch.SortNearToFar();
             batch.First = instances.Append(batch.Instances);
+            h.Add((ulong)(uint)batch.Key.GetHashCode() << 32 | (uint)batch.Count);
         }
-        int firstTranslucent = instances.Count;
-        if (_translucent.Count > 0)
+        pass.FirstTranslucent = instances.Count;
+        if (translucent.Count > 0)
         {
             // Far to near, without writing depth, so nearer glass shows what is behind it.
-            SortFarToNear(_translucent);
-            foreach (var (_, r) in _translucent)
+            SortFarToNear(translucent);
+            foreach (var (_, r) in translucent)
+            {
                 instances.Append(Instance(r.Transform.LocalToWorld, r.Material));
+                h.Add((ulong)(uint)KeyOf(r, 0).GetHashCode());
+            }
+            DrawnObjects += translucent.Count;
         }
+        h.Add(instances.Staged);
+        ParticleRenderer.AddToHash(scene, cam, ref h);
+    }
+
+    /// <summary>Draws a prepared pass: the opaque batches, the sky where they left it uncovered, the translucent objects, the particles.</summary>
+    void Submit(RenderScene scene, ScenePass pass, int width, int height)
+    {
+        var cam = pass.Camera;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetClipPlanes(cam.NearClip, cam.FarClip);
+        Raylib.BeginMode3D(pass.View);
+        _shader.SetFrame(pass.Eye, pass.LightDirection, pass.LightColor, pass.Ambient, pass.FogColor, RenderSettings.FogStart, RenderSettings.FogEnd);
+        var instances = pass.Instances;
         instances.Upload();
+        if (_cover.Count > 0) FillCover(width, height);
 
         BeginPass();
-        foreach (var batch in _batches)
+        foreach (var batch in pass.Batches)
         {
             if (batch.Count == 0) continue;
             DrawRange(batch.Key, instances, batch.First, batch.Count);
-            batch.Reset();
         }
         EndPass();
-        if (sky) DrawSky(cam, width, height, behindScene: true);
+        if (pass.Sky) DrawSky(cam, width, height, behindScene: true);
 
-        if (_translucent.Count > 0)
+        var translucent = pass.Translucent;
+        if (translucent.Count > 0)
         {
             Rlgl.DisableDepthMask();
             BeginPass();
             // Neighbours in the far-to-near order that share a key go in one call: instances are drawn in order.
-            for (int i = 0; i < _translucent.Count;)
+            for (int i = 0; i < translucent.Count;)
             {
-                var key = KeyOf(_translucent[i].Renderer, 0);
+                var key = KeyOf(translucent[i].Renderer, 0);
                 int run = 1;
-                while (i + run < _translucent.Count && KeyOf(_translucent[i + run].Renderer, 0) == key) run++;
-                DrawRange(key, instances, firstTranslucent + i, run);
-                DrawnObjects += run;
+                while (i + run < translucent.Count && KeyOf(translucent[i + run].Renderer, 0) == key) run++;
+                DrawRange(key, instances, pass.FirstTranslucent + i, run);
                 i += run;
             }
             EndPass();
@@ -381,6 +524,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         _textures.Dispose();
         _meshes.Dispose();
         _shader.Dispose();
-        foreach (var b in _passBuffers) b.Dispose();
+        foreach (var p in _passes) p.Dispose();
+        if (_cache.Id != 0) Raylib.UnloadRenderTexture(_cache);
     }
 }

@@ -51,14 +51,174 @@ public sealed class UiRenderer : IDisposable
         Initialize();
         if (first) WarmUp();
         else if (SpriteAtlas.Version != _uploadedVersion) UploadSprites();
-        DrawnWidgets = 0;
-        TextureSwitches = 0;
-        _lastTexture = 0;
         var system = world.FindSystem<UiSystem>();
         if (system == null) return;
         // The frame was laid out with estimated text sizes; measure it again with the fonts just loaded.
         if (first) system.LayoutNow();
         _screenHeight = Application.ScreenHeight;
+        if (!KeepStillFrames) { _emit = true; DrawWidgets(system); _still = 0; _cacheValid = false; FreeUnusedCache(used: false); return; }
+
+        // An interface that comes out the same frame after frame (a menu nobody touches) is drawn once into a
+        // copy and then shown from it: a software renderer pays one screen of blending instead of every card,
+        // icon and outlined glyph again. Each frame's drawing commands are hashed to know.
+        int w = Raylib.GetRenderWidth(), h = Raylib.GetRenderHeight();
+        if (_cacheValid && _cache.Texture.Width == w && _cache.Texture.Height == h)
+        {
+            _emit = false;
+            DrawWidgets(system);
+            if (_hash.Value == _cacheHash) { ShowCache(w, h); ReusedLastFrame = true; FreeUnusedCache(used: true); return; }
+            _cacheValid = false;
+        }
+        bool keep = _still >= StillFramesBeforeKeeping && EnsureCache(w, h);
+        _emit = true;
+        if (keep)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Raylib.BeginTextureMode(_cache);
+            Raylib.ClearBackground(new RColor(0, 0, 0, 0));
+            // Colour blended as usual, coverage accumulated: the copy holds premultiplied colour.
+            Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+            Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        }
+        DrawWidgets(system);
+        if (keep)
+        {
+            Raylib.EndBlendMode();
+            Raylib.EndTextureMode();
+            ShowCache(w, h);
+        }
+        _still = _hash.Value == _lastHash ? _still + 1 : 0;
+        _lastHash = _hash.Value;
+        _cacheValid = keep;
+        FreeUnusedCache(keep);
+        _cacheHash = _hash.Value;
+    }
+
+    /// <summary>
+    /// The screen rectangles (window pixels, y down) that this frame's interface will cover with fully opaque
+    /// pictures: the scene need not shade what lies under them. Laid out as <see cref="Draw"/> will draw,
+    /// without drawing; clipped where a panel clips, and shrunk a little, so filtered edges stay outside.
+    /// </summary>
+    public void CollectCover(World world, List<Rectangle> into)
+    {
+        into.Clear();
+        if (!_ready || !CoverScene) return;
+        var system = world.FindSystem<UiSystem>();
+        if (system == null) return;
+        _screenHeight = Application.ScreenHeight;
+        var list = system.DrawList;
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (list[i] is not Sprite s || s.IsDestroyed || s.Root == null || s.FinalColor.A8 < 255) continue;
+            if (s.Type is not (SpriteType.Simple or SpriteType.Sliced) || s.Image is not { } image) continue;
+            float scale = s.Root.Scale;
+            var dest = ToScreen(s.Rect, scale);
+            var inner = s.Type == SpriteType.Sliced ? OpaqueCentre(image, dest, s.WorldScale * scale) : (OpaqueAll(image) ? dest : default);
+            if (s.IsClipped) inner = Intersect(inner, ToScreen(s.ClipRect, scale));
+            const float margin = 3f;
+            inner = new Rectangle(inner.X + margin, inner.Y + margin, inner.Width - 2f * margin, inner.Height - 2f * margin);
+            if (inner.Width >= 32f && inner.Height >= 32f) into.Add(inner);
+        }
+    }
+
+    /// <summary>Whether <see cref="CollectCover"/> reports anything (on by default).</summary>
+    public bool CoverScene { get; set; } = true;
+
+    static Rectangle Intersect(Rectangle a, Rectangle b)
+    {
+        float x0 = MathF.Max(a.X, b.X), y0 = MathF.Max(a.Y, b.Y);
+        float x1 = MathF.Min(a.X + a.Width, b.X + b.Width), y1 = MathF.Min(a.Y + a.Height, b.Y + b.Height);
+        return x1 > x0 && y1 > y0 ? new Rectangle(x0, y0, x1 - x0, y1 - y0) : default;
+    }
+
+    readonly Dictionary<SpriteImage, (bool All, bool Centre)> _opaque = new(ReferenceEqualityComparer.Instance);
+
+    (bool All, bool Centre) Opacity(SpriteImage image)
+    {
+        if (_opaque.TryGetValue(image, out var known)) return known;
+        var b = image.Border;
+        float d = image.Density;
+        int x0 = (int)MathF.Floor(b.X * d), x1 = image.PixelWidth - (int)MathF.Floor(b.Z * d);
+        int y0 = (int)MathF.Floor(b.W * d), y1 = image.PixelHeight - (int)MathF.Floor(b.Y * d);
+        bool all = true, centre = x1 > x0 && y1 > y0;
+        var px = image.Pixels;
+        for (int y = 0; y < image.PixelHeight; y++)
+            for (int x = 0; x < image.PixelWidth; x++)
+            {
+                if (px[(y * image.PixelWidth + x) * 4 + 3] == 255) continue;
+                all = false;
+                if (x >= x0 && x < x1 && y >= y0 && y < y1) centre = false;
+            }
+        return _opaque[image] = (all, centre);
+    }
+
+    bool OpaqueAll(SpriteImage image) => Opacity(image).All;
+
+    /// <summary>The stretched centre of a nine-sliced picture on screen, when every pixel of it is opaque.</summary>
+    Rectangle OpaqueCentre(SpriteImage image, Rectangle dest, Vector2 pixelScale)
+    {
+        if (!Opacity(image).Centre) return default;
+        var b = image.Border;
+        float dl = b.X * MathF.Abs(pixelScale.X), dr = b.Z * MathF.Abs(pixelScale.X);
+        float dt = b.W * MathF.Abs(pixelScale.Y), db = b.Y * MathF.Abs(pixelScale.Y);
+        if (dl + dr > dest.Width || dt + db > dest.Height) return default;
+        return new Rectangle(dest.X + dl, dest.Y + dt, dest.Width - dl - dr, dest.Height - dt - db);
+    }
+
+    const int StillFramesBeforeKeeping = 10;
+    const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
+
+    /// <summary>Whether a still interface is shown from a kept copy (on by default).</summary>
+    public bool KeepStillFrames { get; set; } = true;
+    /// <summary>Whether the last frame's interface was the kept copy.</summary>
+    public bool ReusedLastFrame { get; private set; }
+
+    bool _emit = true;
+    FrameHash _hash;
+    ulong _lastHash, _cacheHash;
+    int _still;
+    bool _cacheValid;
+    RenderTexture2D _cache;
+
+    // A copy is a whole screen of colour and depth (7 MB at 1280x720): given back once it has gone unused a while.
+    const int FramesBeforeFreeing = 600;
+    int _unusedFrames;
+
+    void FreeUnusedCache(bool used)
+    {
+        _unusedFrames = used ? 0 : _unusedFrames + 1;
+        if (_unusedFrames < FramesBeforeFreeing || _cache.Id == 0) return;
+        Raylib.UnloadRenderTexture(_cache);
+        _cache = default;
+        _cacheValid = false;
+    }
+
+    bool EnsureCache(int width, int height)
+    {
+        if (width <= 0 || height <= 0) return false;
+        if (_cache.Id != 0 && _cache.Texture.Width == width && _cache.Texture.Height == height) return true;
+        if (_cache.Id != 0) Raylib.UnloadRenderTexture(_cache);
+        _cache = Raylib.LoadRenderTexture(width, height);
+        return _cache.Id != 0;
+    }
+
+    void ShowCache(int width, int height)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        Raylib.DrawTextureRec(_cache.Texture, new Rectangle(0, 0, width, -height), Vector2.Zero, RColor.White);
+        Raylib.EndBlendMode();
+    }
+
+    void DrawWidgets(UiSystem system)
+    {
+        _hash.Reset();
+        _hash.Add((ulong)(uint)SpriteAtlas.Version << 32 | (uint)Raylib.GetRenderWidth());
+        _hash.Add((ulong)(uint)Raylib.GetRenderHeight());
+        DrawnWidgets = 0;
+        TextureSwitches = 0;
+        _lastTexture = 0;
+        ReusedLastFrame = false;
         var (ringWidget, ringStrength) = RingTarget(system);
         var list = system.DrawList;
         for (int i = 0; i < list.Count; i++)
@@ -80,6 +240,53 @@ public sealed class UiRenderer : IDisposable
             if (drawn) DrawnWidgets++;
         }
         SetClip(false, default, 1f);
+    }
+
+    // ---- drawing commands: hashed, and sent unless only the hash is wanted ----
+
+    void Add(Rectangle r) { _hash.Add(r.X); _hash.Add(r.Y); _hash.Add(r.Width); _hash.Add(r.Height); }
+    void Add(RColor c) => _hash.Add((ulong)c.R | (ulong)c.G << 8 | (ulong)c.B << 16 | (ulong)c.A << 24);
+
+    void Tex(Texture2D tex, Rectangle src, Rectangle dest, RColor tint)
+    {
+        _hash.Add(1UL << 40 | tex.Id); Add(src); Add(dest); Add(tint);
+        if (_emit) Raylib.DrawTexturePro(tex, src, dest, Vector2.Zero, 0f, tint);
+    }
+
+    void Rect(Rectangle dest, RColor color)
+    {
+        _hash.Add(2UL << 40); Add(dest); Add(color);
+        if (_emit) Raylib.DrawRectangleRec(dest, color);
+    }
+
+    void Rounded(Rectangle outer, float roundness, float thickness, RColor color)
+    {
+        _hash.Add(3UL << 40); Add(outer); _hash.Add(roundness); _hash.Add(thickness); Add(color);
+        if (_emit) Raylib.DrawRectangleRoundedLinesEx(outer, roundness, 10, thickness, color);
+    }
+
+    void Glyph(Font font, int cp, Vector2 at, float px, RColor color)
+    {
+        _hash.Add(4UL << 40 | font.Texture.Id); _hash.Add((ulong)(uint)cp); _hash.Add(at.X); _hash.Add(at.Y); _hash.Add(px); Add(color);
+        if (_emit) Raylib.DrawTextCodepoint(font, cp, at, px, color);
+    }
+
+    void Lines(Rectangle r, float thickness, RColor color)
+    {
+        _hash.Add(5UL << 40); Add(r); _hash.Add(thickness); Add(color);
+        if (_emit) Raylib.DrawRectangleLinesEx(r, thickness, color);
+    }
+
+    void BeginScissor(int x, int y, int width, int height)
+    {
+        _hash.Add(6UL << 40); _hash.Add((ulong)(uint)x << 32 | (uint)y); _hash.Add((ulong)(uint)width << 32 | (uint)height);
+        if (_emit) Raylib.BeginScissorMode(x, y, width, height);
+    }
+
+    void EndScissor()
+    {
+        _hash.Add(7UL << 40);
+        if (_emit) Raylib.EndScissorMode();
     }
 
     // ---- loading ----
@@ -158,12 +365,12 @@ public sealed class UiRenderer : IDisposable
     static RColor RingColor(Vector3 c, float a) =>
         new((byte)(c.X * 255f), (byte)(c.Y * 255f), (byte)(c.Z * 255f), (byte)Math.Clamp(a * 255f, 0f, 255f));
 
-    static void RoundedOutline(Rectangle r, float grow, float radius, float thickness, RColor color)
+    void RoundedOutline(Rectangle r, float grow, float radius, float thickness, RColor color)
     {
         var outer = new Rectangle(r.X - grow, r.Y - grow, r.Width + grow * 2f, r.Height + grow * 2f);
         float shorter = MathF.Min(outer.Width, outer.Height);
         float roundness = shorter > 0f ? Math.Clamp(radius * 2f / shorter, 0f, 1f) : 0f;
-        Raylib.DrawRectangleRoundedLinesEx(outer, roundness, 10, thickness, color);
+        Rounded(outer, roundness, thickness, color);
     }
 
     // ---- clipping ----
@@ -172,13 +379,13 @@ public sealed class UiRenderer : IDisposable
     {
         if (!clipped)
         {
-            if (_scissor) { Raylib.EndScissorMode(); _scissor = false; }
+            if (_scissor) { EndScissor(); _scissor = false; }
             return;
         }
         if (_scissor && clip == _scissorRect) return;
-        if (_scissor) Raylib.EndScissorMode();
+        if (_scissor) EndScissor();
         var r = ToScreen(clip, scale);
-        Raylib.BeginScissorMode((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+        BeginScissor((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
         _scissor = true;
         _scissorRect = clip;
     }
@@ -215,7 +422,7 @@ public sealed class UiRenderer : IDisposable
                 Crop(ref unusedSrc, ref dest, s.FillAmount, s.FillDirection);
             }
             Bind(Raylib.GetShapesTexture().Id);
-            Raylib.DrawRectangleRec(dest, Multiply(flat, tint));
+            Rect(dest, Multiply(flat, tint));
             return;
         }
         Bind(tex.Id);
@@ -242,10 +449,10 @@ public sealed class UiRenderer : IDisposable
         }
     }
 
-    static void DrawPart(Texture2D tex, Rectangle src, Rectangle dest, RColor tint, bool flipX)
+    void DrawPart(Texture2D tex, Rectangle src, Rectangle dest, RColor tint, bool flipX)
     {
         if (flipX) src = new Rectangle(src.X + src.Width, src.Y, -src.Width, src.Height);
-        Raylib.DrawTexturePro(tex, src, dest, Vector2.Zero, 0f, tint);
+        Tex(tex, src, dest, tint);
     }
 
     /// <summary>Keeps the <paramref name="fill"/> part of both rectangles, from the side the direction starts at.</summary>
@@ -267,7 +474,7 @@ public sealed class UiRenderer : IDisposable
     }
 
     /// <summary>Corners at their natural size (times the widget's scale), edges and centre stretched.</summary>
-    static void NineSlice(Texture2D tex, SpriteImage image, Rectangle dest, Vector2 pixelScale, RColor tint)
+    void NineSlice(Texture2D tex, SpriteImage image, Rectangle dest, Vector2 pixelScale, RColor tint)
     {
         var b = image.Border; // left, bottom, right, top in units
         float d = image.Density;
@@ -288,7 +495,7 @@ public sealed class UiRenderer : IDisposable
                 float w = dx[col + 1] - dx[col], h = dy[row + 1] - dy[row];
                 float swid = sx[col + 1] - sx[col], shei = sy[row + 1] - sy[row];
                 if (w <= 0.01f || h <= 0.01f || swid <= 0f || shei <= 0f) continue;
-                Raylib.DrawTexturePro(tex, new Rectangle(sx[col], sy[row], swid, shei), new Rectangle(dx[col], dy[row], w, h), Vector2.Zero, 0f, tint);
+                Tex(tex, new Rectangle(sx[col], sy[row], swid, shei), new Rectangle(dx[col], dy[row], w, h), tint);
             }
     }
 
@@ -359,23 +566,25 @@ public sealed class UiRenderer : IDisposable
             if (font != null && font.Has(cp))
             {
                 Bind(font.Font.Texture.Id);
-                Raylib.DrawTextCodepoint(font.Font, cp, at, px, color);
+                Glyph(font.Font, cp, at, px, color);
             }
             else if (_fonts.FallbackFor(cp) is { } fallback)
             {
                 Bind(fallback.Font.Texture.Id);
-                Raylib.DrawTextCodepoint(fallback.Font, cp, at + new Vector2(0f, fallback.BaselineShift * px), px * fallback.DrawScale, color);
+                Glyph(fallback.Font, cp, at + new Vector2(0f, fallback.BaselineShift * px), px * fallback.DrawScale, color);
             }
             else if (font == null && cp < 128)
-                Raylib.DrawTextCodepoint(Raylib.GetFontDefault(), cp, at, px, color);
+                Glyph(Raylib.GetFontDefault(), cp, at, px, color);
             else
-                Raylib.DrawRectangleLinesEx(new Rectangle(at.X + adv * 0.12f, at.Y + px * 0.18f, adv * 0.76f, px * 0.7f), MathF.Max(1f, px / 14f), color);
+                Lines(new Rectangle(at.X + adv * 0.12f, at.Y + px * 0.18f, adv * 0.76f, px * 0.7f), MathF.Max(1f, px / 14f), color);
             x += adv;
         }
     }
 
     public void Dispose()
     {
+        if (_cache.Id != 0) Raylib.UnloadRenderTexture(_cache);
+        _cache = default;
         _textures.Dispose();
         _fonts.Dispose();
         if (ReferenceEquals(UiText.Measurer, _fonts)) UiText.Measurer = new ApproxTextMeasurer();
