@@ -14,6 +14,7 @@ public sealed class DesktopHost
     readonly AdOverlay _ads = new();
     readonly UiRenderer _ui = new();
     QuitSignals? _signals;
+    DisplayApplier? _display;
 
     /// <summary>Set to 0, the autopilot misses every turn, so runs end within seconds (crash tests of saving).</summary>
     public const string AutopilotTurnsVariable = "FROSTLINE_AUTOPILOT_TURNS";
@@ -71,7 +72,6 @@ public sealed class DesktopHost
         Raylib.SetWindowMinSize(HostCommandLine.MinWidth, HostCommandLine.MinHeight);
         // The loop keeps its own pace (see WaitForNextFrame), reading the devices while it waits.
         Raylib.SetTargetFPS(0);
-        if (_options.Fullscreen) Raylib.ToggleFullscreen();
 
         int exit = 0;
         var audio = new RaylibAudioBackend(_options.Mute);
@@ -80,6 +80,11 @@ public sealed class DesktopHost
         try
         {
             var world = new World();
+            world.Bindings.Load();
+            world.Display.Load();
+            if (_options.Fullscreen) world.Display.Fullscreen = true;
+            _display = new DisplayApplier(world.Display, _options.Bench);
+            _display.PlaceWindow(_options.SizeGiven);
             Application.ScreenWidth = Raylib.GetScreenWidth();
             Application.ScreenHeight = Raylib.GetScreenHeight();
             SceneCatalog.Load(_options.Bench ? "bench" : _options.Scene ?? SceneCatalog.DefaultScene, new SceneOptions { Autoplay = _options.Autoplay, HumanAutoplay = _options.AutoplayHuman });
@@ -127,6 +132,7 @@ public sealed class DesktopHost
             Application.ScreenHeight = Raylib.GetScreenHeight();
             ReportFocus();
             _input.Poll();
+            _display?.Update(_input, now);
             if (_input.Pressed(KeyboardKey.F3)) _overlay.Visible = !_overlay.Visible;
             _ads.HandleInput(_input);
             world.Step(dt);
@@ -189,17 +195,17 @@ public sealed class DesktopHost
         return ExitCodes.DataFolderInUse;
     }
 
-    const double FrameSeconds = 1.0 / 60.0;
-
     /// <summary>
-    /// Holds the frame rate at 60 while reading the devices about every millisecond, so a click
+    /// Holds the frame rate at the player's cap while reading the devices about every millisecond, so a click
     /// shorter than a frame is not lost (raylib only sees buttons when it polls).
     /// </summary>
     void WaitForNextFrame(Stopwatch clock, ref double nextFrame)
     {
+        double frame = _display?.FrameSeconds ?? 1.0 / 60.0;
+        if (frame <= 0) { _input.Pump(); return; }
         double now = clock.Elapsed.TotalSeconds;
         // Behind by more than a frame (a slow frame, a paused debugger): start counting afresh.
-        nextFrame = now - nextFrame > FrameSeconds ? now + FrameSeconds : nextFrame + FrameSeconds;
+        nextFrame = now - nextFrame > frame ? now + frame : nextFrame + frame;
         while (true)
         {
             _input.Pump();

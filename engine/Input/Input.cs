@@ -30,6 +30,16 @@ public static class Input
     ];
     static readonly List<(GamepadButton Button, Key Key)> s_padKeys = new(DefaultPadKeys);
     static readonly Dictionary<string, float> s_extraAxes = new(StringComparer.Ordinal);
+    // The pad's fixed buttons for each action, beside the keys the bindings give it.
+    static readonly GamepadButton[][] ActionButtons =
+    [
+        [GamepadButton.DpadLeft], [GamepadButton.DpadRight], [GamepadButton.LeftShoulder], [GamepadButton.RightShoulder],
+        [GamepadButton.South, GamepadButton.DpadUp], [GamepadButton.DpadDown], [GamepadButton.Start],
+    ];
+    static readonly bool[] s_action = new bool[(int)InputAction.Count];
+    static readonly bool[] s_actionPrev = new bool[(int)InputAction.Count];
+    static KeyBindings s_bindings = new();
+    static float s_stickAtRest;
 
     /// <summary>When false (an overlay has the input), the game sees nothing held and no touches.</summary>
     public static bool Enabled { get; set; } = true;
@@ -74,6 +84,17 @@ public static class Input
     public static bool GetButtonDown(GamepadButton b) => Enabled && s_pad[(int)b] && !s_padPrev[(int)b];
     public static bool GetMouseButton() => Enabled && s_rawPointerDown;
 
+    /// <summary>The action's key (as bound) or its pad button is held this frame.</summary>
+    public static bool GetAction(InputAction a) => Enabled && s_action[(int)a];
+    /// <summary>The action began this frame: its key or pad button went down.</summary>
+    public static bool GetActionDown(InputAction a) => Enabled && s_action[(int)a] && !s_actionPrev[(int)a];
+    /// <summary>The current world's key bindings (<see cref="World.Bindings"/>).</summary>
+    public static KeyBindings Bindings => s_bindings;
+    /// <summary>The device of the player's last press: a pad button or stick push, or a key or click.</summary>
+    public static InputDevice LastDevice { get; private set; }
+    /// <summary>The key that went down this frame, <see cref="Key.None"/> if none (a key-capture screen reads it).</summary>
+    public static Key KeyPressedThisFrame { get; private set; }
+
     /// <summary>"Horizontal" (arrows and the left stick, smoothed) or an axis the host set.</summary>
     public static float GetAxis(string name)
     {
@@ -106,13 +127,30 @@ public static class Input
     public static void BeginFrame(float unscaledDt)
     {
         bool any = false;
+        KeyPressedThisFrame = Key.None;
         for (int i = 0; i < KeyCount; i++)
         {
             s_heldPrev[i] = s_held[i];
             s_held[i] = s_rawHeld[i];
-            if (s_held[i] && !s_heldPrev[i]) any = true;
+            if (s_held[i] && !s_heldPrev[i])
+            {
+                any = true;
+                if (KeyPressedThisFrame == Key.None) KeyPressedThisFrame = (Key)i;
+            }
         }
-        for (int i = 0; i < s_pad.Length; i++) { s_padPrev[i] = s_pad[i]; s_pad[i] = s_rawPad[i]; }
+        bool padPressed = false;
+        for (int i = 0; i < s_pad.Length; i++)
+        {
+            s_padPrev[i] = s_pad[i];
+            s_pad[i] = s_rawPad[i];
+            if (s_pad[i] && !s_padPrev[i]) padPressed = true;
+        }
+        // A stick pushed out of rest counts as pad input; one left leaning does not keep claiming it.
+        float stick = MathF.Max(MathF.Abs(s_rawStick), MathF.Abs(s_rawStickY));
+        if (stick > 0.5f && s_stickAtRest <= 0.5f) padPressed = true;
+        s_stickAtRest = stick;
+        if (padPressed) LastDevice = InputDevice.Gamepad;
+        else if (any || (s_rawPointerDown && !s_pointerWasDown)) LastDevice = InputDevice.Keyboard;
         foreach (var (button, key) in s_padKeys)
         {
             if (!s_pad[(int)button] || s_held[(int)key]) continue;
@@ -120,6 +158,14 @@ public static class Input
             if (!s_heldPrev[(int)key]) any = true;
         }
         AnyKeyDown = any;
+        for (int a = 0; a < s_action.Length; a++)
+        {
+            s_actionPrev[a] = s_action[a];
+            bool held = s_rawHeld[(int)s_bindings.KeyOf((InputAction)a)];
+            foreach (var k in KeyBindings.FixedKeysOf((InputAction)a)) held |= s_rawHeld[(int)k];
+            foreach (var b in ActionButtons[a]) held |= s_pad[(int)b];
+            s_action[a] = held;
+        }
 
         // The pointer as a single finger.
         if (s_rawPointerDown)
@@ -138,7 +184,7 @@ public static class Input
         s_pointerWasDown = s_rawPointerDown;
         s_lastPointer = s_rawPointer;
 
-        float target = (s_held[(int)Key.Right] ? 1f : 0f) - (s_held[(int)Key.Left] ? 1f : 0f);
+        float target = (s_action[(int)InputAction.SteerRight] ? 1f : 0f) - (s_action[(int)InputAction.SteerLeft] ? 1f : 0f);
         if (target != 0f)
         {
             if (MathF.Sign(target) != MathF.Sign(s_horizontal) && s_horizontal != 0f) s_horizontal = 0f; // snap on reversal
@@ -149,9 +195,13 @@ public static class Input
             s_horizontal = s_rawStick;
     }
 
-    /// <summary>Forgets all state (tests).</summary>
     /// <summary>The world that becomes current brings its own axis settings.</summary>
     internal static void Use(AxisSettings axes) => s_axes = axes;
+
+    /// <summary>The world that becomes current brings its own key bindings.</summary>
+    internal static void Use(KeyBindings bindings) => s_bindings = bindings;
+
+    /// <summary>Forgets all state (tests).</summary>
 
     public static void Reset()
     {
@@ -166,5 +216,9 @@ public static class Input
         Acceleration = Vector3.Zero;
         Enabled = true;
         AnyKeyDown = false;
+        Array.Clear(s_action); Array.Clear(s_actionPrev);
+        s_stickAtRest = 0f;
+        LastDevice = InputDevice.Keyboard;
+        KeyPressedThisFrame = Key.None;
     }
 }
