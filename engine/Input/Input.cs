@@ -94,6 +94,10 @@ public static class Input
     public static InputDevice LastDevice { get; private set; }
     /// <summary>The key that went down this frame, <see cref="Key.None"/> if none (a key-capture screen reads it).</summary>
     public static Key KeyPressedThisFrame { get; private set; }
+    /// <summary>A pad button went down this frame, read even while <see cref="Enabled"/> is false.</summary>
+    public static bool PadPressedThisFrame { get; private set; }
+    /// <summary>The pointer's button went down this frame, read even while <see cref="Enabled"/> is false.</summary>
+    public static bool PointerPressedThisFrame { get; private set; }
 
     /// <summary>"Horizontal" (arrows and the left stick, smoothed) or an axis the host set.</summary>
     public static float GetAxis(string name)
@@ -149,6 +153,8 @@ public static class Input
         float stick = MathF.Max(MathF.Abs(s_rawStick), MathF.Abs(s_rawStickY));
         if (stick > 0.5f && s_stickAtRest <= 0.5f) padPressed = true;
         s_stickAtRest = stick;
+        PadPressedThisFrame = padPressed;
+        PointerPressedThisFrame = s_rawPointerDown && !s_pointerWasDown;
         if (padPressed) LastDevice = InputDevice.Gamepad;
         else if (any || (s_rawPointerDown && !s_pointerWasDown)) LastDevice = InputDevice.Keyboard;
         foreach (var (button, key) in s_padKeys)
