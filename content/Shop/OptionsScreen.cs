@@ -51,8 +51,9 @@ public static class OptionsScreen
         var back = Button(t, "Back", new Vector2(28f, -28f), new Vector2(190f, 70f), "BACK", nav, nameof(PanelManager.ClickBack), ButtonSlate, ArrowLeft, 28f);
         Pin(back.GameObject.GetComponent<Widget>()!, new Vector2(0f, 1f));
         DeviceHint.OnButton(back, PadGlyph.B);
-        pages.display = SettingsPages.BuildDisplay(layout, screen);
-        pages.keys = SettingsPages.BuildKeys(layout, screen);
+        pages.own = [card.Parent!.GameObject, back.GameObject];
+        pages.display = SettingsPages.BuildDisplay(screen, pages);
+        pages.keys = SettingsPages.BuildKeys(screen, pages);
         screen.AddComponent<OptionsPanel>(o => { o.musicSilder = music; o.effectSlider = effects; });
         screen.AddComponent<BackKeyTo>(b => b.back = back);
         screen.AddComponent<FocusScope>(f => f.DefaultFocus = music.GameObject);

@@ -2,14 +2,10 @@ using Frostline.Engine;
 
 namespace Frostline.Content;
 
-/// <summary>The back button of a page opened from another screen: back to that screen.</summary>
+/// <summary>The back button of a page opened inside another screen: back to that screen's own card.</summary>
 public sealed class PageBack : Behaviour
 {
-    public GameObject? owner;
+    public OptionsPages? pages;
 
-    public void Back()
-    {
-        owner?.SetActive(true);
-        GameObject.SetActive(false);
-    }
+    public void Back() => pages?.Close();
 }

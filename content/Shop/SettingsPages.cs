@@ -14,9 +14,9 @@ public static class SettingsPages
         (InputAction.Jump, "Jump", PadGlyph.A), (InputAction.Slide, "Slide", PadGlyph.Cross), (InputAction.Pause, "Pause", PadGlyph.Start),
     ];
 
-    static Button BackButton(GameObject screen, GameObject owner)
+    static Button BackButton(GameObject screen, OptionsPages pages)
     {
-        screen.AddComponent<PageBack>(p => p.owner = owner);
+        screen.AddComponent<PageBack>(p => p.pages = pages);
         var back = Button(screen.Transform, "Back", new Vector2(28f, -28f), new Vector2(190f, 70f), "BACK", screen, nameof(PageBack.Back), ButtonSlate, ArrowLeft, 28f);
         Pin(back.GameObject.GetComponent<Widget>()!, new Vector2(0f, 1f));
         DeviceHint.OnButton(back, PadGlyph.B);
@@ -24,9 +24,9 @@ public static class SettingsPages
         return back;
     }
 
-    public static GameObject BuildDisplay(ScreenLayout layout, GameObject options)
+    public static GameObject BuildDisplay(GameObject options, OptionsPages pages)
     {
-        var screen = Screen(layout.RightPanels, "Display Screen");
+        var screen = Screen(options.Transform, "Display Screen");
         var card = UiBuilder.Sprite(screen.Transform, "Card", ScreenSprites.Card, new Vector2(0f, -30f), new Vector2(720f, 480f), SpriteType.Sliced).Transform;
         Ribbon(card, "DISPLAY", new Vector2(0f, 244f), 360f);
         var panel = screen.AddComponent<DisplayPanel>();
@@ -57,13 +57,13 @@ public static class SettingsPages
         var motion = Row("Reduced Motion", "Reduced motion", nameof(DisplayPanel.OnReducedMotion));
         Text(card, "Keys Hint", "F11 or Alt+Enter: full screen", new Vector2(0f, -206f), 18f, SoftInk);
         panel.fullscreen = full; panel.vsync = vsync; panel.reducedMotion = motion; panel.frameCap = cap; panel.quality = quality;
-        BackButton(screen, options);
+        BackButton(screen, pages);
         return screen;
     }
 
-    public static GameObject BuildKeys(ScreenLayout layout, GameObject options)
+    public static GameObject BuildKeys(GameObject options, OptionsPages pages)
     {
-        var screen = Screen(layout.RightPanels, "Key Bindings Screen");
+        var screen = Screen(options.Transform, "Key Bindings Screen");
         var card = UiBuilder.Sprite(screen.Transform, "Card", ScreenSprites.Card, new Vector2(0f, -34f), new Vector2(760f, 560f), SpriteType.Sliced).Transform;
         Ribbon(card, "CONTROLS", new Vector2(0f, 284f), 380f);
         var panel = screen.AddComponent<KeyBindingsPanel>();
@@ -90,7 +90,7 @@ public static class SettingsPages
         panel.keyLabels = labels;
         panel.message = Text(card, "Message", KeyBindingsPanel.Hint, new Vector2(0f, -186f), 22f, SoftInk);
         Button(card, "Reset", new Vector2(0f, -240f), new Vector2(360f, 64f), "RESET TO DEFAULTS", screen, nameof(KeyBindingsPanel.ResetKeys), ButtonSlate, RestartIcon, 24f);
-        BackButton(screen, options);
+        BackButton(screen, pages);
         return screen;
     }
 }
