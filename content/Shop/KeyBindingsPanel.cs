@@ -90,6 +90,7 @@ public sealed class KeyBindingsPanel : Behaviour
         switch (Bindings.TryBind(action, key, out var clash))
         {
             case BindResult.Bound:
+                _clash = null;
                 End();
                 Say(Hint, SoftInk);
                 break;
