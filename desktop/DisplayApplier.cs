@@ -67,7 +67,9 @@ public sealed class DisplayApplier
     /// <summary>Once a frame, after the devices are read: the full-screen keys and remembering the window.</summary>
     public void Update(RaylibInput input, double now)
     {
-        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        // Alt pressed and let go again between two frames (a quick chord) counts too.
+        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt)
+                   || input.Pressed(KeyboardKey.LeftAlt) || input.Pressed(KeyboardKey.RightAlt);
         if (input.Pressed(KeyboardKey.F11) || (alt && (input.Pressed(KeyboardKey.Enter) || input.Pressed(KeyboardKey.KpEnter))))
             _settings.Fullscreen = !_settings.Fullscreen;
         // Alt+Enter is the window's: it does not also press the focused button.
