@@ -68,6 +68,7 @@ public sealed class DesktopHost
             return ExitCodes.NoWindow;
         }
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
+        _input.Attach();
         WindowIcon.Apply();
         Raylib.SetWindowMinSize(HostCommandLine.MinWidth, HostCommandLine.MinHeight);
         // The loop keeps its own pace (see WaitForNextFrame), reading the devices while it waits.
@@ -99,6 +100,7 @@ public sealed class DesktopHost
             audio.Dispose();
             _ads.Dispose();
             _ui.Dispose();
+            _input.Detach();
             Raylib.CloseWindow();
             Preferences.Store.Dispose();
             Screenshots.RemoveCaptureFolder();
@@ -118,10 +120,14 @@ public sealed class DesktopHost
         bool checkedLast = false;
         double nextFrame = 0;
 
-        while (!Raylib.WindowShouldClose() && !Application.QuitRequested)
+        while (!Application.QuitRequested)
         {
-            // A quit signal ends the game like its window's close button: this frame is the last.
-            if (_signals?.Received == true) Application.Quit();
+            // The window's close button and a quit signal end the game like the quit dialog's Confirm.
+            if (_input.CloseRequested || _signals?.Received == true)
+            {
+                Application.Quit();
+                break;
+            }
             double now = clock.Elapsed.TotalSeconds;
             float dt = frames == 0 ? 0f : (float)(now - last);
             last = now;
@@ -151,6 +157,7 @@ public sealed class DesktopHost
             if (!captured && _input.Pressed(KeyboardKey.F12)) Screenshots.Save(Screenshots.NextIn(_dataFolder));
             if (lastFrame) { exit = SaveLastFrame(); checkedLast = true; }
             Raylib.EndDrawing();
+            _input.AfterFramePoll();
             if (captured) Screenshots.CollectRaylibCaptures(_dataFolder);
             if (lastFrame) break;
             if (!_options.Bench) WaitForNextFrame(clock, ref nextFrame);
@@ -196,8 +203,9 @@ public sealed class DesktopHost
     }
 
     /// <summary>
-    /// Holds the frame rate at the player's cap while reading the devices about every millisecond, so a click
-    /// shorter than a frame is not lost (raylib only sees buttons when it polls).
+    /// Holds the frame rate at the player's cap while reading the devices about every millisecond, so each event is
+    /// taken in close to its moment (and where the window's events cannot be hooked, a click shorter
+    /// than a frame is still seen: raylib then only sees buttons when it polls).
     /// </summary>
     void WaitForNextFrame(Stopwatch clock, ref double nextFrame)
     {

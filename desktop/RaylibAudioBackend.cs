@@ -23,6 +23,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     // raylib calls back into a static function; it reaches the one mixer through this field.
     static AudioMixer? s_mixer;
     static int s_failed;
+    [ThreadStatic] static bool t_raised;
 
     readonly MixerAudioBackend _backend;
     AudioStream _stream;
@@ -37,6 +38,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         if (mute) { Log.Info("Sound is off (--mute)."); return; }
         try
         {
+            SoundServerBuffer.Ask();
             using (SoundLibraryMessages.Quiet()) Raylib.InitAudioDevice();
             HasDevice = Raylib.IsAudioDeviceReady();
             if (HasDevice)
@@ -72,6 +74,11 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         var output = new Span<float>(data, (int)frames * AudioMixer.Channels);
         try
         {
+            if (!t_raised)
+            {
+                t_raised = true;
+                AudioThreadPriority.RaiseCurrentThread();
+            }
             var mixer = s_mixer;
             if (mixer == null) output.Clear();
             else mixer.Render(output, (int)frames);

@@ -7,7 +7,7 @@ using RPad = Raylib_cs.GamepadButton;
 
 namespace Frostline.Desktop;
 
-/// <summary>Copies raylib's keyboard, mouse and first gamepad into the engine's raw input once per frame.</summary>
+/// <summary>Hands raylib's keyboard, mouse and first gamepad to the engine's input, each key and click in the order it came.</summary>
 public sealed class RaylibInput
 {
     static readonly (EKey Key, KeyboardKey Raylib)[] Keys = BuildKeyTable();
@@ -35,22 +35,40 @@ public sealed class RaylibInput
         return list.ToArray();
     }
 
-    // Keys pressed and released again between two frames (a quick tap) still count as held for one frame.
-    readonly bool[] _tapped = new bool[512];
+    static readonly EKey?[] EngineKeys = BuildEngineKeys();
 
-    /// <summary>Whether the key went down since the last poll, even if it is already up again.</summary>
-    public bool Pressed(KeyboardKey key) => Raylib.IsKeyPressed(key) || ((uint)key < (uint)_tapped.Length && _tapped[(int)key]);
+    static EKey?[] BuildEngineKeys()
+    {
+        var map = new EKey?[512];
+        foreach (var (key, rk) in Keys) map[(int)rk] = key;
+        map[(int)KeyboardKey.KpEnter] = EKey.Enter; // the keypad's Enter counts as Enter
+        return map;
+    }
 
-    // Taps, clicks and wheel turns caught by Pump while waiting for the next frame.
-    readonly bool[] _pendingTaps = new bool[512];
-    bool _seenDown, _downSincePoll, _pressSincePoll;
+    // Every key and left-button change in the order it came, handed to the frames one share at a time.
+    readonly InputQueue _queue = new();
+    bool _hooked;
     float _pendingWheel;
 
-    /// <summary>The left button went down since the last frame, even if it is already up again.</summary>
-    public bool Clicked { get; private set; }
+    /// <summary>After the window opened: every key and button change reaches the queue, or, where that cannot be hooked, the states each poll sees.</summary>
+    public void Attach()
+    {
+        _hooked = WindowEventHook.TryInstall(_queue, Keys);
+        if (!_hooked) Log.Info("Key and mouse button changes are read as states at each poll: a click quicker than a poll may be missed.");
+    }
 
-    /// <summary>The left button is down, or was down at some moment since the last frame.</summary>
-    public bool MouseDown { get; private set; }
+    /// <summary>Before the window closes.</summary>
+    public void Detach() => WindowEventHook.Uninstall();
+
+    /// <summary>Whether the key went down in this frame's share of the input, even if it is already up again.</summary>
+    public bool Pressed(KeyboardKey key) =>
+        (uint)key < (uint)EngineKeys.Length && EngineKeys[(int)key] is { } k ? _queue.Pressed(k) : Raylib.IsKeyPressed(key);
+
+    /// <summary>The left button went down in this frame's share of the input, even if it is already up again.</summary>
+    public bool Clicked => _queue.PointerPressed;
+
+    /// <summary>The left button is down in this frame's share of the input.</summary>
+    public bool MouseDown => _queue.PointerDown;
 
     /// <summary>Wheel turns since the last frame.</summary>
     public float Wheel { get; private set; }
@@ -62,57 +80,59 @@ public sealed class RaylibInput
     /// <summary>Whether the first pad's button went down since the last frame.</summary>
     public bool PadPressed(RPad button) => (uint)button < (uint)_padPressed.Length && _padPressed[(int)button];
 
-    /// <summary>
-    /// Reads the devices once more between frames. raylib only sees a button's state when it polls,
-    /// so a click pressed and released between two polls is lost; polling often while the frame
-    /// waits catches it, and the next <see cref="Poll"/> counts it as held for one frame, like a key tap.
-    /// </summary>
+    /// <summary>Reads the devices once more between frames, so the window stays responsive and its events keep their moments.</summary>
     public void Pump()
     {
-        // Each poll empties raylib's queue of pressed keys: keep what the last one found first.
-        DrainKeyQueue(_pendingTaps);
+        // Each poll forgets the wheel's turn of the one before.
         _pendingWheel += Raylib.GetMouseWheelMove();
         Raylib.PollInputEvents();
-        DrainKeyQueue(_pendingTaps);
-        LookAtMouse();
+        AfterFramePoll();
     }
 
-    void LookAtMouse()
+    /// <summary>
+    /// The window's close button was pressed (or the window manager asked it to close) at some poll so far.
+    /// raylib keeps that request only until its next poll, and the loop polls several times a frame.
+    /// </summary>
+    public bool CloseRequested { get; private set; }
+
+    /// <summary>Takes what a poll found before the next one forgets it: raylib's end of frame polls too.</summary>
+    public void AfterFramePoll()
     {
-        bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
-        if (down)
-        {
-            _downSincePoll = true;
-            if (!_seenDown) _pressSincePoll = true;
-        }
-        _seenDown = down;
+        if (Raylib.WindowShouldClose()) CloseRequested = true;
+        if (!_hooked) QueueStates();
     }
 
-    static void DrainKeyQueue(bool[] into)
+    // Without the hook: raylib's queue of pressed keys keeps taps in order; releases and the button are states.
+    void QueueStates()
     {
         for (int k = (int)Raylib.GetKeyPressed(); k != 0; k = (int)Raylib.GetKeyPressed())
-            if ((uint)k < (uint)into.Length) into[k] = true;
+        {
+            if ((uint)k >= (uint)EngineKeys.Length || EngineKeys[k] is not { } key) continue;
+            if (_queue.LatestHeld(key)) _queue.KeyChanged(key, false);
+            _queue.KeyChanged(key, true);
+        }
+        foreach (var (key, rk) in Keys)
+        {
+            bool down = Raylib.IsKeyDown(rk) || (key == EKey.Enter && Raylib.IsKeyDown(KeyboardKey.KpEnter));
+            if (down != _queue.LatestHeld(key)) _queue.KeyChanged(key, down);
+        }
+        bool button = Raylib.IsMouseButtonDown(MouseButton.Left);
+        if (button != _queue.LatestPointerDown) _queue.PointerChanged(PointerNow(), button);
     }
 
-    /// <summary>Reads the devices; the world turns this into the frame's edges when it steps.</summary>
+    static Vector2 PointerNow()
+    {
+        var m = Raylib.GetMousePosition();
+        return new Vector2(m.X, Raylib.GetScreenHeight() - m.Y);
+    }
+
+    /// <summary>Hands this frame its share of the input; the world turns it into the frame's edges when it steps.</summary>
     public void Poll()
     {
-        Array.Copy(_pendingTaps, _tapped, _tapped.Length);
-        Array.Clear(_pendingTaps);
-        DrainKeyQueue(_tapped);
-        foreach (var (key, rk) in Keys) Input.SetKeyHeld(key, Raylib.IsKeyDown(rk) || _tapped[(int)rk]);
-        // The keypad's Enter counts as Enter.
-        if (Raylib.IsKeyDown(KeyboardKey.KpEnter)) Input.SetKeyHeld(EKey.Enter, true);
-
-        int h = Raylib.GetScreenHeight();
-        var m = Raylib.GetMousePosition();
-        LookAtMouse();
-        MouseDown = _downSincePoll;
-        Clicked = _pressSincePoll;
-        _downSincePoll = _pressSincePoll = false;
+        if (!_hooked) QueueStates();
+        _queue.TakeFrame(PointerNow());
         Wheel = _pendingWheel + Raylib.GetMouseWheelMove();
         _pendingWheel = 0f;
-        Input.SetPointer(new Vector2(m.X, h - m.Y), MouseDown);
 
         bool pad = Raylib.IsGamepadAvailable(0);
         for (int i = 0; i < _padHeld.Length; i++)

@@ -42,8 +42,8 @@ public sealed class AudioMixer
         public long Order;
     }
 
-    readonly object _lock = new();
-    List<Command> _pending = new(64), _taken = new(64);
+    // Lock-free: the audio thread must never wait for a main thread that the scheduler has put aside.
+    readonly System.Collections.Concurrent.ConcurrentQueue<Command> _pending = new();
     readonly Voice[] _voices = new Voice[MaxVoices];
     long _order;
     float _limiterGain = 1f;
@@ -85,7 +85,7 @@ public sealed class AudioMixer
 
     void Post(in Command c)
     {
-        lock (_lock) _pending.Add(c);
+        _pending.Enqueue(c);
     }
 
     /// <summary>
@@ -234,9 +234,8 @@ public sealed class AudioMixer
     public void Render(Span<float> output, int frames)
     {
         frames = Math.Min(frames, output.Length / Channels);
-        lock (_lock) (_pending, _taken) = (_taken, _pending);
-        for (int i = 0; i < _taken.Count; i++) Apply(_taken[i]);
-        _taken.Clear();
+        // What was posted before this block; what comes meanwhile waits for the next one.
+        for (int n = _pending.Count; n > 0 && _pending.TryDequeue(out var c); n--) Apply(c);
 
         var outBuf = output[..(frames * Channels)];
         outBuf.Clear();

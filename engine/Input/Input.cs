@@ -12,6 +12,8 @@ public static class Input
     static readonly bool[] s_held = new bool[KeyCount];
     static readonly bool[] s_heldPrev = new bool[KeyCount];
     static readonly bool[] s_rawHeld = new bool[KeyCount];
+    static readonly bool[] s_pressed = new bool[KeyCount];
+    static readonly bool[] s_rawPressed = new bool[KeyCount];
     static readonly bool[] s_pad = new bool[(int)GamepadButton.Count];
     static readonly bool[] s_padPrev = new bool[(int)GamepadButton.Count];
     static readonly bool[] s_rawPad = new bool[(int)GamepadButton.Count];
@@ -78,7 +80,7 @@ public static class Input
     public static void UnmapButtonToKey(GamepadButton button, Key key) => s_padKeys.Remove((button, key));
 
     public static bool GetKey(Key key) => Enabled && s_held[(int)key];
-    public static bool GetKeyDown(Key key) => Enabled && s_held[(int)key] && !s_heldPrev[(int)key];
+    public static bool GetKeyDown(Key key) => Enabled && s_pressed[(int)key];
     public static bool GetKeyUp(Key key) => Enabled && !s_held[(int)key] && s_heldPrev[(int)key];
     public static bool GetButton(GamepadButton b) => Enabled && s_pad[(int)b];
     public static bool GetButtonDown(GamepadButton b) => Enabled && s_pad[(int)b] && !s_padPrev[(int)b];
@@ -110,6 +112,8 @@ public static class Input
     // ---- raw state, written by the host or a test ----
 
     public static void SetKeyHeld(Key key, bool held) => s_rawHeld[(int)key] = held;
+    /// <summary>The key went down again since the last frame although it is held on both sides (let go and pressed between frames).</summary>
+    public static void SetKeyPressed(Key key) => s_rawPressed[(int)key] = true;
     public static void SetButtonHeld(GamepadButton b, bool held) => s_rawPad[(int)b] = held;
     /// <summary>Left stick x in [-1, 1].</summary>
     public static void SetStick(float x) => s_rawStick = float.IsFinite(x) ? Math.Clamp(x, -1f, 1f) : 0f;
@@ -130,15 +134,17 @@ public static class Input
     /// <summary>Called by the world at the start of every frame.</summary>
     public static void BeginFrame(float unscaledDt)
     {
-        bool any = false;
+        bool any = false, keyPressed = false;
         KeyPressedThisFrame = Key.None;
         for (int i = 0; i < KeyCount; i++)
         {
             s_heldPrev[i] = s_held[i];
             s_held[i] = s_rawHeld[i];
-            if (s_held[i] && !s_heldPrev[i])
+            s_pressed[i] = s_held[i] && (!s_heldPrev[i] || s_rawPressed[i]);
+            s_rawPressed[i] = false;
+            if (s_pressed[i])
             {
-                any = true;
+                keyPressed = true;
                 if (KeyPressedThisFrame == Key.None) KeyPressedThisFrame = (Key)i;
             }
         }
@@ -156,20 +162,22 @@ public static class Input
         PadPressedThisFrame = padPressed;
         PointerPressedThisFrame = s_rawPointerDown && !s_pointerWasDown;
         if (padPressed) LastDevice = InputDevice.Gamepad;
-        else if (any || (s_rawPointerDown && !s_pointerWasDown)) LastDevice = InputDevice.Keyboard;
+        else if (keyPressed || (s_rawPointerDown && !s_pointerWasDown)) LastDevice = InputDevice.Keyboard;
         foreach (var (button, key) in s_padKeys)
         {
             if (!s_pad[(int)button] || s_held[(int)key]) continue;
             s_held[(int)key] = true;
-            if (!s_heldPrev[(int)key]) any = true;
+            if (!s_heldPrev[(int)key]) s_pressed[(int)key] = true;
         }
+        for (int i = 0; i < KeyCount; i++) any |= s_pressed[i];
         AnyKeyDown = any;
         for (int a = 0; a < s_action.Length; a++)
         {
-            s_actionPrev[a] = s_action[a];
-            bool held = s_rawHeld[(int)s_bindings.KeyOf((InputAction)a)];
-            foreach (var k in KeyBindings.FixedKeysOf((InputAction)a)) held |= s_rawHeld[(int)k];
-            foreach (var b in ActionButtons[a]) held |= s_pad[(int)b];
+            var key = s_bindings.KeyOf((InputAction)a);
+            bool held = s_rawHeld[(int)key], pressed = s_pressed[(int)key];
+            foreach (var k in KeyBindings.FixedKeysOf((InputAction)a)) { held |= s_rawHeld[(int)k]; pressed |= s_pressed[(int)k]; }
+            foreach (var b in ActionButtons[a]) { held |= s_pad[(int)b]; pressed |= s_pad[(int)b] && !s_padPrev[(int)b]; }
+            s_actionPrev[a] = s_action[a] && !pressed;
             s_action[a] = held;
         }
 
@@ -212,6 +220,7 @@ public static class Input
     public static void Reset()
     {
         Array.Clear(s_held); Array.Clear(s_heldPrev); Array.Clear(s_rawHeld);
+        Array.Clear(s_pressed); Array.Clear(s_rawPressed);
         Array.Clear(s_pad); Array.Clear(s_padPrev); Array.Clear(s_rawPad);
         s_touchCount = 0; s_rawPointerDown = s_pointerWasDown = false;
         s_rawPointer = s_lastPointer = Vector2.Zero;

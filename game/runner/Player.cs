@@ -256,6 +256,23 @@ public class Player : Behaviour
         recordedDistance = attribute.CurDistance;
     }
 
+    /// <summary>
+    /// The game is quitting: a run in progress (running, paused, falling or counting down to a revive)
+    /// has its results saved as its death would save them. False when there is no run or nothing new
+    /// since it was last saved; <paramref name="recordedBefore"/> tells whether an earlier part of this
+    /// run (before a video revive) was saved already.
+    /// </summary>
+    public bool SaveRunForQuit(out bool recordedBefore)
+    {
+        recordedBefore = recordedRun;
+        if (m_playerState != PlayerState.normal && m_playerState != PlayerState.dead) return false;
+        if (recordedRun && attribute.CurCoin == recordedCoin && attribute.CurDistance == recordedDistance) return false;
+        StopCoroutine(deathRoutine);
+        deathRoutine = null;
+        checkMission();
+        return true;
+    }
+
     bool recordedRun;
     int recordedCoin;
     float recordedDistance;

@@ -28,6 +28,7 @@ public class PanelManager : Behaviour, IRunScreens
         self = this;
         RunScreens.Current = this;
         AchievementHook.Unlocked += AchievementUnlock;
+        Application.Quitting += SaveRunOnQuit;
         Show(mainPanel);
         ZarvoSDK.Init(new SdkCallbackManager());
         ZarvoSDK.GetGamePromotionData(false, 101, OnPromotionData);
@@ -37,7 +38,21 @@ public class PanelManager : Behaviour, IRunScreens
     {
         if (RunScreens.Current == this) RunScreens.Current = null;
         AchievementHook.Unlocked -= AchievementUnlock;
+        Application.Quitting -= SaveRunOnQuit;
         if (self == this) self = null!;
+    }
+
+    // Quitting (the window's close button, a signal) in the middle of a run ends it as a death would
+    // for the saved data: crystals and records, and its entry in the run chart.
+    static void SaveRunOnQuit()
+    {
+        var player = Player.self;
+        if (player == null || player.IsDestroyed) return;
+        PersistValues.Transaction(() =>
+        {
+            if (player.SaveRunForQuit(out bool recordedBefore))
+                RunHistory.Record(player.attribute.CurDistance, player.attribute.CurCoin, replaceLast: recordedBefore);
+        });
     }
 
     void OnPromotionData(List<GameShowData>? list)

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Frostline.Desktop;
 using Frostline.Engine;
+using Frostline.Game;
 using Microsoft.Data.Sqlite;
 using Xunit;
 
@@ -107,46 +108,74 @@ public sealed class HostProcessTests : IDisposable
         Assert.DoesNotContain("already exists", err);
     }
 
-    [Fact]
-    public async Task TermAndIntEndTheGameNormallyWithItsDataSaved()
+    /// <summary>
+    /// The window's close button (a WM_DELETE_WINDOW request), SIGTERM and SIGINT during an autopilot run:
+    /// the game ends with 0 and the run is saved as its death would have saved it.
+    /// </summary>
+    [Theory]
+    [InlineData("close")]
+    [InlineData("TERM")]
+    [InlineData("INT")]
+    public async Task AQuitRequestDuringARunEndsTheGameNormallyWithTheRunSaved(string request)
     {
         if (!OperatingSystem.IsLinux() || !File.Exists("/usr/bin/xvfb-run")) return; // needs a virtual display
-        foreach (var signal in new[] { "TERM", "INT" })
+        var folder = Path.Combine(_folder, request);
+        var psi = new ProcessStartInfo("/usr/bin/xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in new[] { "-a", "-s", "-screen 0 640x480x24" }) psi.ArgumentList.Add(a);
+        // A test run started in the background (`dotnet test &`) passes SIGINT on as ignored, which a
+        // program cannot take back; a shell's Ctrl+C reaches a game started in the foreground.
+        if (request == "INT") foreach (var a in new[] { "/usr/bin/env", "--default-signal=INT" }) psi.ArgumentList.Add(a);
+        var game = Game(new Dictionary<string, string?>(), "--data-dir", folder, "--mute", "--autoplay", "--width", "640", "--height", "480");
+        psi.ArgumentList.Add(game.FileName);
+        foreach (var a in game.ArgumentList) psi.ArgumentList.Add(a);
+        using var p = Process.Start(psi)!;
+        var err = p.StandardError.ReadToEndAsync();
+        try
         {
-            var folder = Path.Combine(_folder, signal);
-            var psi = new ProcessStartInfo("/usr/bin/xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-            foreach (var a in new[] { "-a", "-s", "-screen 0 640x480x24" }) psi.ArgumentList.Add(a);
-            var game = Game(new Dictionary<string, string?>(), "--data-dir", folder, "--mute", "--width", "640", "--height", "480");
-            psi.ArgumentList.Add(game.FileName);
-            foreach (var a in game.ArgumentList) psi.ArgumentList.Add(a);
-            using var p = Process.Start(psi)!;
-            var err = p.StandardError.ReadToEndAsync();
-            try
-            {
-                // The game is running once it has installed the native services; give it a few frames more.
-                var deadline = DateTime.UtcNow.AddSeconds(60);
-                string? line;
-                while ((line = p.StandardOutput.ReadLine()) != null && !line.Contains("Native services installed") && DateTime.UtcNow < deadline) { }
-                Assert.NotNull(line);
-                Thread.Sleep(1500);
-                var game2 = Process.GetProcesses().Where(x => x.ProcessName is "dotnet" or "frostline")
-                    .FirstOrDefault(x => CommandLineOf(x.Id).Contains(folder, StringComparison.Ordinal));
-                Assert.NotNull(game2);
-                using (var kill = Process.Start("kill", ["-" + signal, game2!.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)])) kill.WaitForExit();
-                // A signal that comes while the scene still loads is acted on at the first frame; on a
-                // machine busy with other builds the load and the shutdown can take well over half a minute.
-                var signalled = Stopwatch.StartNew();
-                Assert.True(p.WaitForExit(120_000), $"the game did not end within {signalled.Elapsed.TotalSeconds:0} s after SIG{signal}");
-                _ = p.StandardOutput.ReadToEnd();
-                Assert.True(p.ExitCode == 0, $"SIG{signal}: exit {p.ExitCode}: {await err}");
-            }
-            finally
-            {
-                if (!p.HasExited) p.Kill(entireProcessTree: true);
-            }
-            using var store = SqlitePreferenceStore.InFolder(folder);
-            Assert.NotEmpty(store.Keys);
+            // The autopilot is on the choose screen once it asks for that screen's advertisement; it then
+            // plays, and a few seconds later the run is under way.
+            var deadline = DateTime.UtcNow.AddSeconds(90);
+            string? line;
+            while ((line = p.StandardOutput.ReadLine()) != null && !line.Contains("ShowAdAndVideo >>> 2") && DateTime.UtcNow < deadline) { }
+            Assert.NotNull(line);
+            var output = p.StandardOutput.ReadToEndAsync();
+            Thread.Sleep(12_000);
+            var gameProcess = Process.GetProcesses().Where(x => x.ProcessName is "dotnet" or "frostline")
+                .FirstOrDefault(x => CommandLineOf(x.Id).Contains(folder, StringComparison.Ordinal));
+            Assert.NotNull(gameProcess);
+            if (request == "close")
+                Assert.Equal(1, X11CloseRequest.Send(EnvironmentOf(gameProcess!.Id, "DISPLAY") ?? "", EnvironmentOf(gameProcess.Id, "XAUTHORITY"), "Frostline"));
+            else
+                using (var kill = Process.Start("kill", ["-" + request, gameProcess!.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)])) kill.WaitForExit();
+            // On a machine busy with other builds the shutdown can take a while.
+            var asked = Stopwatch.StartNew();
+            Assert.True(p.WaitForExit(120_000), $"the game did not end within {asked.Elapsed.TotalSeconds:0} s after the {request} request");
+            _ = await output;
+            Assert.True(p.ExitCode == 0, $"{request}: exit {p.ExitCode}: {await err}");
         }
+        finally
+        {
+            if (!p.HasExited) p.Kill(entireProcessTree: true);
+        }
+
+        var before = Preferences.Store;
+        Preferences.Store = SqlitePreferenceStore.InFolder(folder);
+        try
+        {
+            int runs = SavedValue.GetInt(PersistValues.PlayTimeKey, 0), distance = SavedValue.GetInt(PersistValues.MaxDistanceKey, 0);
+            Assert.True(runs >= 1 && distance > 0, $"{request}: {runs} runs saved, best distance {distance}");
+        }
+        finally
+        {
+            Preferences.Store.Dispose();
+            Preferences.Store = before;
+        }
+    }
+
+    static string? EnvironmentOf(int pid, string name)
+    {
+        var environment = File.ReadAllText($"/proc/{pid}/environ").Split('\0');
+        return environment.FirstOrDefault(v => v.StartsWith(name + "=", StringComparison.Ordinal))?[(name.Length + 1)..];
     }
 
     [Fact]
