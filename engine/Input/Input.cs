@@ -175,7 +175,7 @@ public static class Input
         {
             var key = s_bindings.KeyOf((InputAction)a);
             bool held = s_rawHeld[(int)key], pressed = s_pressed[(int)key];
-            foreach (var k in KeyBindings.FixedKeysOf((InputAction)a)) { held |= s_rawHeld[(int)k]; pressed |= s_pressed[(int)k]; }
+            foreach (var k in KeyBindings.FixedKeyArray((InputAction)a)) { held |= s_rawHeld[(int)k]; pressed |= s_pressed[(int)k]; }
             foreach (var b in ActionButtons[a]) { held |= s_pad[(int)b]; pressed |= s_pad[(int)b] && !s_padPrev[(int)b]; }
             s_actionPrev[a] = s_action[a] && !pressed;
             s_action[a] = held;

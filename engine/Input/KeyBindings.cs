@@ -27,6 +27,9 @@ public sealed class KeyBindings
     /// <summary>The keys that also do <paramref name="action"/> and cannot be changed.</summary>
     public static IReadOnlyList<Key> FixedKeysOf(InputAction action) => Extras[(int)action];
 
+    // The input reads these every frame: an array walks without an enumerator object.
+    internal static Key[] FixedKeyArray(InputAction action) => Extras[(int)action];
+
     public static bool IsReserved(Key key) => ReservedKeys.Contains(key);
 
     /// <summary>True when <paramref name="key"/> does <paramref name="action"/>.</summary>
