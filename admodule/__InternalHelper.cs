@@ -98,9 +98,12 @@ public static class __InternalHelper
         return result;
     }
 
+    // Its own source: whether an ad shows depends on the networks and the clock, and must not move the run's random sequence.
+    internal static Random s_roll = new();
+
     static bool RollPasses(int position, int played, AdCoverParam rule)
     {
-        int r = Rng.Range(1, 101);
+        int r = s_roll.Next(1, 101);
         if (rule.mPushRate < r)
         {
             LogHelper.logI("位置{0} 今日已播放{1} / {2}次， 概率控制不播放插屏{3} -> {4}", position, played, rule.maxPlayTimeOneDay, r, rule.mPushRate);

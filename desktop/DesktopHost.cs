@@ -15,6 +15,7 @@ public sealed class DesktopHost
     readonly UiRenderer _ui = new();
     QuitSignals? _signals;
     DisplayApplier? _display;
+    StateTrace? _trace;
 
     /// <summary>Set to 0, the autopilot misses every turn, so runs end within seconds (crash tests of saving).</summary>
     public const string AutopilotTurnsVariable = "FROSTLINE_AUTOPILOT_TURNS";
@@ -30,6 +31,8 @@ public sealed class DesktopHost
     {
         using var signals = new QuitSignals();
         _signals = signals;
+        using var trace = StateTrace.FromEnvironment();
+        _trace = trace;
         Application.SetEditorMode(_options.Editor);
         if (_options.Seed is int seed) Rng.SetSeed(seed);
 
@@ -48,7 +51,25 @@ public sealed class DesktopHost
             return ExitCodes.NoWindow;
         }
 
+        RunRecording? replay = null;
+        if (_options.Replay != null)
+        {
+            try { replay = RunRecording.Load(_options.Replay); }
+            catch (ReplayRefusedException e)
+            {
+                Log.Error(e.Message);
+                return ExitCodes.BadCommandLine;
+            }
+        }
+
         var store = DataFolder.Open(folder);
+        // A replay runs on the saved values its recording started from; the player's own are never written.
+        if (replay == null)
+        {
+            RunRecorder.DataFolder = folder;
+            RunRecorder.FixedSeed = _options.Seed;
+            RunRecorder.RecordTo = _options.Record != null ? Path.GetFullPath(_options.Record) : null;
+        }
         // Paths from the command line are taken before the working folder changes.
         _screenshot = _options.Screenshot != null ? Path.GetFullPath(_options.Screenshot) : null;
         Screenshots.RedirectRaylibCaptures();
@@ -88,13 +109,24 @@ public sealed class DesktopHost
             _display.PlaceWindow(_options.SizeGiven);
             Application.ScreenWidth = Raylib.GetScreenWidth();
             Application.ScreenHeight = Raylib.GetScreenHeight();
-            SceneCatalog.Load(_options.Bench ? "bench" : _options.Scene ?? SceneCatalog.DefaultScene, new SceneOptions { Autoplay = _options.Autoplay, HumanAutoplay = _options.AutoplayHuman });
+            if (replay != null)
+            {
+                RunReplay.PrepareWorld(replay);
+                SceneCatalog.Load(SceneCatalog.DefaultScene, new SceneOptions());
+                RunReplay.Settle(world);
+                _watchOnly = ReplaySession.Open(world, replay);
+            }
+            else SceneCatalog.Load(_options.Bench ? "bench" : _options.Scene ?? SceneCatalog.DefaultScene, new SceneOptions { Autoplay = _options.Autoplay, HumanAutoplay = _options.AutoplayHuman });
             if (Environment.GetEnvironmentVariable(AutopilotTurnsVariable) == "0" && world.FindObjectOfType<Autopilot>() is { } pilot)
                 pilot.turns = false;
             exit = Loop(world, renderer);
+            // Closed during a run: what was played is kept (and written where --record asked).
+            world.FindObjectOfType<RunRecorder>()?.FinishNow();
         }
         finally
         {
+            ReplaySession.Active?.Close();
+            if (replay != null) store.Dispose();
             renderer.Dispose();
             AudioOutput.Backend = new SilentAudioBackend();
             audio.Dispose();
@@ -141,7 +173,18 @@ public sealed class DesktopHost
             _display?.Update(_input, now);
             if (_input.Pressed(KeyboardKey.F3)) _overlay.Visible = !_overlay.Visible;
             _ads.HandleInput(_input);
-            world.Step(dt);
+            if (ReplaySession.TakeRequest() is { } watch) ReplaySession.OpenInGame(world, watch);
+            if (ReplaySession.Active is { } session)
+            {
+                ReplayKeys(session);
+                session.Advance();
+                if (session.Closed && session == _watchOnly) Application.Quit();
+            }
+            else
+            {
+                if (_watchOnly != null) Application.Quit();
+                world.Step(dt);
+            }
             RetryRefusedSaves(now);
             // A long frame is split by reads of the devices too (what they find counts next frame).
             if (!_options.Bench) _input.Pump();
@@ -158,6 +201,7 @@ public sealed class DesktopHost
             if (lastFrame) { exit = SaveLastFrame(); checkedLast = true; }
             Raylib.EndDrawing();
             _input.AfterFramePoll();
+            _trace?.Write(world, _ads, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Application.IsFocused, Application.QuitRequested);
             if (captured) Screenshots.CollectRaylibCaptures(_dataFolder);
             if (lastFrame) break;
             if (!_options.Bench) WaitForNextFrame(clock, ref nextFrame);
@@ -181,6 +225,20 @@ public sealed class DesktopHost
                               $"{Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}, {renderer.DrawnObjects} primitives drawn, fog {(RenderSettings.Fog ? "on" : "off")}");
         }
         return exit;
+    }
+
+    ReplaySession? _watchOnly;
+
+    /// <summary>The replay's controls, read from the devices directly: the game itself sees no input while a replay plays.</summary>
+    void ReplayKeys(ReplaySession session)
+    {
+        if (_input.Pressed(KeyboardKey.Escape) || _input.PadPressed(Raylib_cs.GamepadButton.RightFaceRight) || _input.PadPressed(Raylib_cs.GamepadButton.MiddleLeft)) { session.Close(); return; }
+        if (_input.Pressed(KeyboardKey.Space) || _input.Pressed(KeyboardKey.P) || _input.Clicked
+            || _input.PadPressed(Raylib_cs.GamepadButton.RightFaceDown) || _input.PadPressed(Raylib_cs.GamepadButton.MiddleRight)) session.TogglePause();
+        if (_input.Pressed(KeyboardKey.One) || _input.Pressed(KeyboardKey.Kp1)) session.SetSpeed(1);
+        if (_input.Pressed(KeyboardKey.Two) || _input.Pressed(KeyboardKey.Kp2) || _input.PadPressed(Raylib_cs.GamepadButton.RightFaceLeft)) session.SetSpeed(session.Speed == 2 ? 1 : 2);
+        if (_input.Pressed(KeyboardKey.Four) || _input.Pressed(KeyboardKey.Kp4) || _input.PadPressed(Raylib_cs.GamepadButton.RightFaceUp)) session.SetSpeed(session.Speed == 4 ? 1 : 4);
+        if (_input.Pressed(KeyboardKey.End) || _input.PadPressed(Raylib_cs.GamepadButton.RightTrigger1)) session.SkipToFall();
     }
 
     /// <summary>A second game on the same data folder says so on the console and in a small window, then leaves.</summary>
@@ -259,6 +317,6 @@ public sealed class DesktopHost
     {
         bool focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
         if (focused) _hadFocus = true;
-        Application.SetFocused(focused || !_hadFocus);
+        Application.SetFocused(focused || !_hadFocus || ReplaySession.Active != null);
     }
 }

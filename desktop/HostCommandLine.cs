@@ -28,6 +28,8 @@ public static class HostCommandLine
         Arity = ArgumentArity.ZeroOrOne,
     };
     static readonly Option<string?> WriteIcon = new("--write-icon") { Description = "Save the game's icon as a PNG file and exit (for desktop entries)", HelpName = "file" };
+    static readonly Option<string?> Replay = new("--replay") { Description = "Watch a recorded run (a file from the data folder's replays/ or one written with --record)", HelpName = "file" };
+    static readonly Option<string?> Record = new("--record") { Description = "Write the recording of the next run to this file (for a bug report)", HelpName = "file" };
     static readonly Option<string> Ads = new("--ads") { Description = "Simulated ads: off (none unasked), capped (as real networks: a few minutes apart) or always (every ad asked for, for testing)", HelpName = "off|capped|always", DefaultValueFactory = _ => "capped" };
 
     static RootCommand Build()
@@ -43,7 +45,7 @@ public static class HostCommandLine
         // The version as the game tells it, with its name and commit, instead of the raw assembly stamp.
         foreach (var v in root.Options.OfType<VersionOption>())
             v.Action = new PrintVersion();
-        foreach (var o in new Option[] { DataDir, Seed, Editor, Width, Height, Fullscreen, Mute, Frames, Screenshot, Scene, Autoplay, FailIfBlank, Bench, Msaa, Ads, WriteIcon })
+        foreach (var o in new Option[] { DataDir, Seed, Editor, Width, Height, Fullscreen, Mute, Frames, Screenshot, Scene, Autoplay, FailIfBlank, Bench, Msaa, Ads, WriteIcon, Replay, Record })
         {
             root.Options.Add(o);
             // Given twice, one of them may have lost its value ("--data-dir a --data-dir"): which was meant is a guess.
@@ -159,6 +161,8 @@ public static class HostCommandLine
                 Autoplay = p.GetResult(Autoplay) != null,
                 AutoplayHuman = p.GetValue(Autoplay) == "human",
                 WriteIcon = p.GetValue(WriteIcon),
+                Replay = p.GetValue(Replay),
+                Record = p.GetValue(Record),
                 Ads = Enum.Parse<Native.AdsMode>(p.GetValue(Ads) ?? "capped", ignoreCase: true),
             };
             return 0;

@@ -27,6 +27,10 @@ public sealed class HostOptions
     public bool AutoplayHuman { get; init; }
     /// <summary>Only write the game's icon to this PNG file, then exit.</summary>
     public string? WriteIcon { get; init; }
+    /// <summary>A run recording to watch instead of playing.</summary>
+    public string? Replay { get; init; }
+    /// <summary>Where the next run's recording is written.</summary>
+    public string? Record { get; init; }
     /// <summary>How the simulated networks show the ads the game asks for.</summary>
     public Native.AdsMode Ads { get; init; } = Native.AdsMode.Capped;
 }

@@ -62,6 +62,16 @@ public sealed class Autopilot : Behaviour
         _sight.Seed(seed);
     }
 
+    /// <summary>A run begins: its choices follow from the run's seed, so the same run plays the same way again.</summary>
+    public void Reseed(int runSeed)
+    {
+        _choice = new Random(unchecked(seed * 7919 + runSeed) & int.MaxValue);
+        _sight.Seed(unchecked(seed * 31 + runSeed));
+        _motion.Clear();
+        _doneCount = 0;
+        _lastTurnBox = 0;
+    }
+
     protected override void Update()
     {
         var player = Player.self;

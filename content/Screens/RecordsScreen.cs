@@ -57,6 +57,11 @@ public static class RecordsScreen
         Pin(back.GameObject.GetComponent<Widget>()!, new Vector2(0f, 1f));
         FocusFirst(screen, back);
 
+        // Recorded runs, watched in the game's own world.
+        var watchLast = Button(chartCard, "Watch Last", new Vector2(-128f, -236f), new Vector2(264f, 58f), "WATCH LAST RUN", screen, nameof(ReplayButtons.WatchLast), ButtonBlue, ArrowUp, 21f);
+        var watchBest = Button(chartCard, "Watch Best", new Vector2(148f, -236f), new Vector2(264f, 58f), "WATCH BEST RUN", screen, nameof(ReplayButtons.WatchBest), ButtonGreen, StarIcon, 21f);
+        screen.AddComponent<ReplayButtons>(r => { r.best = watchBest; r.last = watchLast; });
+
         screen.AddComponent<ScorePanel>(p =>
         {
             p.maxScoreLabel = values[0];

@@ -26,6 +26,8 @@ public static class GameScene
         BuildRun();
         ShopScreens.Build(MenuScreens.Build());
         IntroScene.Build(Camera.Main);
+        new GameObject("Run Recorder").AddComponent<RunRecorder>();
+        new GameObject("Ghost").AddComponent<RunGhost>();
         if (options?.Autoplay == true)
         {
             var pilot = new GameObject("Autopilot");

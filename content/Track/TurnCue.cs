@@ -37,7 +37,9 @@ public sealed class TurnCue : Behaviour
         var to = turnPoint.Position - p.tr.Position;
         if (Vector3.Dot(to, forward) < -2f || MathF.Abs(Vector3.Dot(to, turnPoint.Right)) > PieceBuilder.HalfWidth + 2f) return false;
         // The run's camera, found once: looking it up walks the scene's cameras.
-        if (_cam == null || _cam.IsDestroyed) _cam = smoothfollow.self?.GetComponent<Camera>() ?? Camera.Main;
+        // A follow camera left by another world (a test's) is not this run's.
+        if (_cam == null || _cam.IsDestroyed)
+            _cam = (smoothfollow.self is { IsDestroyed: false } follow && follow.GameObject.World == GameObject.World ? follow.GetComponent<Camera>() : null) ?? Camera.Main;
         var cam = _cam;
         if (cam == null) return false;
         // The wall's middle or either end of its top: any of it in view is the junction in view.

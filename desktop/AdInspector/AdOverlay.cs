@@ -28,6 +28,9 @@ public sealed class AdOverlay : IDisposable
         _inspector = new AdInspectorPanel(_text);
     }
 
+    /// <summary>Where the full-window ad's close button was drawn last, in window pixels.</summary>
+    public Rectangle CloseButton => _stage.CloseButton;
+
     /// <summary>Device mode (the default) gets the native services; the editor keeps its fixed answers.</summary>
     public void Install(HostOptions options, string dataFolder)
     {

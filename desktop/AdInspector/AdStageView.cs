@@ -23,6 +23,9 @@ public sealed class AdStageView(OverlayText text)
     ShowingAd? _seen;
     Vector2 _lastMouse;
 
+    /// <summary>Where the full-window ad's close (or skip) button was drawn last, in window pixels.</summary>
+    public Rectangle CloseButton => _close;
+
     /// <summary>The focus ring is on the ad's button: the player uses keys or the pad.</summary>
     public bool RingShown { get; private set; }
 

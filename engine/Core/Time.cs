@@ -17,6 +17,8 @@ public static class Time
     public static float DeltaTime => InFixedStep ? FixedDeltaTime : FrameDeltaTime;
     public static float FrameDeltaTime { get; internal set; }
     public static float UnscaledDeltaTime { get; internal set; }
+    /// <summary>The frame time the host handed to the world, before the cap (what a recording keeps).</summary>
+    public static float RealDeltaTime { get; internal set; }
     /// <summary>Scaled game time since the world started; inside a physics step, the step's time.</summary>
     public static float GameTime => InFixedStep ? FixedTime : FrameTime;
     public static float FrameTime { get; internal set; }
@@ -51,7 +53,7 @@ public static class Time
     /// <summary>A world starts: its clock from zero, its own step settings.</summary>
     internal static void Reset(StepTiming timing)
     {
-        FrameDeltaTime = UnscaledDeltaTime = FrameTime = FixedTime = RealtimeSinceStartup = 0f;
+        FrameDeltaTime = UnscaledDeltaTime = RealDeltaTime = FrameTime = FixedTime = RealtimeSinceStartup = 0f;
         FrameCount = 0;
         s_timing = timing;
         InFixedStep = false;

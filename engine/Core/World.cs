@@ -128,6 +128,7 @@ public sealed class World
     public void Step(float realDeltaSeconds)
     {
         if (!float.IsFinite(realDeltaSeconds) || realDeltaSeconds < 0f) realDeltaSeconds = 0f;
+        Time.RealDeltaTime = realDeltaSeconds;
         Time.RealtimeSinceStartup += realDeltaSeconds;
         float capped = MathF.Min(realDeltaSeconds, Timing.MaximumDeltaTime);
         Time.UnscaledDeltaTime = capped;
@@ -199,6 +200,20 @@ public sealed class World
 
         FlushDestroyed();
         Compact();
+    }
+
+    /// <summary>The clock between frames, for a recording of what follows.</summary>
+    public WorldClock CaptureClock() => new(Time.FrameTime, Time.FixedTime, Time.RealtimeSinceStartup, Time.FrameCount, _accumulator, Time.TimeScale);
+
+    /// <summary>Sets the clock between frames to one captured before (a replayed run's start).</summary>
+    public void RestoreClock(WorldClock clock)
+    {
+        Time.FrameTime = clock.FrameTime;
+        Time.FixedTime = clock.FixedTime;
+        Time.RealtimeSinceStartup = clock.Realtime;
+        Time.FrameCount = clock.FrameCount;
+        Time.TimeScale = clock.TimeScale;
+        _accumulator = clock.Accumulator;
     }
 
     /// <summary>Steps <paramref name="frames"/> frames of <paramref name="dt"/> seconds each (tests and headless runs).</summary>

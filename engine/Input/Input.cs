@@ -104,10 +104,14 @@ public static class Input
     /// <summary>"Horizontal" (arrows and the left stick, smoothed) or an axis the host set.</summary>
     public static float GetAxis(string name)
     {
+        if (name == "Horizontal" && HorizontalOverride is float replayed) return replayed;
         if (!Enabled) return 0f;
         if (name == "Horizontal") return s_horizontal;
         return s_extraAxes.TryGetValue(name, out var v) ? v : 0f;
     }
+
+    /// <summary>When set (a replay), "Horizontal" reads this instead of the keys and the stick.</summary>
+    public static float? HorizontalOverride { get; set; }
 
     // ---- raw state, written by the host or a test ----
 
@@ -229,6 +233,7 @@ public static class Input
         s_padKeys.Clear();
         s_padKeys.AddRange(DefaultPadKeys);
         Acceleration = Vector3.Zero;
+        HorizontalOverride = null;
         Enabled = true;
         AnyKeyDown = false;
         Array.Clear(s_action); Array.Clear(s_actionPrev);

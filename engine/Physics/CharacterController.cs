@@ -66,6 +66,14 @@ public sealed class CharacterController : Collider
     /// <summary>Displacement of the last move divided by the time step it happened in.</summary>
     public Vector3 Velocity { get; private set; }
 
+    /// <summary>Forgets the last move (grounded, touches, velocity), as a controller just placed.</summary>
+    public void ResetMotion()
+    {
+        IsGrounded = false;
+        CollisionFlags = CollisionFlags.None;
+        Velocity = Vector3.Zero;
+    }
+
     bool Valid(float v, string name)
     {
         if (float.IsFinite(v) && v >= 0f) return true;

@@ -11,7 +11,7 @@ public class Rotate : Behaviour
 
     protected override void Awake() => tr = Transform;
 
-    protected override void OnEnable() => rotSpeed = Rng.Range(4f, 6f);
+    protected override void OnEnable() => rotSpeed = CosmeticRng.Range(4f, 6f);
 
     protected override void Update() =>
         tr.LocalRotation = Quaternion.Normalize(tr.LocalRotation * Quaternion.CreateFromAxisAngle(Vector3.UnitY, rotSpeed * Time.DeltaTime));

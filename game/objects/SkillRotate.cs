@@ -11,7 +11,7 @@ public class SkillRotate : Behaviour
 
     protected override void Awake() => tr = Transform;
 
-    protected override void OnEnable() => rotSpeed = Rng.Range(0.3f, 0.7f);
+    protected override void OnEnable() => rotSpeed = CosmeticRng.Range(0.3f, 0.7f);
 
     protected override void Update()
     {

@@ -110,8 +110,12 @@ public class smoothfollow : Behaviour
         if (player != null) player.jumpSpeed = curAttribute.jumpSpeed;
     }
 
+    /// <summary>Raised as a run begins, before the runner sets off (recordings start here).</summary>
+    public static event Action? RunStarting;
+
     public void StartRun()
     {
+        RunStarting?.Invoke();
         var player = Player.self;
         target = player?.m_headTransform;
         iflook = true;

@@ -74,8 +74,16 @@ public class FailPanel : Behaviour
 
     public void Revive() => ZarvoSDK.ShowAdAndVideo(-2, OnReviveVideo);
 
+    /// <summary>Raised with the revive video's answer (watched or not), so a recording keeps it.</summary>
+    public static event Action<bool>? ReviveVideoAnswered;
+
     void OnReviveVideo(bool ok, PushType adType, AdPlayResultCode code, int cdTime)
+        => AnswerReviveVideo(ok);
+
+    /// <summary>What the revive video's answer does; a replay gives the recorded answer here instead of playing a video.</summary>
+    public void AnswerReviveVideo(bool ok)
     {
+        ReviveVideoAnswered?.Invoke(ok);
         var nav = PanelManager.self;
         if (!ok)
         {

@@ -133,15 +133,21 @@ public class PanelManager : Behaviour, IRunScreens
 
     public void ShowRunningPanel() => Show(playPanel);
 
+    /// <summary>Raised when a run is paused or resumed (true: paused), so a recording keeps the moment.</summary>
+    public static event Action<bool>? PauseChanged;
+
     public void ShowPause()
     {
         if (Player.self == null || Player.self.m_playerState != PlayerState.normal) return;
+        if (pausePanel is { ActiveSelf: true }) return;
         Hide(playPanel);
         Show(pausePanel);
+        PauseChanged?.Invoke(true);
     }
 
     public void ResumeGame()
     {
+        if (pausePanel is { ActiveSelf: true }) PauseChanged?.Invoke(false);
         Hide(pausePanel);
         Show(playPanel);
         playPanel?.SendMessage("Resume");

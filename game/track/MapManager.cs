@@ -31,7 +31,7 @@ public class MapManager : Behaviour
     public int StreetsRecycled { get; private set; }
 
     /// <summary>A build holds the plan list and the scratch fields; the others wait for it.</summary>
-    internal bool Building { get; set; }
+    public bool Building { get; internal set; }
 
     protected override void Awake()
     {

@@ -57,6 +57,12 @@ public class RoadManager : Behaviour
         levelChangeCount = 1;
         curStreet = 0;
         showCoin = false;
+        // A fresh course owes nothing to the last one: the same seed lays the same course again.
+        turn1Index = turn2Index = turn3Index = 0;
+        first1Index = second1Index = third1Index = 0;
+        first2Index = second2Index = third2Index = 0;
+        first3Index = second3Index = third3Index = 0;
+        turnIndex = normalIndex = 0;
     }
 
     /// <summary>

@@ -95,9 +95,9 @@ public class AdShowTests
     {
         using var f = Ready();
         PushDataManager.addConvertItem(new AdCoverParam { position = 3, mPushRate = 40, maxPlayTimeOneDay = 1000 });
-        Rng.SetSeed(77);
-        var draws = Enumerable.Range(0, 40).Select(_ => Rng.Range(1, 101)).ToList();
-        Rng.SetSeed(77);
+        var seeded = new Random(77);
+        var draws = Enumerable.Range(0, 40).Select(_ => seeded.Next(1, 101)).ToList();
+        __InternalHelper.s_roll = new Random(77);
         foreach (var (pos, rate) in new[] { (1, 100), (2, 0), (3, 40) })
         {
             var outcomes = new List<AdStatus>();
@@ -110,12 +110,11 @@ public class AdShowTests
             if (pos == 2) Assert.All(outcomes, s => Assert.Equal(AdStatus.RATE_SKIP, s));
             if (pos == 3)
             {
-                Rng.SetSeed(77);
                 Assert.Equal(draws.Select(r => r <= rate ? AdStatus.PLAYING : AdStatus.RATE_SKIP), outcomes);
                 Assert.Contains(AdStatus.PLAYING, outcomes);
                 Assert.Contains(AdStatus.RATE_SKIP, outcomes);
             }
-            if (pos == 2) Rng.SetSeed(77);
+            if (pos == 2) __InternalHelper.s_roll = new Random(77);
         }
     }
 

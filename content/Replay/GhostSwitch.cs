@@ -1,0 +1,18 @@
+using Frostline.Engine;
+
+namespace Frostline.Content;
+
+/// <summary>The options screen's switch for the ghost: the best run's runner racing along, off unless the player turns it on.</summary>
+public sealed class GhostSwitch : Behaviour
+{
+    public const string Key = "replay_ghost";
+    public static readonly string[] Caption = ["Race the ghost of my best run", "与最佳奔跑的幽灵赛跑", "최고 기록 고스트와 경주", "ベストランのゴーストと競走", "Бег с призраком лучшего забега", "Correr contra mi mejor carrera"];
+
+    public CheckBox? box;
+
+    public static bool On => Preferences.GetInt(Key, 0) != 0;
+
+    protected override void OnEnable() => box?.Set(On, notify: false);
+
+    public void OnGhostChecked(bool on) => Preferences.SetInt(Key, on ? 1 : 0);
+}
