@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
+using Frostline.Autoplay;
 using Frostline.Content;
 using Frostline.Desktop;
 using Frostline.Engine;
@@ -56,7 +57,7 @@ sealed class GameBench : IBenchCommand
             _world.Display.Quality = quality;
             Application.ScreenWidth = Raylib.GetScreenWidth();
             Application.ScreenHeight = Raylib.GetScreenHeight();
-            GameScene.Build(new SceneOptions { Autoplay = true });
+            GameScene.Build(new SceneOptions { AttachAutopilot = AutopilotSetup.Attach, Autoplay = true });
             var pilot = _world.FindObjectOfType<Autopilot>(includeInactive: true);
             if (pilot != null) pilot.seed = seed;
             if (shots == null) WaitInMenus();

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Frostline.Autoplay;
 using Frostline.Content;
 using Frostline.Desktop;
 using Frostline.Engine;
@@ -55,7 +56,7 @@ sealed class HudBench : IBenchCommand
             long l0 = Stopwatch.GetTimestamp();
             _ui.Initialize();
             Console.WriteLine($"hud: interface loaded in {Stopwatch.GetElapsedTime(l0).TotalMilliseconds:0} ms; {draws} draws per screen, seed {seed}, {Width}x{Height}");
-            GameScene.Build(new SceneOptions { Autoplay = true });
+            GameScene.Build(new SceneOptions { AttachAutopilot = AutopilotSetup.Attach, Autoplay = true });
             var pilot = _world.FindObjectOfType<Autopilot>(includeInactive: true);
             if (pilot != null) pilot.seed = seed;
 

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Frostline.Autoplay;
 using Frostline.Content;
 using Frostline.Engine;
 
@@ -32,7 +33,7 @@ sealed class MixBench : IBenchCommand
         AudioOutput.Backend = log;
         var world = new World();
         var watch = Stopwatch.StartNew();
-        GameScene.Build(new SceneOptions { Autoplay = !idle });
+        GameScene.Build(new SceneOptions { AttachAutopilot = AutopilotSetup.Attach, Autoplay = !idle });
         Console.WriteLine($"scene built in {watch.ElapsedMilliseconds} ms");
         var pilot = world.FindObjectOfType<Autopilot>();
         if (pilot != null) pilot.seed = seed;

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Frostline.Engine;
+using Frostline.Store;
 
 namespace Frostline.Bench;
 

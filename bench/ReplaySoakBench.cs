@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Frostline.Content;
+using Frostline.Autoplay;
 using Frostline.Engine;
 using Frostline.Game;
 

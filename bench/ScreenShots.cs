@@ -52,7 +52,7 @@ sealed class ScreenShots : IBenchCommand
 
             // The keyboard focus on each kind of button.
             Press(Engine.Key.Tab);
-            
+
             var chest = nav.mainPanel!.Transform.FindDeep("Chest");
             UiSystem.For(_world).Focus.Request(chest?.GameObject);
             Steps(20);

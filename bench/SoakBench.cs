@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using Frostline.Autoplay;
 using Frostline.Content;
 using Frostline.Engine;
 using Frostline.Game;
@@ -43,7 +44,7 @@ sealed class SoakBench : IBenchCommand
         Rng.SetSeed(seed);
         var world = new World();
         var buildWatch = Stopwatch.StartNew();
-        GameScene.Build(new SceneOptions { Autoplay = true });
+        GameScene.Build(new SceneOptions { AttachAutopilot = AutopilotSetup.Attach, Autoplay = true });
         buildWatch.Stop();
         var pilot = world.FindObjectOfType<Autopilot>()!;
         pilot.seed = seed;

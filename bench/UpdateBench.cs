@@ -1,4 +1,5 @@
 using System.Globalization;
+using Frostline.Autoplay;
 using Frostline.Content;
 using Frostline.Engine;
 using Frostline.Game;
@@ -32,7 +33,7 @@ sealed class UpdateBench : IBenchCommand
         var world = new World();
         var trace = tracing ? new FrameTrace() : null;
         world.Meter = trace;
-        GameScene.Build(new SceneOptions { Autoplay = true });
+        GameScene.Build(new SceneOptions { AttachAutopilot = AutopilotSetup.Attach, Autoplay = true });
         var pilot = world.FindObjectOfType<Autopilot>(includeInactive: true);
         if (pilot != null) pilot.seed = seed;
         world.Step(1f / 60f);

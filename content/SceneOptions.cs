@@ -1,3 +1,5 @@
+using Frostline.Engine;
+
 namespace Frostline.Content;
 
 /// <summary>How the host wants a scene started; a scene reads what concerns it when it is built.</summary>
@@ -10,4 +12,22 @@ public sealed record SceneOptions
 
     /// <summary>With <see cref="Autoplay"/>: the autopilot plays as a player would, seeing only the screen and reacting late.</summary>
     public bool HumanAutoplay { get; init; }
+
+    /// <summary>
+    /// With <see cref="Autoplay"/>: puts the autopilot on the object it is given (the autopilot is not part of
+    /// the content; the host passes its own), and the menus' pilot too when the flag is set.
+    /// </summary>
+    public Action<GameObject, SceneOptions, bool>? AttachAutopilot { get; init; }
+
+    /// <summary>What <see cref="Autoplay"/> asks for, on a new object named "Autopilot".</summary>
+    internal void StartAutopilot(bool menus)
+    {
+        if (!Autoplay) return;
+        if (AttachAutopilot == null)
+        {
+            Log.Warning("Autoplay was asked for without an autopilot; the scene is played by hand.");
+            return;
+        }
+        AttachAutopilot(new GameObject("Autopilot"), this, menus);
+    }
 }

@@ -1,4 +1,5 @@
 using Frostline.Engine;
+using Frostline.Store;
 
 namespace Frostline.Desktop;
 
@@ -30,6 +31,6 @@ public static class DataFolder
     /// </summary>
     public static IPreferenceStore Open(string path)
     {
-        return Preferences.OpenInFolder(path);
+        return SqlitePreferenceStore.OpenInFolder(path);
     }
 }

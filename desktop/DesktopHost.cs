@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Frostline.Autoplay;
 using Frostline.Content;
 using Frostline.Engine;
 using Raylib_cs;
@@ -31,6 +32,9 @@ public sealed class DesktopHost
     {
         using var signals = new QuitSignals();
         _signals = signals;
+        // The registries, backends and settings of this game: its world is made on them below.
+        var services = new EngineServices();
+        EngineServices.Current = services;
         using var trace = StateTrace.FromEnvironment();
         _trace = trace;
         Application.SetEditorMode(_options.Editor);
@@ -101,7 +105,7 @@ public sealed class DesktopHost
         var renderer = new SceneRenderer();
         try
         {
-            var world = new World();
+            var world = new World(services);
             world.Bindings.Load();
             world.Display.Load();
             if (_options.Fullscreen) world.Display.Fullscreen = true;
@@ -116,7 +120,7 @@ public sealed class DesktopHost
                 RunReplay.Settle(world);
                 _watchOnly = ReplaySession.Open(world, replay);
             }
-            else SceneCatalog.Load(_options.Bench ? "bench" : _options.Scene ?? SceneCatalog.DefaultScene, new SceneOptions { Autoplay = _options.Autoplay, HumanAutoplay = _options.AutoplayHuman });
+            else SceneCatalog.Load(_options.Bench ? "bench" : _options.Scene ?? SceneCatalog.DefaultScene, new SceneOptions { AttachAutopilot = AutopilotSetup.Attach, Autoplay = _options.Autoplay, HumanAutoplay = _options.AutoplayHuman });
             if (Environment.GetEnvironmentVariable(AutopilotTurnsVariable) == "0" && world.FindObjectOfType<Autopilot>() is { } pilot)
                 pilot.turns = false;
             exit = Loop(world, renderer);

@@ -1,4 +1,4 @@
-// The engine, the game's managers and the ad module keep process-wide state; tests run one at a time.
-[assembly: Xunit.CollectionBehavior(DisableTestParallelization = true)]
-// Engine log lines are kept per test and shown only for a failing one (see README).
-[assembly: Xunit.TestFramework("Frostline.Tests.Logging.LogCaptureFramework", "Frostline.Tests")]
+// Tests run side by side; those that must not are in one serial collection (SerialTests).
+[assembly: Xunit.CollectionBehavior(typeof(Frostline.Tests.SerialTestsFactory))]
+// Each test's engine log goes to its own output (see README).
+[assembly: Frostline.Tests.Logging.TestLog]

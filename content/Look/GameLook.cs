@@ -17,8 +17,8 @@ public static class GameLook
 #pragma warning restore CA2255
     internal static void Install()
     {
-        SpriteAtlas.AddDefaults(WinterSprites.RegisterAll);
-        TextureLibrary.AddBuiltIns(WinterTextures.RegisterAll);
+        SpriteAtlas.AddProgramDefaults(WinterSprites.RegisterAll);
+        TextureLibrary.AddProgramBuiltIns(WinterTextures.RegisterAll);
     }
 
     /// <summary>What a scene starts from before it sets its own look.</summary>

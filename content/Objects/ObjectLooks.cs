@@ -23,13 +23,18 @@ public static class ObjectLooks
     public static readonly Color Iron = new(0.26f, 0.28f, 0.33f);
     public static readonly Color Pine = new(0.12f, 0.32f, 0.25f);
 
-    static bool s_registered;
+    static int s_registered;
 
     /// <summary>Our striped warning bands: orange-black for armour, red-white for death.</summary>
     public static void Register()
     {
-        if (s_registered) return;
-        s_registered = true;
+        // Drawn once per process, then shared by every world (TextureLibrary replays the set where it is missing).
+        if (Interlocked.Exchange(ref s_registered, 1) == 1) return;
+        TextureLibrary.AddProgramBuiltIns(Draw);
+    }
+
+    static void Draw()
+    {
         TextureLibrary.Register(HazardStripes, 64, 64, (u, v) => ((int)((u + v) * 4f) & 1) == 0 ? Hurt : new Color(0.1f, 0.1f, 0.12f));
         TextureLibrary.Register(KillStripes, 64, 64, (u, v) => ((int)((u + v) * 4f) & 1) == 0 ? Kill : new Color(0.97f, 0.97f, 0.97f));
     }

@@ -11,13 +11,7 @@ public static class PickupAudio
 {
     public const string MusicRoot = "Music";
 
-    static AudioClip Clip(string name, Func<AudioClip> build)
-    {
-        if (AudioLibrary.TryGet(name, out var clip)) return clip;
-        clip = build();
-        AudioLibrary.Register(clip);
-        return clip;
-    }
+    static AudioClip Clip(string name, Func<AudioClip> build) => AudioLibrary.Shared(name, build);
 
     /// <summary>
     /// A bright two-note ping, a fifth up: short enough to repeat fast along a trail. Pitched low enough

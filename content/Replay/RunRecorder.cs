@@ -120,7 +120,8 @@ public sealed class RunRecorder : Behaviour
         ClearLastRun(Player.self);
         MapManager.self?.StartInitRoads();
         RunChecksum.StreetsBefore = MapManager.self?.StreetsBuilt ?? 0;
-        GameObject.World.FindObjectOfType<Autopilot>()?.Reseed(_seed);
+        if (GameObject.World.FindObjectOfType<IRunDriver>() is { } driver)
+            foreach (var d in driver is Behaviour b ? b.GameObject.GetComponents<IRunDriver>() : [driver]) d.Reseed(_seed);
         RunBegan?.Invoke(this, _seed);
     }
 

@@ -79,8 +79,8 @@ public sealed class RunReplay
         recorder.Driving = replay;
         // What the recording holds came from these: the keys and swipes, the autopilot.
         if (world.FindObjectOfType<Scoll>() is { } swipes) swipes.Enabled = false;
-        if (world.FindObjectOfType<Autopilot>() is { } pilot) pilot.Enabled = false;
-        if (world.FindObjectOfType<MenuAutopilot>() is { } menus) menus.Enabled = false;
+        if (world.FindObjectOfType<IRunDriver>() is { } driver)
+            foreach (var d in driver is Behaviour b ? b.GameObject.GetComponents<IRunDriver>() : [driver]) d.Enabled = false;
         // The recorded pauses are the only ones: not the viewer's keys, nor the window's focus.
         if (world.FindObjectOfType<RunKeys>(includeInactive: true) is { } keys) keys.Enabled = false;
 

@@ -11,15 +11,22 @@ public static class CharacterIcons
 {
     public const float Size = 96f;
     static readonly object s_lock = new();
+    static int s_added;
 
     public static string SpriteName(int index) => $"character_{index:00}";
 
-    /// <summary>Draws and registers every portrait and its grey copy (again only when missing).</summary>
+    /// <summary>Adds every portrait and its grey copy to the atlas, drawn on its next use.</summary>
     public static void Register()
+    {
+        // Drawn once per process, then shared by every world (the atlas replays the set where it is missing).
+        if (Interlocked.Exchange(ref s_added, 1) == 1) return;
+        SpriteAtlas.AddProgramDefaults(DrawAll);
+    }
+
+    static void DrawAll()
     {
         lock (s_lock)
         {
-            if (SpriteAtlas.Contains(SpriteName(CharacterModels.Count - 1) + "grey")) return;
             Parallel.For(0, CharacterModels.Count, i =>
             {
                 var pen = new SpritePen(Size, Size);

@@ -23,13 +23,8 @@ public static class RunnerSounds
 
     public sealed record FigureSounds(AudioSource HitWall, AudioSource Slide, AudioSource Fall, AudioSource Run, AudioSource Jump);
 
-    static AudioClip Clip(string name, Func<float[]> samples)
-    {
-        if (AudioLibrary.Contains(name)) return AudioLibrary.Get(name)!;
-        var clip = new AudioClip(name, samples(), RunnerSoundBank.Rate);
-        AudioLibrary.Register(clip);
-        return clip;
-    }
+    static AudioClip Clip(string name, Func<float[]> samples) =>
+        AudioLibrary.Shared(name, () => new AudioClip(name, samples(), RunnerSoundBank.Rate));
 
     public static AudioSource Source(GameObject owner, string name, AudioClip clip, float volume, bool loop = false)
     {
@@ -129,24 +124,26 @@ public static class RunnerSounds
                     Log.Error($"Making the level tunes failed; the village's plays on every level: {e.Message}");
                     done.SetResult();
                 }
-            }) { Name = "Level tunes", IsBackground = true, Priority = ThreadPriority.BelowNormal }.Start();
+            })
+            { Name = "Level tunes", IsBackground = true, Priority = ThreadPriority.BelowNormal }.Start();
         }
     }
 
-    /// <summary>Finished when every tune is in the audio library.</summary>
+    /// <summary>Finished when every tune is in the audio library (of the world that asks).</summary>
     public static Task MusicReady
     {
         get
         {
             PrepareMusic();
-            return s_laterTunes!;
+            // The tunes are made once per process; a world that did not start the worker takes them from there.
+            return s_laterTunes!.ContinueWith(_ => Render(RunnerMusic.River, RunnerMusic.Forest, RunnerMusic.Cave), TaskScheduler.Default);
         }
     }
 
     static void Render(params RunnerMusic.Style[] styles)
     {
         var missing = styles.Where(s => !AudioLibrary.Contains(TuneName(s))).ToArray();
-        Parallel.ForEach(missing, style => AudioLibrary.Register(TuneName(style), () => new AudioClip(TuneName(style), RunnerMusic.Render(style), RunnerMusic.Rate)));
+        Parallel.ForEach(missing, style => AudioLibrary.Shared(TuneName(style), () => new AudioClip(TuneName(style), RunnerMusic.Render(style), RunnerMusic.Rate)));
     }
 
     /// <summary>The run tune of a level (1 river, 2 forest, 3 cave, 4 village; anything else the forest's).</summary>
@@ -159,12 +156,6 @@ public static class RunnerSounds
     public static AudioClip RunMusic() => RunMusic(4);
     public static AudioClip MenuMusic() => Clip(TuneName(RunnerMusic.Menu), () => RunnerMusic.Render(RunnerMusic.Menu));
     public static AudioClip StartJingle() => Clip("run start", RunnerSoundBank.Start);
-    public static AudioClip WaterLoop() => AudioLibrary.Contains("river water") ? AudioLibrary.Get("river water")! : Register(SoundSynth.Water("river water", 9f, 0.35f));
-    public static AudioClip FireLoop() => AudioLibrary.Contains("cave fire") ? AudioLibrary.Get("cave fire")! : Register(SoundSynth.Fire("cave fire", 11f, 0.4f));
-
-    static AudioClip Register(AudioClip clip)
-    {
-        AudioLibrary.Register(clip);
-        return clip;
-    }
+    public static AudioClip WaterLoop() => AudioLibrary.Shared("river water", () => SoundSynth.Water("river water", 9f, 0.35f));
+    public static AudioClip FireLoop() => AudioLibrary.Shared("cave fire", () => SoundSynth.Fire("cave fire", 11f, 0.4f));
 }

@@ -18,12 +18,17 @@ public static class RunnerTextures
     public const string HockeyCoat = "coat_hockey", HockeyArmor = "coat_hockey_armor";
     public const string CandyStripe = "stripe_candy", WarmStripe = "stripe_warm", SockStripe = "stripe_sock";
 
-    static bool s_done;
+    static int s_done;
 
     public static void Register()
     {
-        if (s_done && TextureLibrary.Contains(KidCoat)) return;
-        s_done = true;
+        // Drawn once per process, then shared by every world (TextureLibrary replays the set where it is missing).
+        if (Interlocked.Exchange(ref s_done, 1) == 1) return;
+        TextureLibrary.AddProgramBuiltIns(Draw);
+    }
+
+    static void Draw()
+    {
         TextureLibrary.Register(KidCoat, 128, 128, (u, v) => Quilted(u, v, new Color(0.20f, 0.52f, 0.86f), new Color(0.13f, 0.36f, 0.66f)));
         TextureLibrary.Register(KidArmor, 128, 128, (u, v) => Plates(u, v, new Color(0.80f, 0.88f, 0.96f), new Color(0.45f, 0.62f, 0.80f), new Color(0.35f, 0.95f, 1f), new Color(0.10f, 0.12f, 0.16f)));
         TextureLibrary.Register(SantaCoat, 128, 128, (u, v) => Velvet(u, v, new Color(0.78f, 0.08f, 0.09f)));

@@ -66,15 +66,15 @@ public static class RunnerTuning
 
     static CameraAttribute Look(Color fog, Color background, float fogStart, float fogEnd, float far, float jump,
         float distance = CameraDistance, float height = CameraHeight) => new()
-    {
-        distance = distance,
-        height = height,
-        heightDamping = HeightDamping,
-        fogColor = fog,
-        fogStart = fogStart,
-        fogEnd = fogEnd,
-        backgroudColor = background,
-        cameraFarValue = far,
-        jumpSpeed = jump,
-    };
+        {
+            distance = distance,
+            height = height,
+            heightDamping = HeightDamping,
+            fogColor = fog,
+            fogStart = fogStart,
+            fogEnd = fogEnd,
+            backgroudColor = background,
+            cameraFarValue = far,
+            jumpSpeed = jump,
+        };
 }

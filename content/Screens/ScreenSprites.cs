@@ -19,18 +19,16 @@ public static class ScreenSprites
     public const string Row = "ui_row";
     public const string SnowLumps = "ui_snow_lumps";
 
-    static readonly object s_lock = new();
-    static bool s_done;
+    static int s_added;
 
     public static void Register()
     {
-        lock (s_lock)
-        {
-            if (s_done && SpriteAtlas.Contains(Card)) return;
-            s_done = true;
-        }
-        Parallel.Invoke(Cards, RibbonSprite, ArmourBadge, IcicleRow, SelectionRing, Plain, Lumps);
+        // Drawn once per process, then shared by every world (the atlas replays the set where it is missing).
+        if (Interlocked.Exchange(ref s_added, 1) == 1) return;
+        SpriteAtlas.AddProgramDefaults(DrawAll);
     }
+
+    static void DrawAll() => Parallel.Invoke(Cards, RibbonSprite, ArmourBadge, IcicleRow, SelectionRing, Plain, Lumps);
 
     static Color Hex(uint rgb, float a = 1f) => new(((rgb >> 16) & 0xFF) / 255f, ((rgb >> 8) & 0xFF) / 255f, (rgb & 0xFF) / 255f, a);
 

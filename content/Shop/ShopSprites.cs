@@ -12,13 +12,18 @@ public static class ShopSprites
 
     static Color Hex(uint rgb) => new(((rgb >> 16) & 0xFF) / 255f, ((rgb >> 8) & 0xFF) / 255f, (rgb & 0xFF) / 255f, 1f);
 
+    static int s_added;
+
     public static void Register()
     {
-        lock (s_lock)
-        {
-            if (SpriteAtlas.Contains(ChestLid)) return;
-            Parallel.Invoke(Body, Lid);
-        }
+        // Drawn once per process, then shared by every world (the atlas replays the set where it is missing).
+        if (Interlocked.Exchange(ref s_added, 1) == 1) return;
+        SpriteAtlas.AddProgramDefaults(DrawAll);
+    }
+
+    static void DrawAll()
+    {
+        lock (s_lock) Parallel.Invoke(Body, Lid);
     }
 
     static readonly Color Wood = Hex(0x2E6FB8), WoodDark = Hex(0x173E78), Rim = Hex(0x0B1F45);

@@ -15,11 +15,19 @@ public static class TreasurePictures
     static readonly object s_lock = new();
     static readonly Vector2 C = new(48f, 48f);
 
+    static int s_added;
+
     public static void Register()
+    {
+        // Drawn once per process, then shared by every world (the atlas replays the set where it is missing).
+        if (Interlocked.Exchange(ref s_added, 1) == 1) return;
+        SpriteAtlas.AddProgramDefaults(DrawAll);
+    }
+
+    static void DrawAll()
     {
         lock (s_lock)
         {
-            if (SpriteAtlas.Contains(TreasureItem.MissingImage)) return;
             Parallel.For(1, TreasureItem.Count + 1, n =>
             {
                 var pen = new SpritePen(Size, Size);
@@ -189,7 +197,7 @@ public static class TreasurePictures
                 var mouth = new Vector2(50f + MathF.Cos(end) * 30f, 74f + MathF.Sin(end) * 42f);
                 Shiny(pen, p => { var q = Rot(p - mouth, -60f); return (new Vector2(q.X / 6f, q.Y / 15f).Length() - 1f) * 6f; }, accent);
                 var band = new Vector2(50f + MathF.Cos(MathF.PI * 1.45f) * 30f, 74f + MathF.Sin(MathF.PI * 1.45f) * 42f);
-                pen.Fill(p => Sdf.Circle(p, band, 5.5f) , accent);
+                pen.Fill(p => Sdf.Circle(p, band, 5.5f), accent);
                 break;
             }
             case TreasureModels.Form.Coin:

@@ -28,12 +28,7 @@ public static class GameScene
         IntroScene.Build(Camera.Main);
         new GameObject("Run Recorder").AddComponent<RunRecorder>();
         new GameObject("Ghost").AddComponent<RunGhost>();
-        if (options?.Autoplay == true)
-        {
-            var pilot = new GameObject("Autopilot");
-            pilot.AddComponent<Autopilot>(a => a.human = options.HumanAutoplay);
-            pilot.AddComponent<MenuAutopilot>();
-        }
+        options?.StartAutopilot(menus: true);
     }
 
     /// <summary>Everything of a run but the menus: the light, the course, the start road, the runner and its camera.</summary>

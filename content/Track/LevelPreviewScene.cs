@@ -14,6 +14,6 @@ public static class LevelPreviewScene
     {
         GameScene.BuildRun();
         new GameObject("Level Preview").AddComponent<LevelPreview>(p => p.level = level);
-        if (options.Autoplay) new GameObject("Autopilot").AddComponent<Autopilot>(a => a.human = options.HumanAutoplay);
+        options.StartAutopilot(menus: false);
     }
 }

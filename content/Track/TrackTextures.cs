@@ -11,12 +11,17 @@ public static class TrackTextures
     public const string Cobble = "trk_cobble", Plaster = "trk_plaster", Roof = "trk_roof", Window = "trk_window";
     public const string Hazard = "trk_hazard", Sky = "trk_sky";
 
-    static bool s_done;
+    static int s_done;
 
     public static void Register()
     {
-        if (s_done && TextureLibrary.Contains(Water)) return;
-        s_done = true;
+        // Drawn once per process, then shared by every world (TextureLibrary replays the set where it is missing).
+        if (Interlocked.Exchange(ref s_done, 1) == 1) return;
+        TextureLibrary.AddProgramBuiltIns(Draw);
+    }
+
+    static void Draw()
+    {
         TextureLibrary.Register(Water, 128, 128, WaterPixel);
         TextureLibrary.Register(RiverIce, 256, 256, RiverIcePixel);
         TextureLibrary.Register(Floe, 128, 128, FloePixel);

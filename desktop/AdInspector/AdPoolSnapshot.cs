@@ -16,30 +16,16 @@ public sealed class AdPoolSnapshot
     public IReadOnlyList<PositionRow> Positions { get; private init; } = [];
     public bool HasConfiguration { get; private init; }
 
+    /// <summary>What the ad module's diagnostics view shows now.</summary>
     public static AdPoolSnapshot Take()
     {
-        var loader = LoaderManager.mLoader;
-        var pools = new List<PoolRow>();
-        foreach (var (type, list) in PushDataManager.mAdMap.OrderBy(kv => (int)kv.Key))
+        var pools = AdDiagnostics.Pools().Select(p => new PoolRow(p.Type, p.PosControl,
+            p.Units.Select(u => new UnitRow(u.Network, u.UnitId, u.Ecpm, u.PlayedToday, u.Limit, u.State)).ToList())).ToList();
+        var positions = GamePositions.Select(p =>
         {
-            var units = list.Select(d => new UnitRow(d.mAdPlat, d.mAdUnitID, d.mAdUnitECPM,
-                AdHelper.Instance.GetPushItemAlreadyPlayTimesToday(d), d.mAdUnitLimit, StateOf(loader, type, d))).ToList();
-            pools.Add(new PoolRow(type, PushDataManager.getPosStr(type), units));
-        }
-        var positions = GamePositions.Select(p => new PositionRow(p.Number, p.Place, PushDataManager.findConvertParam(p.Number),
-            AdHelper.Instance.GetAdPlayedTimesToDayAtPosition(p.Number))).ToList();
-        return new AdPoolSnapshot { Pools = pools, Positions = positions, HasConfiguration = PushDataManager.HasData() };
-    }
-
-    /// <summary>ready, loading, quarantined, given up, spent or idle, in that order of precedence.</summary>
-    static string StateOf(ILoader loader, AdType pool, AdDetail d)
-    {
-        if (loader.isInReadyList(pool, d)) return "ready";
-        if (loader.isInLoadings(pool, d)) return "loading";
-        if (loader.isInFailList(pool, d)) return "quarantined";
-        int allowed = d.mAdPlat == Loader_ECPM.HuaweiNetwork ? 2 : DataHelper.GetInt("retryTimes_" + (int)pool, 3);
-        if (loader.getLoadFailTimes(d) >= allowed) return "given up";
-        if (pool != AdType.Banner && !AdHelper.Instance.isPushItemHasPlayTimeToday(d)) return "spent";
-        return "idle";
+            var view = AdDiagnostics.Position(p.Number);
+            return new PositionRow(p.Number, p.Place, view.Rule, view.PlayedToday);
+        }).ToList();
+        return new AdPoolSnapshot { Pools = pools, Positions = positions, HasConfiguration = AdDiagnostics.HasConfiguration };
     }
 }

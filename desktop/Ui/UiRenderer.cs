@@ -283,13 +283,13 @@ public sealed class UiRenderer : IDisposable
         Span<float> dx = [dest.X, dest.X + dl, dest.X + dest.Width - dr, dest.X + dest.Width];
         Span<float> dy = [dest.Y, dest.Y + dt, dest.Y + dest.Height - db, dest.Y + dest.Height];
         for (int row = 0; row < 3; row++)
-        for (int col = 0; col < 3; col++)
-        {
-            float w = dx[col + 1] - dx[col], h = dy[row + 1] - dy[row];
-            float swid = sx[col + 1] - sx[col], shei = sy[row + 1] - sy[row];
-            if (w <= 0.01f || h <= 0.01f || swid <= 0f || shei <= 0f) continue;
-            Raylib.DrawTexturePro(tex, new Rectangle(sx[col], sy[row], swid, shei), new Rectangle(dx[col], dy[row], w, h), Vector2.Zero, 0f, tint);
-        }
+            for (int col = 0; col < 3; col++)
+            {
+                float w = dx[col + 1] - dx[col], h = dy[row + 1] - dy[row];
+                float swid = sx[col + 1] - sx[col], shei = sy[row + 1] - sy[row];
+                if (w <= 0.01f || h <= 0.01f || swid <= 0f || shei <= 0f) continue;
+                Raylib.DrawTexturePro(tex, new Rectangle(sx[col], sy[row], swid, shei), new Rectangle(dx[col], dy[row], w, h), Vector2.Zero, 0f, tint);
+            }
     }
 
     // ---- text ----

@@ -24,8 +24,6 @@ public sealed class AudioSource : Component
     int _polyphony = 1;
     float _playPitch = 1f, _playGain = 1f, _runPitch = 1f;
     int _lastVariant = -1;
-    // Sounds draw from their own source: how often a footstep varies must not change a seeded run's course.
-    static readonly Random s_variation = new(7919);
     readonly List<Shot> _shots = new();
     AudioSystem? _system;
 
@@ -159,14 +157,14 @@ public sealed class AudioSource : Component
     {
         if (variants != null && variants.Length > 0)
         {
-            int pick = s_variation.Next(variants.Length);
-            if (variants.Length > 1 && pick == _lastVariant) pick = (pick + 1 + s_variation.Next(variants.Length - 1)) % variants.Length;
+            int pick = GameObject.World.Services.SoundVariation.Next(variants.Length);
+            if (variants.Length > 1 && pick == _lastVariant) pick = (pick + 1 + GameObject.World.Services.SoundVariation.Next(variants.Length - 1)) % variants.Length;
             _lastVariant = pick;
             if (variants[pick] != null) _clip = variants[pick];
         }
         float pv = Math.Clamp(PitchVariation, 0f, 0.5f), vv = Math.Clamp(VolumeVariation, 0f, 1f);
-        _playPitch = pv > 0f ? 1f - pv + 2f * pv * (float)s_variation.NextDouble() : 1f;
-        _playGain = vv > 0f ? 1f - vv * (float)s_variation.NextDouble() : 1f;
+        _playPitch = pv > 0f ? 1f - pv + 2f * pv * (float)GameObject.World.Services.SoundVariation.NextDouble() : 1f;
+        _playGain = vv > 0f ? 1f - vv * (float)GameObject.World.Services.SoundVariation.NextDouble() : 1f;
     }
 
     int CountShots(AudioClip clip)

@@ -5,22 +5,19 @@ namespace Frostline.Engine;
 /// <summary>
 /// Owns every scene object and runs the frame: queued main-thread work, Start, physics steps
 /// (FixedUpdate then systems), Update, routines, systems, LateUpdate, end of frame, destruction.
-/// One world is current at a time; tests make a fresh one each.
+/// One world is current per flow of execution (see <see cref="EngineServices.Current"/>); tests make a fresh one each.
 /// </summary>
 public sealed class World
 {
-    static readonly object s_currentLock = new();
-    static volatile World? s_current;
-    static readonly List<Action> s_beforeAnyWorld = new();
-
-    /// <summary>The running world; made on first use when none exists yet (that thread becomes its main thread).</summary>
+    /// <summary>The running world (of <see cref="EngineServices.Current"/>); made on first use when none exists yet (that thread becomes its main thread).</summary>
     public static World Current
     {
         get
         {
-            var w = s_current;
+            var services = EngineServices.Current;
+            var w = services.World;
             if (w != null) return w;
-            lock (s_currentLock) return s_current ?? new World();
+            lock (services.WorldLock) return services.World ?? new World(services);
         }
     }
 
@@ -32,17 +29,12 @@ public sealed class World
     public static void PostToMainThread(Action action)
     {
         ArgumentNullException.ThrowIfNull(action);
-        lock (s_currentLock)
+        var services = EngineServices.Current;
+        lock (services.WorldLock)
         {
-            if (s_current != null) s_current.Post(action);
-            else s_beforeAnyWorld.Add(action);
+            if (services.World != null) services.World.Post(action);
+            else services.BeforeAnyWorld.Add(action);
         }
-    }
-
-    /// <summary>Tests only: as at process start, no world exists.</summary>
-    internal static void ForgetCurrent()
-    {
-        lock (s_currentLock) s_current = null;
     }
 
     readonly List<GameObject> _objects = new();
@@ -83,14 +75,24 @@ public sealed class World
     /// <summary>When set, told about every call into game code (benchmarks); null in the game.</summary>
     public ICallMeter? Meter { get; set; }
 
-    public World()
+    /// <summary>The registries, backends and settings this world runs with, built by its host.</summary>
+    public EngineServices Services { get; }
+
+    /// <summary>A world on the services of this flow (fresh ones when it has none yet).</summary>
+    public World() : this(EngineServices.Current) { }
+
+    /// <summary>A world on the services its host built; it becomes the running world of this flow.</summary>
+    public World(EngineServices services)
     {
+        ArgumentNullException.ThrowIfNull(services);
+        Services = services;
+        EngineServices.Current = services;
         MainThreadId = Environment.CurrentManagedThreadId;
-        lock (s_currentLock)
+        lock (services.WorldLock)
         {
-            s_current = this;
-            foreach (var early in s_beforeAnyWorld) _posted.Enqueue(early);
-            s_beforeAnyWorld.Clear();
+            services.World = this;
+            foreach (var early in services.BeforeAnyWorld) _posted.Enqueue(early);
+            services.BeforeAnyWorld.Clear();
         }
         Time.Reset(Timing);
         Input.Reset();
@@ -300,7 +302,14 @@ public sealed class World
 
     static string PhaseName(int which) => which switch
     {
-        0 => "Start", 1 => "Update", 2 => "FixedUpdate", 3 => "LateUpdate", 4 => "Awake", 5 => "OnEnable", 6 => "OnDisable", _ => "OnDestroy",
+        0 => "Start",
+        1 => "Update",
+        2 => "FixedUpdate",
+        3 => "LateUpdate",
+        4 => "Awake",
+        5 => "OnEnable",
+        6 => "OnDisable",
+        _ => "OnDestroy",
     };
 
     internal static void Guard(Action action, string what)

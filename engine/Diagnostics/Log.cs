@@ -3,22 +3,27 @@ namespace Frostline.Engine;
 /// <summary>The engine's debug log. Lines go to every sink at or above <see cref="MinimumLevel"/>.</summary>
 public static class Log
 {
-    static readonly object s_lock = new();
-    static Action<LogLevel, string>[] s_sinks = { ConsoleSink };
+    static LogState S => EngineServices.Current.Log;
 
-    public static LogLevel MinimumLevel { get; set; } = LogLevel.Info;
+    /// <summary>
+    /// Where the log of a new set of services writes until its host says otherwise: the console, or
+    /// what the process chose once at its start (the test run sends each line to its test).
+    /// </summary>
+    public static Action<LogLevel, string> DefaultSink { get; set; } = ConsoleSink;
+
+    public static LogLevel MinimumLevel { get => S.MinimumLevel; set => S.MinimumLevel = value; }
 
     /// <summary>Raised for every line written, whatever the level; tests observe logs here.</summary>
-    public static event Action<LogLevel, string>? LineWritten;
+    public static event Action<LogLevel, string>? LineWritten { add => S.LineWritten += value; remove => S.LineWritten -= value; }
 
     public static void AddSink(Action<LogLevel, string> sink)
     {
-        lock (s_lock) s_sinks = [.. s_sinks, sink];
+        lock (S.Lock) S.Sinks = [.. S.Sinks, sink];
     }
 
     public static void ClearSinks()
     {
-        lock (s_lock) s_sinks = [];
+        lock (S.Lock) S.Sinks = [];
     }
 
     /// <summary>Longer lines are cut here: a line quoting a whole outside file must not flood the log.</summary>
@@ -27,9 +32,9 @@ public static class Log
     public static void Write(LogLevel level, string message)
     {
         message = Clip(message);
-        try { LineWritten?.Invoke(level, message); } catch { /* an observer's failure is not the caller's */ }
+        try { S.LineWritten?.Invoke(level, message); } catch { /* an observer's failure is not the caller's */ }
         if (level < MinimumLevel) return;
-        var sinks = s_sinks;
+        var sinks = S.Sinks;
         foreach (var s in sinks)
         {
             try { s(level, message); } catch { /* a broken sink must not break the caller */ }

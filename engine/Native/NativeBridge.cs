@@ -9,21 +9,21 @@ namespace Frostline.Engine;
 /// </summary>
 public static class NativeBridge
 {
-    static readonly ConcurrentDictionary<string, INativeClassProvider> s_providers = new(StringComparer.Ordinal);
+    static NativeBridgeState S => EngineServices.Current.NativeBridge;
 
     /// <summary>Raised for every static call made through a handle (inspection and tests).</summary>
-    public static event Action<string, string, object?[]>? CallMade;
+    public static event Action<string, string, object?[]>? CallMade { add => S.CallMade += value; remove => S.CallMade -= value; }
 
-    public static void Register(INativeClassProvider provider) => s_providers[provider.ClassName] = provider;
-    public static void Unregister(string className) => s_providers.TryRemove(className, out _);
-    public static void Clear() => s_providers.Clear();
-    public static bool HasProvider(string className) => s_providers.ContainsKey(className);
+    public static void Register(INativeClassProvider provider) => S.Providers[provider.ClassName] = provider;
+    public static void Unregister(string className) => S.Providers.TryRemove(className, out _);
+    public static void Clear() => S.Providers.Clear();
+    public static bool HasProvider(string className) => S.Providers.ContainsKey(className);
 
     /// <summary>A handle to the class, or null when no provider serves it.</summary>
     public static NativeClass? FindClass(string className) =>
-        s_providers.TryGetValue(className, out var p) ? new NativeClass(p) : null;
+        S.Providers.TryGetValue(className, out var p) ? new NativeClass(p) : null;
 
-    internal static void RecordCall(string cls, string method, object?[] args) => CallMade?.Invoke(cls, method, args);
+    internal static void RecordCall(string cls, string method, object?[] args) => S.CallMade?.Invoke(cls, method, args);
 
     /// <summary>Sends one string to a method of every behaviour of the named active object, on the main thread.</summary>
     public static void SendMessage(string objectName, string method, string message) =>

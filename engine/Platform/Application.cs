@@ -3,36 +3,31 @@ namespace Frostline.Engine;
 /// <summary>Facts and services of the host: editor flag, screen, data folder, opening addresses, quitting.</summary>
 public static class Application
 {
-    static bool s_editorSet;
-    static bool s_isEditor;
+    static ApplicationState S => EngineServices.Current.Application;
 
     /// <summary>Set once at start-up; the desktop default is device mode.</summary>
-    public static bool IsEditor => s_isEditor;
+    public static bool IsEditor => S.IsEditor;
 
     public static void SetEditorMode(bool editor)
     {
-        if (s_editorSet && editor != s_isEditor)
+        if (S.EditorSet && editor != S.IsEditor)
             Log.Warning("Editor mode was already chosen; later changes are ignored.");
-        if (s_editorSet) return;
-        s_editorSet = true;
-        s_isEditor = editor;
+        if (S.EditorSet) return;
+        S.EditorSet = true;
+        S.IsEditor = editor;
     }
 
-    /// <summary>Tests only: forget the chosen mode.</summary>
-    public static void ResetEditorModeForTests(bool editor = false) { s_editorSet = true; s_isEditor = editor; }
-
-    static ScreenSettings s_screen = new();
     /// <summary>The current world's screen width (<see cref="World.Screen"/>), as the host reports it.</summary>
-    public static int ScreenWidth { get => s_screen.Width; set => s_screen.Width = value; }
-    public static int ScreenHeight { get => s_screen.Height; set => s_screen.Height = value; }
+    public static int ScreenWidth { get => S.Screen.Width; set => S.Screen.Width = value; }
+    public static int ScreenHeight { get => S.Screen.Height; set => S.Screen.Height = value; }
     /// <summary>The world that becomes current brings its own.</summary>
-    internal static void Use(ScreenSettings screen) => s_screen = screen;
-    public static string Language { get; set; } = System.Globalization.CultureInfo.CurrentUICulture.Name;
-    public static bool QuitRequested { get; private set; }
+    internal static void Use(ScreenSettings screen) => S.Screen = screen;
+    public static string Language { get => S.Language; set => S.Language = value; }
+    public static bool QuitRequested { get => S.QuitRequested; private set => S.QuitRequested = value; }
 
     /// <summary>How the host opens an address; the default starts the desktop's opener with the address as one argument.</summary>
-    public static Action<Uri> UrlOpener { get; set; } = DefaultOpen;
-    public static event Action? Quitting;
+    public static Action<Uri> UrlOpener { get => S.UrlOpener; set => S.UrlOpener = value; }
+    public static event Action? Quitting { add => S.Quitting += value; remove => S.Quitting -= value; }
 
     /// <summary>The game's data folder on this machine (<see cref="DataPathRule"/>).</summary>
     public static string DefaultDataPath() => DataPathRule.ForThisMachine();
@@ -50,7 +45,7 @@ public static class Application
         catch (Exception e) { Log.Warning($"Could not open {uri}: {e.Message}"); return false; }
     }
 
-    static void DefaultOpen(Uri uri)
+    internal static void DefaultOpen(Uri uri)
     {
         var psi = new System.Diagnostics.ProcessStartInfo
         {
@@ -62,17 +57,17 @@ public static class Application
     }
 
     /// <summary>The window has the keyboard and is not minimised.</summary>
-    public static bool IsFocused { get; private set; } = true;
+    public static bool IsFocused { get => S.IsFocused; private set => S.IsFocused = value; }
 
     /// <summary>Raised on the main thread, between frames, when the window gains (true) or loses (false) the focus or is minimised.</summary>
-    public static event Action<bool>? FocusChanged;
+    public static event Action<bool>? FocusChanged { add => S.FocusChanged += value; remove => S.FocusChanged -= value; }
 
     /// <summary>The host reports the window's focus once per frame, before the frame runs; only a change raises <see cref="FocusChanged"/>.</summary>
     public static void SetFocused(bool focused)
     {
         if (focused == IsFocused) return;
         IsFocused = focused;
-        var handlers = FocusChanged;
+        var handlers = S.FocusChanged;
         if (handlers == null) return;
         foreach (var d in handlers.GetInvocationList())
         {
@@ -81,15 +76,11 @@ public static class Application
         }
     }
 
-    /// <summary>Tests only: focused again, without telling anyone.</summary>
-    public static void ResetFocusForTests() => IsFocused = true;
-
     public static void Quit()
     {
         if (QuitRequested) return;
         QuitRequested = true;
-        Quitting?.Invoke();
+        S.Quitting?.Invoke();
     }
 
-    public static void ResetQuitForTests() => QuitRequested = false;
 }

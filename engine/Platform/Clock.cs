@@ -6,21 +6,21 @@ namespace Frostline.Engine;
 /// </summary>
 public static class Clock
 {
-    static readonly System.Diagnostics.Stopwatch s_watch = System.Diagnostics.Stopwatch.StartNew();
-    static Func<DateTime> s_source = () => DateTime.Now;
-    static Func<double> s_elapsed = () => s_watch.Elapsed.TotalSeconds;
+    static ClockState S => EngineServices.Current.Clock;
 
-    public static DateTime Now => s_source();
+    internal static readonly System.Diagnostics.Stopwatch s_watch = System.Diagnostics.Stopwatch.StartNew();
+
+    public static DateTime Now => S.Source();
     public static int DayOfYear => Now.DayOfYear;
     /// <summary>Seconds since the process started, never going back.</summary>
-    public static double ElapsedSeconds => s_elapsed();
+    public static double ElapsedSeconds => S.Elapsed();
 
-    public static void SetSource(Func<DateTime>? source) => s_source = source ?? (() => DateTime.Now);
-    public static void SetElapsedSource(Func<double>? source) => s_elapsed = source ?? (() => s_watch.Elapsed.TotalSeconds);
-    public static void Set(DateTime fixedNow) => s_source = () => fixedNow;
+    public static void SetSource(Func<DateTime>? source) => S.Source = source ?? (() => DateTime.Now);
+    public static void SetElapsedSource(Func<double>? source) => S.Elapsed = source ?? (() => s_watch.Elapsed.TotalSeconds);
+    public static void Set(DateTime fixedNow) => S.Source = () => fixedNow;
     public static void UseSystem()
     {
-        s_source = () => DateTime.Now;
-        s_elapsed = () => s_watch.Elapsed.TotalSeconds;
+        S.Source = () => DateTime.Now;
+        S.Elapsed = () => s_watch.Elapsed.TotalSeconds;
     }
 }

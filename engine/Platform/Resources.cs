@@ -3,15 +3,15 @@ namespace Frostline.Engine;
 /// <summary>Resources packed with the game, by name: texts registered by the content or embedded in an assembly.</summary>
 public static class Resources
 {
-    static readonly Dictionary<string, Func<string>> s_texts = new(StringComparer.Ordinal);
+    static ResourcesState S => EngineServices.Current.Resources;
 
-    public static void RegisterText(string name, string text) => s_texts[name] = () => text;
-    public static void RegisterText(string name, Func<string> provider) => s_texts[name] = provider;
+    public static void RegisterText(string name, string text) => S.Texts[name] = () => text;
+    public static void RegisterText(string name, Func<string> provider) => S.Texts[name] = provider;
 
     /// <summary>The text of a resource, or null when none is packed under that name.</summary>
     public static string? LoadText(string name)
     {
-        if (s_texts.TryGetValue(name, out var f)) return f();
+        if (S.Texts.TryGetValue(name, out var f)) return f();
         foreach (var asm in AppDomain.CurrentDomain.GetAssemblies())
         {
             if (asm.IsDynamic) continue;

@@ -3,31 +3,31 @@ namespace Frostline.Engine;
 /// <summary>The game's one uniform random source; seeded from the command line for reproducible runs.</summary>
 public static class Rng
 {
-    static Random s_random = new();
+    static RngState S => EngineServices.Current.Rng;
 
-    public static int? Seed { get; private set; }
+    public static int? Seed { get => S.Seed; private set => S.Seed = value; }
 
     public static void SetSeed(int seed)
     {
         Seed = seed;
-        s_random = new Random(seed);
+        S.Random = new Random(seed);
     }
 
     public static void Unseed()
     {
         Seed = null;
-        s_random = new Random();
+        S.Random = new Random();
     }
 
     /// <summary>Integer in [min, max); min when the range is empty.</summary>
-    public static int Range(int min, int max) => max <= min ? min : s_random.Next(min, max);
+    public static int Range(int min, int max) => max <= min ? min : S.Random.Next(min, max);
 
     /// <summary>Real number in [min, max], both ends included.</summary>
     public static float Range(float min, float max)
     {
         if (max <= min) return min;
         // NextDouble never returns 1; widening by one ulp-ish step makes max reachable.
-        double u = s_random.Next(0, int.MaxValue) / (double)(int.MaxValue - 1);
+        double u = S.Random.Next(0, int.MaxValue) / (double)(int.MaxValue - 1);
         return (float)Math.Min(max, min + (max - min) * Math.Min(1.0, u));
     }
 

@@ -3,19 +3,19 @@ namespace Frostline.Engine;
 /// <summary>The prefabs the game is packed with, by name.</summary>
 public static class PrefabLibrary
 {
-    static readonly Dictionary<string, Prefab> s_prefabs = new(StringComparer.Ordinal);
+    static PrefabLibraryState S => EngineServices.Current.PrefabLibrary;
 
-    public static void Register(Prefab prefab) => s_prefabs[prefab.Name] = prefab;
+    public static void Register(Prefab prefab) => S.Prefabs[prefab.Name] = prefab;
     public static Prefab Register(string name, Action<GameObject> build, bool startsActive = true)
     {
         var p = new Prefab(name, build, startsActive);
         Register(p);
         return p;
     }
-    public static Prefab? Get(string name) => s_prefabs.TryGetValue(name, out var p) ? p : null;
-    public static bool Contains(string name) => s_prefabs.ContainsKey(name);
-    public static IEnumerable<string> Names => s_prefabs.Keys;
-    public static void Clear() => s_prefabs.Clear();
+    public static Prefab? Get(string name) => S.Prefabs.TryGetValue(name, out var p) ? p : null;
+    public static bool Contains(string name) => S.Prefabs.ContainsKey(name);
+    public static IEnumerable<string> Names => S.Prefabs.Keys;
+    public static void Clear() => S.Prefabs.Clear();
 
     /// <summary>
     /// A copy of a template object: a fresh build of its prefab, named exactly like the template.

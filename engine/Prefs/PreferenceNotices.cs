@@ -7,37 +7,35 @@ namespace Frostline.Engine;
 /// </summary>
 public static class PreferenceNotices
 {
-    static readonly object s_lock = new();
-    static readonly List<string> s_waiting = new();
-    static Action<string>? s_show;
+    static PreferenceNoticesState S => EngineServices.Current.PreferenceNotices;
 
     /// <summary>Shows every notice from now on, and those that were waiting.</summary>
     public static void Listen(Action<string> show)
     {
         string[] waiting;
-        lock (s_lock)
+        lock (S.Lock)
         {
-            s_show = show;
-            waiting = s_waiting.ToArray();
-            s_waiting.Clear();
+            S.Show = show;
+            waiting = S.Waiting.ToArray();
+            S.Waiting.Clear();
         }
         foreach (var n in waiting) show(n);
     }
 
     public static void StopListening()
     {
-        lock (s_lock) s_show = null;
+        lock (S.Lock) S.Show = null;
     }
 
     public static void Raise(string notice)
     {
         Action<string>? show;
-        lock (s_lock)
+        lock (S.Lock)
         {
-            show = s_show;
+            show = S.Show;
             if (show == null)
             {
-                if (s_waiting.Count < 8) s_waiting.Add(notice);
+                if (S.Waiting.Count < 8) S.Waiting.Add(notice);
                 return;
             }
         }
@@ -48,16 +46,6 @@ public static class PreferenceNotices
     /// <summary>Notices raised while nobody listened (tests).</summary>
     public static IReadOnlyList<string> Waiting
     {
-        get { lock (s_lock) return s_waiting.ToArray(); }
-    }
-
-    /// <summary>Forgets waiting notices and the listener (tests).</summary>
-    public static void Reset()
-    {
-        lock (s_lock)
-        {
-            s_waiting.Clear();
-            s_show = null;
-        }
+        get { lock (S.Lock) return S.Waiting.ToArray(); }
     }
 }

@@ -3,8 +3,9 @@ namespace Frostline.Engine;
 /// <summary>
 /// The values a batch of writes replaced, one level per open batch, so a batch that is not kept
 /// can put them back. A key is recorded once per level, with the value it had when the level began.
+/// Shared by the stores in memory and on disk.
 /// </summary>
-internal sealed class PreferenceUndo
+public sealed class PreferenceUndo
 {
     readonly Stack<Dictionary<string, string?>> _levels = new();
 

@@ -3,36 +3,17 @@ using System.Globalization;
 namespace Frostline.Engine;
 
 /// <summary>
-/// The process-wide preference store with typed reads. A missing key, or a text that does not
+/// The preference store of the running services (see <see cref="EngineServices"/>) with typed reads. A missing key, or a text that does not
 /// parse as the requested type, reads as the caller's default.
 /// </summary>
 public static class Preferences
 {
-    static IPreferenceStore s_store = new MemoryPreferenceStore();
+    static PreferencesState S => EngineServices.Current.Preferences;
 
     public static IPreferenceStore Store
     {
-        get => s_store;
-        set => s_store = value ?? new MemoryPreferenceStore();
-    }
-
-    /// <summary>
-    /// Makes the store in a data folder the process-wide store. When it cannot be opened at all the
-    /// game goes on with a store in memory, and says that this session's values will not be kept.
-    /// </summary>
-    public static IPreferenceStore OpenInFolder(string folder)
-    {
-        try
-        {
-            Store = SqlitePreferenceStore.InFolder(folder);
-        }
-        catch (Exception e)
-        {
-            Log.Error($"Preference store in '{folder}' could not be opened ({e.Message}); values of this session will not be kept.");
-            PreferenceNotices.Raise("Saved data cannot be opened: this session's progress will not be kept.");
-            Store = new MemoryPreferenceStore();
-        }
-        return Store;
+        get => S.Store;
+        set => S.Store = value ?? new MemoryPreferenceStore();
     }
 
     /// <summary>
@@ -42,7 +23,7 @@ public static class Preferences
     /// </summary>
     public static void Transaction(Action body)
     {
-        var store = s_store;
+        var store = S.Store;
         store.BeginBatch();
         bool done = false;
         try
@@ -64,33 +45,33 @@ public static class Preferences
     }
 
     /// <summary>Tries again to write values the disk refused earlier; true when none are left.</summary>
-    public static bool Flush() => s_store.Flush();
+    public static bool Flush() => S.Store.Flush();
 
-    public static bool HasKey(string key) => s_store.Has(key);
-    public static void DeleteKey(string key) => s_store.Delete(key);
-    public static void DeleteAll() => s_store.DeleteAll();
+    public static bool HasKey(string key) => S.Store.Has(key);
+    public static void DeleteKey(string key) => S.Store.Delete(key);
+    public static void DeleteAll() => S.Store.DeleteAll();
 
-    public static string GetString(string key, string defaultValue = "") => s_store.Get(key) ?? defaultValue;
-    public static void SetString(string key, string value) => s_store.Set(key, value ?? "");
+    public static string GetString(string key, string defaultValue = "") => S.Store.Get(key) ?? defaultValue;
+    public static void SetString(string key, string value) => S.Store.Set(key, value ?? "");
 
     public static int GetInt(string key, int defaultValue = 0)
     {
-        var s = s_store.Get(key);
+        var s = S.Store.Get(key);
         return s != null && int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : defaultValue;
     }
-    public static void SetInt(string key, int value) => s_store.Set(key, value.ToString(CultureInfo.InvariantCulture));
+    public static void SetInt(string key, int value) => S.Store.Set(key, value.ToString(CultureInfo.InvariantCulture));
 
     public static long GetLong(string key, long defaultValue = 0)
     {
-        var s = s_store.Get(key);
+        var s = S.Store.Get(key);
         return s != null && long.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : defaultValue;
     }
-    public static void SetLong(string key, long value) => s_store.Set(key, value.ToString(CultureInfo.InvariantCulture));
+    public static void SetLong(string key, long value) => S.Store.Set(key, value.ToString(CultureInfo.InvariantCulture));
 
     public static float GetFloat(string key, float defaultValue = 0f)
     {
-        var s = s_store.Get(key);
+        var s = S.Store.Get(key);
         return s != null && float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && float.IsFinite(v) ? v : defaultValue;
     }
-    public static void SetFloat(string key, float value) => s_store.Set(key, value.ToString("R", CultureInfo.InvariantCulture));
+    public static void SetFloat(string key, float value) => S.Store.Set(key, value.ToString("R", CultureInfo.InvariantCulture));
 }

@@ -6,24 +6,24 @@ namespace Frostline.Engine;
 /// </summary>
 public static class RenderSettings
 {
-    static SceneLighting s_lighting = new();
+    static RenderSettingsState S => EngineServices.Current.RenderSettings;
 
     /// <summary>The world that becomes current brings its own.</summary>
-    internal static void Use(SceneLighting lighting) => s_lighting = lighting;
+    internal static void Use(SceneLighting lighting) => S.Lighting = lighting;
 
-    public static bool Fog { get => s_lighting.Fog; set => s_lighting.Fog = value; }
-    public static Color FogColor { get => s_lighting.FogColor; set => s_lighting.FogColor = value; }
+    public static bool Fog { get => S.Lighting.Fog; set => S.Lighting.Fog = value; }
+    public static Color FogColor { get => S.Lighting.FogColor; set => S.Lighting.FogColor = value; }
 
     /// <summary>Distance from the camera where fog begins.</summary>
-    public static float FogStart { get => s_lighting.FogStart; set => s_lighting.FogStart = value; }
+    public static float FogStart { get => S.Lighting.FogStart; set => S.Lighting.FogStart = value; }
 
     /// <summary>Distance where fog is complete; a value at or below the start is read as just past it.</summary>
-    public static float FogEnd { get => s_lighting.FogEnd; set => s_lighting.FogEnd = value; }
+    public static float FogEnd { get => S.Lighting.FogEnd; set => S.Lighting.FogEnd = value; }
 
-    public static Color AmbientColor { get => s_lighting.AmbientColor; set => s_lighting.AmbientColor = value; }
+    public static Color AmbientColor { get => S.Lighting.AmbientColor; set => S.Lighting.AmbientColor = value; }
 
     /// <summary>How much fog covers a point at <paramref name="distance"/>: 0 none, 1 fully fogged.</summary>
-    public static float FogFactor(float distance) => s_lighting.FogFactor(distance);
+    public static float FogFactor(float distance) => S.Lighting.FogFactor(distance);
 
-    public static void Reset() => s_lighting.Reset();
+    public static void Reset() => S.Lighting.Reset();
 }

@@ -7,19 +7,20 @@ namespace Frostline.Engine;
 /// </summary>
 public static class TextureLibrary
 {
-    public const int MaxSize = 4096;
+    static TextureLibraryState S => EngineServices.Current.TextureLibrary;
 
-    static readonly object s_lock = new();
-    static readonly Dictionary<string, Texture> s_textures = new(StringComparer.Ordinal);
-    static int s_version;
-    static readonly List<Action> s_sets = new();
-    static bool s_builtIns, s_drawing;
-    static volatile bool s_pending = true;
-    static int s_setsDrawn;
+    // The built-ins and the program's sets are the same in every set of services: drawn once per
+    // process, then shared (a texture is never changed once made).
+    static readonly object s_programLock = new();
+    static readonly List<Action> s_programSets = new();
+    static readonly Dictionary<Action, Texture[]> s_drawn = new();
+    static volatile int s_programCount;
+
+    public const int MaxSize = 4096;
 
     public static IEnumerable<string> Names
     {
-        get { EnsureBuiltIns(); lock (s_lock) return s_textures.Keys.ToArray(); }
+        get { EnsureBuiltIns(); lock (S.Lock) return S.Textures.Keys.ToArray(); }
     }
 
     /// <summary>Registers (or replaces) a texture from RGBA bytes, row 0 at the top. Bad sizes are logged and ignored.</summary>
@@ -32,7 +33,12 @@ public static class TextureLibrary
             Log.Warning($"Texture '{name}' ignored: {width}x{height} with {rgba?.Length ?? 0} bytes is not a valid RGBA image.");
             return false;
         }
-        lock (s_lock) s_textures[name] = new Texture(name, width, height, (byte[])rgba.Clone(), ++s_version);
+        lock (S.Lock)
+        {
+            var texture = new Texture(name, width, height, (byte[])rgba.Clone(), ++S.Version);
+            S.Textures[name] = texture;
+            S.Recording?.Add(texture);
+        }
         return true;
     }
 
@@ -59,7 +65,7 @@ public static class TextureLibrary
     {
         if (name == null) return false;
         EnsureBuiltIns();
-        lock (s_lock) return s_textures.ContainsKey(name);
+        lock (S.Lock) return S.Textures.ContainsKey(name);
     }
 
     /// <summary>The texture of that name, or null when there is none.</summary>
@@ -67,12 +73,12 @@ public static class TextureLibrary
     {
         if (string.IsNullOrEmpty(name)) return null;
         EnsureBuiltIns();
-        lock (s_lock) return s_textures.TryGetValue(name, out var t) ? t : null;
+        lock (S.Lock) return S.Textures.TryGetValue(name, out var t) ? t : null;
     }
 
     public static bool Remove(string name)
     {
-        lock (s_lock) return s_textures.Remove(name);
+        lock (S.Lock) return S.Textures.Remove(name);
     }
 
     /// <summary>
@@ -82,39 +88,87 @@ public static class TextureLibrary
     public static void AddBuiltIns(Action register)
     {
         ArgumentNullException.ThrowIfNull(register);
-        lock (s_lock)
+        lock (S.Lock)
         {
-            s_sets.Add(register);
-            s_pending = true;
+            S.Sets.Add(register);
+            S.Pending = true;
         }
+    }
+
+    /// <summary>
+    /// As <see cref="AddBuiltIns"/>, for every set of services of this process, now and later (a module
+    /// initializer of the game's content); its textures are drawn once and shared.
+    /// </summary>
+    public static void AddProgramBuiltIns(Action register)
+    {
+        ArgumentNullException.ThrowIfNull(register);
+        lock (s_programLock)
+        {
+            s_programSets.Add(register);
+            s_programCount = s_programSets.Count;
+        }
+    }
+
+    static void DrawShared(Action register)
+    {
+        Texture[]? drawn;
+        lock (s_programLock) s_drawn.TryGetValue(register, out drawn);
+        if (drawn != null)
+        {
+            lock (S.Lock)
+            {
+                foreach (var t in drawn) S.Textures[t.Name] = t;
+                S.Version++;
+            }
+            return;
+        }
+        S.Recording = new List<Texture>();
+        try
+        {
+            register();
+            lock (s_programLock) s_drawn[register] = [.. S.Recording];
+        }
+        finally { S.Recording = null; }
     }
 
     static void EnsureBuiltIns()
     {
-        if (!s_pending) return;
+        var state = S;
+        if (!state.Pending && state.ProgramSetsDrawn == s_programCount) return;
         bool own;
-        lock (s_lock)
+        lock (state.Lock)
         {
-            if (!s_pending || s_drawing) return;
-            s_drawing = true;
-            own = !s_builtIns;
-            s_builtIns = true;
+            if (state.Drawing) return;
+            state.Drawing = true;
+            own = !state.BuiltIns;
+            state.BuiltIns = true;
         }
-        if (own) ProceduralTextures.RegisterBuiltIns();
-        while (true)
+        try
         {
-            Action next;
-            lock (s_lock)
+            if (own) DrawShared(ProceduralTextures.RegisterBuiltIns);
+            while (true)
             {
-                if (s_setsDrawn >= s_sets.Count)
+                Action? next = null;
+                lock (s_programLock)
                 {
-                    s_pending = false;
-                    s_drawing = false;
-                    return;
+                    if (state.ProgramSetsDrawn < s_programSets.Count) next = s_programSets[state.ProgramSetsDrawn++];
                 }
-                next = s_sets[s_setsDrawn++];
+                if (next != null) { DrawShared(next); continue; }
+                lock (state.Lock)
+                {
+                    if (state.SetsDrawn >= state.Sets.Count)
+                    {
+                        state.Pending = false;
+                        return;
+                    }
+                    next = state.Sets[state.SetsDrawn++];
+                }
+                next();
             }
-            next();
+        }
+        finally
+        {
+            lock (state.Lock) state.Drawing = false;
         }
     }
 }

@@ -67,7 +67,8 @@ public sealed class ManualTime : ITimerSource
             var th = new Thread(() =>
             {
                 try { next.Callback(); } catch (Exception e) { Log.Error($"Timer callback failed: {e}"); }
-            }) { IsBackground = true, Name = "manual-timer" };
+            })
+            { IsBackground = true, Name = "manual-timer" };
             th.Start();
             th.Join();
         }

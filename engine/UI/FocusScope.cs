@@ -20,5 +20,5 @@ public sealed class FocusScope : Behaviour
     /// <summary>Grows each time a scope is shown; the newest shown scope holds the focus.</summary>
     internal long ShownAt { get; private set; }
 
-    protected internal override void OnEnable() => ShownAt = ++s_shown;
+    protected internal override void OnEnable() => ShownAt = Interlocked.Increment(ref s_shown);
 }

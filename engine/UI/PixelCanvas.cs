@@ -30,14 +30,14 @@ public sealed class PixelCanvas
     {
         float soft = MathF.Max(softness, 1e-3f);
         for (int y = 0; y < Height; y++)
-        for (int x = 0; x < Width; x++)
-        {
-            var p = new Vector2(x + 0.5f, y + 0.5f);
-            float d = shape(p);
-            float cover = Math.Clamp(0.5f - d / soft, 0f, 1f);
-            if (cover <= 0f) continue;
-            Blend(x, y, paint(p), cover);
-        }
+            for (int x = 0; x < Width; x++)
+            {
+                var p = new Vector2(x + 0.5f, y + 0.5f);
+                float d = shape(p);
+                float cover = Math.Clamp(0.5f - d / soft, 0f, 1f);
+                if (cover <= 0f) continue;
+                Blend(x, y, paint(p), cover);
+            }
     }
 
     public void Fill(Func<Vector2, float> shape, Color color, float softness = 1f) => Fill(shape, _ => color, softness);
@@ -51,19 +51,19 @@ public sealed class PixelCanvas
     {
         float soft = MathF.Max(softness, 1e-3f);
         for (int y = 0; y < Height; y++)
-        for (int x = 0; x < Width; x++)
-        {
-            var p = new Vector2(x + 0.5f, y + 0.5f);
-            float cover = Math.Clamp(0.5f - shape(p) / soft, 0f, 1f);
-            if (cover <= 0f) continue;
-            int i = (y * Width + x) * 4;
-            float a = _px[i + 3];
-            if (a <= 0f) continue;
-            var straight = new Color(_px[i] / a, _px[i + 1] / a, _px[i + 2] / a, a);
-            var changed = change(p, straight);
-            var mixed = Color.Lerp(straight, changed, cover);
-            _px[i] = mixed.R * mixed.A; _px[i + 1] = mixed.G * mixed.A; _px[i + 2] = mixed.B * mixed.A; _px[i + 3] = mixed.A;
-        }
+            for (int x = 0; x < Width; x++)
+            {
+                var p = new Vector2(x + 0.5f, y + 0.5f);
+                float cover = Math.Clamp(0.5f - shape(p) / soft, 0f, 1f);
+                if (cover <= 0f) continue;
+                int i = (y * Width + x) * 4;
+                float a = _px[i + 3];
+                if (a <= 0f) continue;
+                var straight = new Color(_px[i] / a, _px[i + 1] / a, _px[i + 2] / a, a);
+                var changed = change(p, straight);
+                var mixed = Color.Lerp(straight, changed, cover);
+                _px[i] = mixed.R * mixed.A; _px[i + 1] = mixed.G * mixed.A; _px[i + 2] = mixed.B * mixed.A; _px[i + 3] = mixed.A;
+            }
     }
 
     public Color GetPixel(int x, int y)
@@ -119,24 +119,24 @@ public sealed class PixelCanvas
         {
             Array.Copy(known, next, known.Length);
             for (int y = 0; y < Height; y++)
-            for (int x = 0; x < Width; x++)
-            {
-                int i = y * Width + x;
-                if (known[i]) continue;
-                float r = 0, g = 0, b = 0; int count = 0;
-                for (int dy = -1; dy <= 1; dy++)
-                for (int dx = -1; dx <= 1; dx++)
+                for (int x = 0; x < Width; x++)
                 {
-                    int nx = x + dx, ny = y + dy;
-                    if (nx < 0 || ny < 0 || nx >= Width || ny >= Height) continue;
-                    int j = ny * Width + nx;
-                    if (!known[j]) continue;
-                    r += rgb[j * 3]; g += rgb[j * 3 + 1]; b += rgb[j * 3 + 2]; count++;
+                    int i = y * Width + x;
+                    if (known[i]) continue;
+                    float r = 0, g = 0, b = 0; int count = 0;
+                    for (int dy = -1; dy <= 1; dy++)
+                        for (int dx = -1; dx <= 1; dx++)
+                        {
+                            int nx = x + dx, ny = y + dy;
+                            if (nx < 0 || ny < 0 || nx >= Width || ny >= Height) continue;
+                            int j = ny * Width + nx;
+                            if (!known[j]) continue;
+                            r += rgb[j * 3]; g += rgb[j * 3 + 1]; b += rgb[j * 3 + 2]; count++;
+                        }
+                    if (count == 0) continue;
+                    rgb[i * 3] = r / count; rgb[i * 3 + 1] = g / count; rgb[i * 3 + 2] = b / count;
+                    next[i] = true;
                 }
-                if (count == 0) continue;
-                rgb[i * 3] = r / count; rgb[i * 3 + 1] = g / count; rgb[i * 3 + 2] = b / count;
-                next[i] = true;
-            }
             Array.Copy(next, known, known.Length);
         }
     }

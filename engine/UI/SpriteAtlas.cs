@@ -9,21 +9,21 @@ namespace Frostline.Engine;
 /// </summary>
 public static class SpriteAtlas
 {
-    static readonly object s_lock = new();
-    static readonly Dictionary<string, SpriteImage> s_sprites = new(StringComparer.Ordinal);
-    static readonly HashSet<string> s_warned = new(StringComparer.Ordinal);
-    static int s_version;
-    static bool s_defaultsLoaded;
-    static bool s_loadingDefaults;
-    static readonly List<Action> s_defaultSets = new();
-    static int s_setsDrawn;
+    static SpriteAtlasState S => EngineServices.Current.SpriteAtlas;
+
+    // The pictures of the toolkit's own set and of the program's sets are the same in every set of
+    // services: drawn once per process, then shared (a sprite image is never changed once made).
+    static readonly object s_programLock = new();
+    static readonly List<Action> s_programSets = new();
+    static readonly Dictionary<Action, SpriteImage[]> s_drawn = new();
+    static volatile int s_programCount;
 
     /// <summary>Bumped on every registration or removal.</summary>
-    public static int Version { get { lock (s_lock) return s_version; } }
+    public static int Version { get { lock (S.Lock) return S.Version; } }
 
     public static IReadOnlyCollection<string> Names
     {
-        get { EnsureDefaults(); lock (s_lock) return s_sprites.Keys.ToArray(); }
+        get { EnsureDefaults(); lock (S.Lock) return S.Sprites.Keys.ToArray(); }
     }
 
     /// <summary>Adds or replaces a sprite; bad input is logged and ignored (null).</summary>
@@ -45,11 +45,12 @@ public static class SpriteAtlas
             Log.Warning($"Sprite '{name}': border {border} is not usable; none is used.");
             border = default;
         }
-        lock (s_lock)
+        lock (S.Lock)
         {
-            var image = new SpriteImage(name, width, height, rgba, density, border, ++s_version);
-            s_sprites[name] = image;
-            s_warned.Remove(name);
+            var image = new SpriteImage(name, width, height, rgba, density, border, ++S.Version);
+            S.Sprites[name] = image;
+            S.Warned.Remove(name);
+            S.Recording?.Add(image);
             return image;
         }
     }
@@ -81,10 +82,10 @@ public static class SpriteAtlas
     {
         if (string.IsNullOrEmpty(name)) return null;
         EnsureDefaults();
-        lock (s_lock)
+        lock (S.Lock)
         {
-            if (s_sprites.TryGetValue(name, out var image)) return image;
-            if (s_warned.Add(name)) Log.Warning($"Sprite '{name}' is not in the atlas; it is not drawn.");
+            if (S.Sprites.TryGetValue(name, out var image)) return image;
+            if (S.Warned.Add(name)) Log.Warning($"Sprite '{name}' is not in the atlas; it is not drawn.");
             return null;
         }
     }
@@ -93,15 +94,15 @@ public static class SpriteAtlas
     {
         if (string.IsNullOrEmpty(name)) return false;
         EnsureDefaults();
-        lock (s_lock) return s_sprites.ContainsKey(name);
+        lock (S.Lock) return S.Sprites.ContainsKey(name);
     }
 
     public static bool Remove(string name)
     {
-        lock (s_lock)
+        lock (S.Lock)
         {
-            if (!s_sprites.Remove(name)) return false;
-            s_version++;
+            if (!S.Sprites.Remove(name)) return false;
+            S.Version++;
             return true;
         }
     }
@@ -109,12 +110,12 @@ public static class SpriteAtlas
     /// <summary>Forgets every sprite; the toolkit's own are drawn again on next use (tests).</summary>
     public static void Clear()
     {
-        lock (s_lock)
+        lock (S.Lock)
         {
-            s_sprites.Clear();
-            s_warned.Clear();
-            s_defaultsLoaded = false;
-            s_version++;
+            S.Sprites.Clear();
+            S.Warned.Clear();
+            S.DefaultsLoaded = false;
+            S.Version++;
         }
     }
 
@@ -125,42 +126,83 @@ public static class SpriteAtlas
     public static void AddDefaults(Action register)
     {
         ArgumentNullException.ThrowIfNull(register);
-        lock (s_lock) s_defaultSets.Add(register);
+        lock (S.Lock) S.DefaultSets.Add(register);
     }
 
-    static void DrawSet(Action register)
+    /// <summary>
+    /// As <see cref="AddDefaults"/>, for every set of services of this process, now and later (a module
+    /// initializer of the game's content); its pictures are drawn once and shared.
+    /// </summary>
+    public static void AddProgramDefaults(Action register)
     {
-        try { register(); }
+        ArgumentNullException.ThrowIfNull(register);
+        lock (s_programLock)
+        {
+            s_programSets.Add(register);
+            s_programCount = s_programSets.Count;
+        }
+    }
+
+    static void DrawSet(Action register, bool shared)
+    {
+        SpriteImage[]? drawn;
+        lock (s_programLock) s_drawn.TryGetValue(register, out drawn);
+        if (shared && drawn != null)
+        {
+            lock (S.Lock)
+            {
+                foreach (var image in drawn)
+                {
+                    S.Sprites[image.Name] = image;
+                    S.Warned.Remove(image.Name);
+                }
+                S.Version++;
+            }
+            return;
+        }
+        if (shared) S.Recording = new List<SpriteImage>();
+        try
+        {
+            register();
+            if (shared) lock (s_programLock) s_drawn[register] = [.. S.Recording!];
+        }
         catch (Exception e) { Log.Error($"Drawing the interface sprites failed: {e}"); }
+        finally { S.Recording = null; }
     }
 
     /// <summary>Draws the toolkit's own sprites and the added sets that are not in the atlas yet.</summary>
     public static void EnsureDefaults()
     {
+        var state = S;
         bool own;
-        lock (s_lock)
+        lock (state.Lock)
         {
-            if (s_loadingDefaults || (s_defaultsLoaded && s_setsDrawn == s_defaultSets.Count)) return;
-            s_loadingDefaults = true;
-            own = !s_defaultsLoaded;
-            if (own) s_setsDrawn = 0;
+            if (state.LoadingDefaults || (state.DefaultsLoaded && state.SetsDrawn == state.DefaultSets.Count && state.ProgramSetsDrawn == s_programCount)) return;
+            state.LoadingDefaults = true;
+            own = !state.DefaultsLoaded;
+            if (own) state.SetsDrawn = state.ProgramSetsDrawn = 0;
         }
-        if (own) DrawSet(DefaultSprites.RegisterAll);
+        if (own) DrawSet(DefaultSprites.RegisterAll, shared: true);
         // A set added while these are drawn is drawn here too.
         while (true)
         {
-            Action next;
-            lock (s_lock)
+            Action? next = null;
+            lock (s_programLock)
             {
-                if (s_setsDrawn >= s_defaultSets.Count)
+                if (state.ProgramSetsDrawn < s_programSets.Count) next = s_programSets[state.ProgramSetsDrawn++];
+            }
+            if (next != null) { DrawSet(next, shared: true); continue; }
+            lock (state.Lock)
+            {
+                if (state.SetsDrawn >= state.DefaultSets.Count)
                 {
-                    s_loadingDefaults = false;
-                    s_defaultsLoaded = true;
+                    state.LoadingDefaults = false;
+                    state.DefaultsLoaded = true;
                     return;
                 }
-                next = s_defaultSets[s_setsDrawn++];
+                next = state.DefaultSets[state.SetsDrawn++];
             }
-            DrawSet(next);
+            DrawSet(next, shared: false);
         }
     }
 }

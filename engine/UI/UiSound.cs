@@ -8,27 +8,25 @@ namespace Frostline.Engine;
 /// </summary>
 public static class UiSound
 {
+    static UiSoundState S => EngineServices.Current.UiSound;
+
     public const string Click = "ui_click";
     public const string Toggle = "ui_toggle";
     /// <summary>The focus moving to another widget by key or pad.</summary>
     public const string Move = "ui_move";
 
-    static UiSoundSettings s_settings = new();
-    static GameObject? s_speaker;
-    static readonly HashSet<string> s_warned = new();
-
     /// <summary>Volume of the interface sounds, 0 to 1.</summary>
-    public static float Volume { get => s_settings.Volume; set => s_settings.Volume = value; }
+    public static float Volume { get => S.Settings.Volume; set => S.Settings.Volume = value; }
 
     /// <summary>Plays a named clip at a volume instead of the engine's audio; null uses the engine's audio.</summary>
-    public static Action<string, float>? Player { get => s_settings.Player; set => s_settings.Player = value; }
+    public static Action<string, float>? Player { get => S.Settings.Player; set => S.Settings.Player = value; }
 
     /// <summary>The world that becomes current brings its own.</summary>
-    internal static void Use(UiSoundSettings settings) => s_settings = settings;
+    internal static void Use(UiSoundSettings settings) => S.Settings = settings;
 
     public static void Play(string? clipName)
     {
-        float volume = s_settings.Volume;
+        float volume = S.Settings.Volume;
         if (string.IsNullOrEmpty(clipName) || volume <= 0f) return;
         try
         {
@@ -37,7 +35,7 @@ public static class UiSound
             var clip = AudioLibrary.TryGet(clipName, out var found) ? found : BuiltIn(clipName);
             if (clip == null)
             {
-                if (s_warned.Add(clipName)) Log.Warning($"Interface sound '{clipName}' is not in the audio library; it stays silent.");
+                if (S.Warned.Add(clipName)) Log.Warning($"Interface sound '{clipName}' is not in the audio library; it stays silent.");
                 return;
             }
             Speaker().PlayOneShot(clip, volume);
@@ -67,11 +65,11 @@ public static class UiSound
 
     static AudioSource Speaker()
     {
-        if (s_speaker == null || s_speaker.IsDestroyed || s_speaker.World != World.Current)
+        if (S.Speaker == null || S.Speaker.IsDestroyed || S.Speaker.World != World.Current)
         {
-            s_speaker = new GameObject("UI Sound") { KeepAcrossLoads = true };
-            s_speaker.AddComponent<AudioSource>();
+            S.Speaker = new GameObject("UI Sound") { KeepAcrossLoads = true };
+            S.Speaker.AddComponent<AudioSource>();
         }
-        return s_speaker.GetComponent<AudioSource>()!;
+        return S.Speaker.GetComponent<AudioSource>()!;
     }
 }

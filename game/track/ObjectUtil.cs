@@ -247,8 +247,21 @@ public class ObjectUtil : Behaviour
 
     public ITrapPlacer? GetTrap(int kind) => kind switch
     {
-        1 => trap01, 2 => trap02, 3 => trap03, 4 => trap04, 5 => trap05, 6 => trap06, 7 => trap07, 8 => trap08,
-        9 => trap09, 10 => trap10, 11 => trap11, 12 => trap12, 13 => trap13, 14 => trap14, 15 => trap15,
+        1 => trap01,
+        2 => trap02,
+        3 => trap03,
+        4 => trap04,
+        5 => trap05,
+        6 => trap06,
+        7 => trap07,
+        8 => trap08,
+        9 => trap09,
+        10 => trap10,
+        11 => trap11,
+        12 => trap12,
+        13 => trap13,
+        14 => trap14,
+        15 => trap15,
         _ => null,
     };
 

@@ -1,75 +1,73 @@
+using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
 using Frostline.Engine;
+using Xunit;
+using Xunit.Sdk;
 
 namespace Frostline.Tests.Logging;
 
 /// <summary>
-/// Holds the engine log of the test that is running, so that a passing test prints nothing and a
-/// failing one shows what the code logged on its way to the failure.
+/// Keeps the engine log of each test, found through <see cref="TestContext.Current"/> (which follows the
+/// test's own flow, so tests side by side keep apart), and hands it to the test's output in one piece
+/// when the test ends: a failing test shows what the code logged on its way to the failure.
 /// </summary>
 public static class TestLog
 {
-    /// <summary>Set to 1 to see every log line on the console as it is written.</summary>
+    /// <summary>Set to 1 to see every log line on the console as it is written instead.</summary>
     public const string LiveVariable = "FROSTLINE_TEST_LOG";
 
     // A fuzz test writes thousands of lines; the last ones are the ones that explain a failure.
     const int MaxLines = 2000;
 
-    static readonly object s_lock = new();
-    static readonly Queue<string> s_lines = new();
-    static int s_dropped;
-    static bool s_installed;
+    static readonly ConcurrentDictionary<ITest, Lines> s_tests = new();
 
     public static bool Live =>
         Environment.GetEnvironmentVariable(LiveVariable) is { } v && v != "" && v != "0";
 
-    /// <summary>Replaces the console sink with the in-memory buffer, unless live logs were asked for.</summary>
-    public static void Install()
+    [ModuleInitializer]
+    internal static void Install()
     {
-        lock (s_lock)
-        {
-            if (s_installed) return;
-            s_installed = true;
-        }
-        if (Live) return;
-        Log.ClearSinks();
-        Log.AddSink(Record);
-    }
-
-    public static void BeginTest()
-    {
-        lock (s_lock)
-        {
-            s_lines.Clear();
-            s_dropped = 0;
-        }
-    }
-
-    /// <summary>The lines written since the test began, or the empty text when there were none.</summary>
-    public static string TakeLines()
-    {
-        lock (s_lock)
-        {
-            if (s_lines.Count == 0) return "";
-            var text = new System.Text.StringBuilder();
-            text.AppendLine("--- engine log of this test ---");
-            if (s_dropped > 0) text.AppendLine($"({s_dropped} earlier lines left out)");
-            foreach (var line in s_lines) text.AppendLine(line);
-            s_lines.Clear();
-            s_dropped = 0;
-            return text.ToString();
-        }
+        if (!Live) Log.DefaultSink = Record;
     }
 
     static void Record(LogLevel level, string message)
     {
-        lock (s_lock)
+        // Lines written outside a test (a timer that outlived its test) have no owner.
+        if (TestContext.Current.Test is not { } test) return;
+        s_tests.GetOrAdd(test, _ => new Lines()).Add($"[{level}] {message}");
+    }
+
+    /// <summary>The lines the test wrote, or the empty text when there were none.</summary>
+    internal static string Take(ITest test)
+    {
+        if (!s_tests.TryRemove(test, out var lines)) return "";
+        return lines.Text();
+    }
+
+    sealed class Lines
+    {
+        readonly Queue<string> _lines = new();
+        int _dropped;
+
+        public void Add(string line)
         {
-            if (s_lines.Count == MaxLines)
+            lock (_lines)
             {
-                s_lines.Dequeue();
-                s_dropped++;
+                if (_lines.Count == MaxLines) { _lines.Dequeue(); _dropped++; }
+                _lines.Enqueue(line);
             }
-            s_lines.Enqueue($"[{level}] {message}");
+        }
+
+        public string Text()
+        {
+            lock (_lines)
+            {
+                var text = new System.Text.StringBuilder();
+                text.AppendLine("--- engine log of this test ---");
+                if (_dropped > 0) text.AppendLine($"({_dropped} earlier lines left out)");
+                foreach (var line in _lines) text.AppendLine(line);
+                return text.ToString();
+            }
         }
     }
 }

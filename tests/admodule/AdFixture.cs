@@ -26,7 +26,7 @@ public sealed class AdFixture : IDisposable
         Preferences.Store = new MemoryPreferenceStore();
         NativeBridge.Clear();
         NativeBridge.Register(Native);
-        Application.ResetEditorModeForTests(editor);
+        Application.SetEditorMode(editor);
         Rng.SetSeed(1234);
         LogHelper.openLog = openLog;
         _listener = (level, line) =>
@@ -90,7 +90,6 @@ public sealed class AdFixture : IDisposable
         Clock.UseSystem();
         Timers.Source = null!;
         Rng.Unseed();
-        Application.ResetEditorModeForTests(false);
         if (!ExpectThreadViolations && violations != 0)
             throw new InvalidOperationException($"module state was changed off the main thread {violations} time(s)");
     }

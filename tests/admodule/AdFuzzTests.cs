@@ -1,7 +1,7 @@
 using Frostline.AdModule;
 using Frostline.Engine;
 using Xunit;
-using Xunit.Abstractions;
+
 using static Frostline.Tests.AdModule.AdConfigs;
 
 namespace Frostline.Tests.AdModule;

@@ -55,7 +55,7 @@ public class RunnerSoundTests : IDisposable
     public void EachLevelHasItsOwnLongTuneThatLoopsWithoutAStep()
     {
 #pragma warning disable xUnit1031 // the test keeps the thread that owns the world; only the music is made elsewhere
-        Assert.True(RunnerSounds.MusicReady.Wait(TimeSpan.FromSeconds(60)));
+        Assert.True(RunnerSounds.MusicReady.Wait(TimeSpan.FromSeconds(60), TestContext.Current.CancellationToken));
 #pragma warning restore xUnit1031
         var levels = Player.self.backgroundSound!.GameObject.Transform.Parent!.GameObject.GetComponent<LevelMusic>()!;
         var tunes = Enumerable.Range(1, 4).Select(levels.ClipFor).ToList();
@@ -75,7 +75,7 @@ public class RunnerSoundTests : IDisposable
     public void ALevelChangeBringsThatLevelsTune()
     {
 #pragma warning disable xUnit1031 // the test keeps the thread that owns the world; only the music is made elsewhere
-        Assert.True(RunnerSounds.MusicReady.Wait(TimeSpan.FromSeconds(60)));
+        Assert.True(RunnerSounds.MusicReady.Wait(TimeSpan.FromSeconds(60), TestContext.Current.CancellationToken));
 #pragma warning restore xUnit1031
         var p = Player.self;
         var levels = p.backgroundSound!.GameObject.Transform.Parent!.GameObject.GetComponent<LevelMusic>()!;

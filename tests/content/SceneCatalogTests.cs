@@ -1,3 +1,4 @@
+using Frostline.Autoplay;
 using Frostline.Content;
 using Frostline.Engine;
 using Xunit;
@@ -15,7 +16,7 @@ public class SceneCatalogTests : IDisposable
     {
         Preferences.Store = new MemoryPreferenceStore();
         _world = new World();
-        SceneCatalog.Load("game", new SceneOptions { Autoplay = autoplay });
+        SceneCatalog.Load("game", new SceneOptions { AttachAutopilot = AutopilotSetup.Attach, Autoplay = autoplay });
         Assert.Equal(autoplay, _world.FindObjectOfType<Autopilot>(includeInactive: true) != null);
 
         // Nothing is left behind for the next scene to pick up.

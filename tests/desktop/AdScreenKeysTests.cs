@@ -7,6 +7,7 @@ using Xunit;
 namespace Frostline.Tests.Desktop;
 
 /// <summary>The full-window ad's screen with keys and pad: its button takes Enter and Space and shows the focus ring.</summary>
+[Collection(SerialTests.Name)]
 public sealed class AdScreenKeysTests : IDisposable
 {
     readonly StandInFixture f = new();

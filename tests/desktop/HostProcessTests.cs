@@ -2,12 +2,14 @@ using System.Diagnostics;
 using Frostline.Desktop;
 using Frostline.Engine;
 using Frostline.Game;
+using Frostline.Store;
 using Microsoft.Data.Sqlite;
 using Xunit;
 
 namespace Frostline.Tests.Desktop;
 
 /// <summary>The game's program started as its own process: how it leaves when it cannot or must not run.</summary>
+[Collection(SerialTests.Name)]
 public sealed class HostProcessTests : IDisposable
 {
     readonly string _folder = Path.Combine(Path.GetTempPath(), "frostline-host-" + Guid.NewGuid().ToString("N"));
@@ -118,7 +120,7 @@ public sealed class HostProcessTests : IDisposable
     [InlineData("INT")]
     public async Task AQuitRequestDuringARunEndsTheGameNormallyWithTheRunSaved(string request)
     {
-        if (!OperatingSystem.IsLinux() || !File.Exists("/usr/bin/xvfb-run")) return; // needs a virtual display
+        Assert.SkipUnless(OperatingSystem.IsLinux() && File.Exists("/usr/bin/xvfb-run"), "needs xvfb-run for a virtual display");
         var folder = Path.Combine(_folder, request);
         var psi = new ProcessStartInfo("/usr/bin/xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var a in new[] { "-a", "-s", "-screen 0 640x480x24" }) psi.ArgumentList.Add(a);
@@ -129,7 +131,7 @@ public sealed class HostProcessTests : IDisposable
         psi.ArgumentList.Add(game.FileName);
         foreach (var a in game.ArgumentList) psi.ArgumentList.Add(a);
         using var p = Process.Start(psi)!;
-        var err = p.StandardError.ReadToEndAsync();
+        var err = p.StandardError.ReadToEndAsync(TestContext.Current.CancellationToken);
         try
         {
             // The autopilot is on the choose screen once it asks for that screen's advertisement; it then
@@ -138,7 +140,7 @@ public sealed class HostProcessTests : IDisposable
             string? line;
             while ((line = p.StandardOutput.ReadLine()) != null && !line.Contains("ShowAdAndVideo >>> 2") && DateTime.UtcNow < deadline) { }
             Assert.NotNull(line);
-            var output = p.StandardOutput.ReadToEndAsync();
+            var output = p.StandardOutput.ReadToEndAsync(TestContext.Current.CancellationToken);
             Thread.Sleep(12_000);
             var gameProcess = Process.GetProcesses().Where(x => x.ProcessName is "dotnet" or "frostline")
                 .FirstOrDefault(x => CommandLineOf(x.Id).Contains(folder, StringComparison.Ordinal));
@@ -181,7 +183,7 @@ public sealed class HostProcessTests : IDisposable
     [Fact]
     public void TheConsoleShowsOnlyTheGamesOwnLinesWhileTheSoundDeviceOpens()
     {
-        if (!OperatingSystem.IsLinux() || !File.Exists("/usr/bin/xvfb-run")) return; // needs a virtual display
+        Assert.SkipUnless(OperatingSystem.IsLinux() && File.Exists("/usr/bin/xvfb-run"), "needs xvfb-run for a virtual display");
         var psi = new ProcessStartInfo("/usr/bin/xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var a in new[] { "-a", "-s", "-screen 0 640x480x24" }) psi.ArgumentList.Add(a);
         // Not muted: the device is opened, or found missing, as on a player's machine.

@@ -1,5 +1,6 @@
 using Frostline.Engine;
 using Frostline.Game;
+using Frostline.Store;
 using Microsoft.Data.Sqlite;
 
 namespace Frostline.EndToEnd;

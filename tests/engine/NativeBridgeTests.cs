@@ -94,7 +94,7 @@ public class NativeBridgeTests : IDisposable
     [Fact]
     public void AMessageSentBeforeAnyWorldExistsWaitsForTheFirstOneAndLeavesTheSenderThreadAlone()
     {
-        World.ForgetCurrent();
+        EngineServices.Current = new EngineServices(); // as at process start: no world yet
         var sender = new Thread(() => NativeBridge.SendMessage("cb_early", "OnResult", "early"));
         sender.Start();
         sender.Join();

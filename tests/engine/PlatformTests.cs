@@ -109,10 +109,14 @@ public sealed class PlatformTests : IDisposable
     [Fact]
     public void TheEditorFlagIsChosenOnce()
     {
-        Application.ResetEditorModeForTests(editor: true);
+        Application.SetEditorMode(true);
         Application.SetEditorMode(false);
         Assert.True(Application.IsEditor);
-        Application.ResetEditorModeForTests();
+        // A new host's services choose afresh.
+        EngineServices.Current = new EngineServices();
+        Assert.False(Application.IsEditor);
+        Application.SetEditorMode(false);
+        Application.SetEditorMode(true);
         Assert.False(Application.IsEditor);
     }
 
@@ -130,7 +134,6 @@ public sealed class PlatformTests : IDisposable
         finally
         {
             Application.Quitting -= OnQuit;
-            Application.ResetQuitForTests();
         }
         Assert.Equal(1, heard);
     }
@@ -163,7 +166,6 @@ public sealed class PlatformTests : IDisposable
         // Other tests log errors of their own at the same time; only this handler's failures count.
         void OnLog(LogLevel level, string line) { if (level >= LogLevel.Error && line.Contains("boom")) lock (logs) logs.Add(line); }
         Log.LineWritten += OnLog;
-        Application.ResetFocusForTests();
         Application.FocusChanged += failing;
         Application.FocusChanged += record;
         try
@@ -178,7 +180,6 @@ public sealed class PlatformTests : IDisposable
             Application.FocusChanged -= failing;
             Application.FocusChanged -= record;
             Log.LineWritten -= OnLog;
-            Application.ResetFocusForTests();
         }
         Assert.Equal(new[] { false, true }, seen);
         Assert.Equal(2, logs.Count);

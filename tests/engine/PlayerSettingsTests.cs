@@ -1,4 +1,5 @@
 using Frostline.Engine;
+using Frostline.Store;
 using Microsoft.Data.Sqlite;
 using Xunit;
 

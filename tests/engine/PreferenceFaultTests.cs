@@ -1,4 +1,5 @@
 using Frostline.Engine;
+using Frostline.Store;
 using Microsoft.Data.Sqlite;
 using Xunit;
 
@@ -17,14 +18,12 @@ public sealed class PreferenceFaultTests : IDisposable
         Directory.CreateDirectory(_folder);
         _onLog = (level, line) => { if (level >= LogLevel.Warning) _warnings.Add(line); };
         Log.LineWritten += _onLog;
-        PreferenceNotices.Reset();
         PreferenceNotices.Listen(_notices.Add);
     }
 
     public void Dispose()
     {
         Log.LineWritten -= _onLog;
-        PreferenceNotices.Reset();
         Preferences.Store = new MemoryPreferenceStore();
         SqliteConnection.ClearAllPools();
         try { Directory.Delete(_folder, recursive: true); } catch (IOException) { }
@@ -132,7 +131,7 @@ public sealed class PreferenceFaultTests : IDisposable
     public void OnAFullFileSystemNothingThrowsAndEverythingIsWrittenOnceThereIsRoomAgain()
     {
         using var disk = SmallDisk.TryMount("400");
-        if (disk == null) return; // no tmpfs here: the injected failures above cover the behaviour
+        Assert.SkipWhen(disk == null, "needs a small tmpfs (root on Linux); the injected failures cover the behaviour elsewhere");
         var store = SqlitePreferenceStore.InFolder(disk.Folder);
         store.Set("before", "1");
         var filler = disk.Fill();
@@ -160,9 +159,9 @@ public sealed class PreferenceFaultTests : IDisposable
         SqliteConnection.ClearAllPools();
         if (disk != null) Assert.True(disk.SetReadOnly(true));
         else if (!OperatingSystem.IsWindows() && Environment.UserName != "root") File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserExecute);
-        else return; // root ignores file modes; without a mount there is no read-only folder to test
+        else Assert.Skip("root ignores file modes; without a mount there is no read-only folder to test");
 
-        var store = Preferences.OpenInFolder(folder);
+        var store = SqlitePreferenceStore.OpenInFolder(folder);
         var sqlite = Assert.IsType<SqlitePreferenceStore>(store);
         Assert.True(sqlite.IsReadOnly);
         Assert.Equal(("250", "7"), (Preferences.GetString("crystals"), Preferences.GetString("runs")));
@@ -183,7 +182,7 @@ public sealed class PreferenceFaultTests : IDisposable
     public void AReadOnlyFolderLeftByAKilledGameStillShowsWhatItsWriteAheadLogHolds()
     {
         using var disk = SmallDisk.TryMount("2048");
-        if (disk == null) return; // needs a file system that can be made read-only
+        Assert.SkipWhen(disk == null, "needs a file system that can be made read-only (a tmpfs mount as root)");
         var live = SqlitePreferenceStore.InFolder(_folder);
         live.Set("crystals", "250");
         live.Set("runs", "7");
@@ -274,7 +273,7 @@ public sealed class PreferenceFaultTests : IDisposable
         IPreferenceStore? store = null;
         try
         {
-            var open = new Thread(() => { try { store = Preferences.OpenInFolder(_folder); } catch (Exception) { } }) { IsBackground = true };
+            var open = new Thread(() => { try { store = SqlitePreferenceStore.OpenInFolder(_folder); } catch (Exception) { } }) { IsBackground = true };
             open.Start();
             Assert.True(open.Join(TimeSpan.FromSeconds(20)), "opening the store hangs on a pipe");
             var sqlite = Assert.IsType<SqlitePreferenceStore>(store);

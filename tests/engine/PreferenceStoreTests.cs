@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Reflection;
 using Frostline.Engine;
 using Frostline.Game;
+using Frostline.Store;
 using Microsoft.Data.Sqlite;
 using Xunit;
 
@@ -164,7 +165,7 @@ public sealed class PreferenceStoreTests : IDisposable
     public void AStoreThatCannotBeOpenedIsNotTakenForDamagedAndTheGameRunsFromMemory()
     {
         Directory.CreateDirectory(DbPath); // a folder where the file should be
-        var store = Preferences.OpenInFolder(_folder);
+        var store = SqlitePreferenceStore.OpenInFolder(_folder);
         Assert.IsType<MemoryPreferenceStore>(store);
         Assert.Same(store, Preferences.Store);
         Assert.True(Directory.Exists(DbPath));
@@ -177,7 +178,7 @@ public sealed class PreferenceStoreTests : IDisposable
     [Fact]
     public void OpeningInAFolderUsesTheRealStore()
     {
-        var store = Preferences.OpenInFolder(_folder);
+        var store = SqlitePreferenceStore.OpenInFolder(_folder);
         Assert.IsType<SqlitePreferenceStore>(store);
         Preferences.SetInt("x", 3);
         store.Dispose();

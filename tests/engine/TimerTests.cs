@@ -60,7 +60,7 @@ public class TimerTests : IDisposable
             GC.Collect();
             GC.WaitForPendingFinalizers();
         }
-        Assert.True(done.Wait(TimeSpan.FromSeconds(10)), "a timer without a kept handle never fired");
+        Assert.True(done.Wait(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken), "a timer without a kept handle never fired");
         Assert.NotEqual(Environment.CurrentManagedThreadId, threads.Single());
     }
 
@@ -73,7 +73,7 @@ public class TimerTests : IDisposable
         var t = source.Start(100, late.Set);
         Assert.True(t.Stop());
         source.Start(300, marker.Set);
-        Assert.True(marker.Wait(TimeSpan.FromSeconds(10)));
+        Assert.True(marker.Wait(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken));
         Assert.False(late.IsSet);
         Assert.False(t.HasFired);
         Assert.False(t.Stop());

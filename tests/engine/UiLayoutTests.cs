@@ -161,13 +161,14 @@ public class UiLayoutTests
         var ui = new UiFixture();
         var label = ui.Add<Label>("score", init: l => l.SetNumber(1)).GetComponent<Label>()!;
         float width = 0f;
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (long n = 1; n < 100_000; n += 97)
+        long spent = Allocations.Least(() =>
         {
-            label.SetNumber(n);
-            width += label.LayoutSize.X + label.Line(0).Length;
-        }
-        long spent = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (long n = 1; n < 100_000; n += 97)
+            {
+                label.SetNumber(n);
+                width += label.LayoutSize.X + label.Line(0).Length;
+            }
+        });
         Assert.Equal(0, spent);
         Assert.True(width > 0f);
 

@@ -63,7 +63,8 @@ public sealed class DataFolderFaultTests : IDisposable
                     NativeStandIn.Ads!.ReadServerConfig();
                 }
                 catch (Exception) { /* released by the test after it failed: the fixture is gone */ }
-            }) { IsBackground = true };
+            })
+            { IsBackground = true };
             start.Start();
             Assert.True(start.Join(TimeSpan.FromSeconds(20)), $"the stand-in hangs on a pipe named {file}");
             ZarvoSDK.Init(f.Sdk.Game);

@@ -36,7 +36,7 @@ public sealed class DataFolderFileTests : IDisposable
     public static IEnumerable<object[]> Cases() =>
         from file in new[] { GpSdkService.AccountFileName, GpSdkService.MailsFileName, GpSdkService.RankFileName, GpSdkService.RemoteParamsFileName, GpSdkService.PackageListFileName, AdApiV2Service.ServerConfigFileName }
         from c in HostileContents
-        select new object[] { file, c[0], c[1] };
+        select new object[] { file, c.Data.Item1, c.Data.Item2 };
 
     [Theory]
     [MemberData(nameof(Cases))]

@@ -2,7 +2,7 @@ using Frostline.Engine;
 using Frostline.Native;
 using Frostline.Tests.Sdk;
 using Xunit;
-using Xunit.Abstractions;
+
 
 namespace Frostline.Tests.Native;
 

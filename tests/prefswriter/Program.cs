@@ -1,5 +1,6 @@
 using Frostline.Engine;
 using Frostline.Game;
+using Frostline.Store;
 
 namespace Frostline.PrefsWriter;
 

@@ -4,7 +4,7 @@ using System.Text.RegularExpressions;
 using Frostline.Engine;
 using Frostline.Sdk;
 using Xunit;
-using Xunit.Abstractions;
+
 
 namespace Frostline.Tests.Sdk;
 

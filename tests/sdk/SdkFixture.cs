@@ -27,7 +27,7 @@ public sealed class SdkFixture : IDisposable
         World = new World();
         Time = new ManualTime(StartTime).Install();
         Preferences.Store = new MemoryPreferenceStore();
-        Application.ResetEditorModeForTests(editor);
+        Application.SetEditorMode(editor);
         foreach (var c in nativeClasses)
         {
             var n = new ScriptedNative(c, Calls);
@@ -85,6 +85,5 @@ public sealed class SdkFixture : IDisposable
         Reset();
         Clock.UseSystem();
         Timers.Source = null!;
-        Application.ResetEditorModeForTests(false);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frostline.Autoplay;
 using Frostline.Content;
 using Frostline.Engine;
 using Frostline.Game;

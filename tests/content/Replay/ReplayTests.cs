@@ -1,4 +1,5 @@
 using Frostline.Content;
+using Frostline.Autoplay;
 using Frostline.Engine;
 using Frostline.Game;
 using Xunit;

@@ -1,6 +1,7 @@
 using Frostline.Content;
 using Frostline.Engine;
 using Frostline.Game;
+using Frostline.Store;
 using Frostline.Tests.Game.Screens;
 using Xunit;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frostline.Autoplay;
 using Frostline.Content;
 using Frostline.Engine;
 using Frostline.Game;
@@ -18,7 +19,7 @@ public class RunStartCameraTests : IDisposable
         var world = new World();
         Preferences.Store = new MemoryPreferenceStore();
         Rng.SetSeed(3);
-        GameScene.Build(new SceneOptions { Autoplay = true });
+        GameScene.Build(new SceneOptions { AttachAutopilot = AutopilotSetup.Attach, Autoplay = true });
         var cam = world.FindObjectOfType<smoothfollow>()!;
         var player = Player.self;
         int f = 0;
@@ -47,7 +48,7 @@ public class RunStartCameraTests : IDisposable
         var world = new World();
         Preferences.Store = new MemoryPreferenceStore();
         Rng.SetSeed(3);
-        GameScene.Build(new SceneOptions { Autoplay = afterTheIntro });
+        GameScene.Build(new SceneOptions { AttachAutopilot = AutopilotSetup.Attach, Autoplay = afterTheIntro });
         var cam = world.FindObjectOfType<smoothfollow>()!;
         var player = Player.self;
         int f = 0;
@@ -82,7 +83,7 @@ public class RunStartCameraTests : IDisposable
         var world = new World();
         Preferences.Store = new MemoryPreferenceStore();
         Rng.SetSeed(3);
-        GameScene.Build(new SceneOptions { Autoplay = true });
+        GameScene.Build(new SceneOptions { AttachAutopilot = AutopilotSetup.Attach, Autoplay = true });
         var cam = world.FindObjectOfType<smoothfollow>()!;
         var player = Player.self;
         int f = 0;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frostline.Autoplay;
 using Frostline.Content;
 using Frostline.Engine;
 using Frostline.Game;
@@ -31,7 +32,7 @@ public class TrailAndHazardTests : IDisposable
     static float TopSpeed(GameObject piece) =>
         RunnerTuning.MoveSpeed * 2f + (piece.Name.StartsWith("cave") || piece.Name is "leave_cave" or "scene_to3" ? 20f : 0f);
 
-    record struct Danger(Collider col, bool avoid, bool moving);
+    record struct Danger(Collider Col, bool Avoid, bool Moving);
 
     static List<Danger> Dangers(GameObject piece)
     {
@@ -64,7 +65,7 @@ public class TrailAndHazardTests : IDisposable
         for (int f = 0; f <= 200; f++)
         {
             foreach (var d in dangers)
-                if (f == 0 || d.moving) samples.Add((f * dt, d, Local(piece, d.col.Bounds)));
+                if (f == 0 || d.Moving) samples.Add((f * dt, d, Local(piece, d.Col.Bounds)));
             World.Current.Step(dt);
         }
         return samples;
@@ -115,9 +116,9 @@ public class TrailAndHazardTests : IDisposable
             var points = Trail(path, 120).Select(p => p - piece.Transform.Position).ToList();
             foreach (var (time, d, box) in phases)
             {
-                if (!d.avoid) continue;
+                if (!d.Avoid) continue;
                 var hit = points.FirstOrDefault(p => Inside(box, p));
-                if (hit != default) { faults.Add($"a trail runs through {d.col.GameObject.Name} at {hit}"); break; }
+                if (hit != default) { faults.Add($"a trail runs through {d.Col.GameObject.Name} at {hit}"); break; }
             }
             var end = points[^1];
             foreach (var (time, d, box) in phases)
@@ -126,7 +127,7 @@ public class TrailAndHazardTests : IDisposable
                 float ahead = box.Min.Z - end.Z;
                 if (inLane && ahead > 0f && ahead < room && box.Min.Y < end.Y + 1f && box.Max.Y > 0f)
                 {
-                    faults.Add($"a trail ends at {end}, {ahead:0.#} before {d.col.GameObject.Name} in its lane (needs {room:0.#})");
+                    faults.Add($"a trail ends at {end}, {ahead:0.#} before {d.Col.GameObject.Name} in its lane (needs {room:0.#})");
                     break;
                 }
             }
@@ -139,7 +140,7 @@ public class TrailAndHazardTests : IDisposable
     public void MovingHazardsLeaveALaneOpenToAReactingRunner(string name)
     {
         var piece = Lay(name);
-        var moving = Dangers(piece).Where(d => d.moving && d.avoid).ToList();
+        var moving = Dangers(piece).Where(d => d.Moving && d.Avoid).ToList();
         if (moving.Count == 0) return;
         var phases = Phases(piece, moving);
         // Hazards that stand in one stretch of road are judged together.
@@ -165,7 +166,7 @@ public class TrailAndHazardTests : IDisposable
 
     static float Along(Danger d, List<(float time, Danger d, Aabb box)> phases)
     {
-        var first = phases.First(p => p.d.col == d.col).box;
+        var first = phases.First(p => p.d.Col == d.Col).box;
         return MathF.Round((first.Min.Z + first.Max.Z) * 0.5f / 20f) * 20f;
     }
 

@@ -33,7 +33,7 @@ public class PickupTests : ObjectsFixture
     [InlineData("InvincibleTrigger", 1, 0, 90f, false, true, "trigger skill", "hidden", "hidden")]
     public void EachPickupsEffect(string kind, int multiplier, int crystals, float energy, bool magnet, bool shield, string sound, string atOnce, string nextFrame)
     {
-        var type = typeof(Player).Assembly.GetType("Frostline.Game." + kind)!;
+        var type = typeof(Player).Assembly.GetTypes().Single(t => t.Name == kind);
         var go = new GameObject(kind);
         var pickup = (Behaviour)go.AddComponent((Component)Activator.CreateInstance(type)!);
         player.attribute.Multiplier = multiplier;

@@ -1,5 +1,6 @@
 using Frostline.Engine;
 using Frostline.Game;
+using Frostline.Store;
 using Frostline.Tests.Game.Runner;
 using Microsoft.Data.Sqlite;
 using Xunit;
@@ -16,7 +17,6 @@ public sealed class SaveFaultTests : RunFixture
 
     public SaveFaultTests()
     {
-        PreferenceNotices.Reset();
         PreferenceNotices.Listen(_notices.Add);
         _store = SqlitePreferenceStore.InFolder(_folder);
         _store.BeforeCommit = () => { if (_full) throw new SqliteException("database or disk is full", 13); };
@@ -25,7 +25,6 @@ public sealed class SaveFaultTests : RunFixture
 
     public override void Dispose()
     {
-        PreferenceNotices.Reset();
         Preferences.Store = new MemoryPreferenceStore();
         _store.Dispose();
         SqliteConnection.ClearAllPools();

@@ -21,7 +21,6 @@ public sealed class AdCoverTests : IDisposable
 
     public void Dispose()
     {
-        Application.ResetFocusForTests();
         f.Dispose();
     }
 

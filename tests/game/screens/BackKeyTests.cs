@@ -74,18 +74,14 @@ public class BackKeyTests : IDisposable
     [Fact]
     public void LosingTheWindowsFocusPausesARunButNotTheMenus()
     {
-        try
-        {
-            Application.SetFocused(false);
-            Application.SetFocused(true);
-            Assert.False(f.Nav.pausePanel!.ActiveSelf);
-            f.StartRun();
-            Application.SetFocused(false);
-            Assert.True(f.Nav.pausePanel.ActiveSelf);
-            Assert.Equal(0f, Time.TimeScale);
-            Application.SetFocused(true);
-            Assert.True(f.Nav.pausePanel.ActiveSelf);
-        }
-        finally { Application.ResetFocusForTests(); }
+        Application.SetFocused(false);
+        Application.SetFocused(true);
+        Assert.False(f.Nav.pausePanel!.ActiveSelf);
+        f.StartRun();
+        Application.SetFocused(false);
+        Assert.True(f.Nav.pausePanel.ActiveSelf);
+        Assert.Equal(0f, Time.TimeScale);
+        Application.SetFocused(true);
+        Assert.True(f.Nav.pausePanel.ActiveSelf);
     }
 }

@@ -1,3 +1,4 @@
+using Frostline.Autoplay;
 using Frostline.Content;
 using Frostline.Engine;
 using Frostline.Game;

@@ -11,7 +11,6 @@ public sealed class QuitDuringRunTests : IDisposable
 
     public void Dispose()
     {
-        Application.ResetQuitForTests();
         f.Dispose();
     }
 

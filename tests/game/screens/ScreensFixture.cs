@@ -85,7 +85,6 @@ public sealed class ScreensFixture : IDisposable
         // left listening, they would pause the next test's run.
         var world = World.Current;
         foreach (var go in world.Objects.Where(o => o.Transform.Parent == null).ToList()) world.DestroyImmediate(go);
-        Application.ResetFocusForTests();
         StandIn.Dispose();
         Input.Reset();
         Time.TimeScale = 1f;

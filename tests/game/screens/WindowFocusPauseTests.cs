@@ -10,7 +10,6 @@ public sealed class WindowFocusPauseTests : IDisposable
 
     public void Dispose()
     {
-        Application.ResetFocusForTests();
         f.Dispose();
     }
 

@@ -1,4 +1,5 @@
-namespace Frostline.Content;
+using Frostline.Content;
+namespace Frostline.Autoplay;
 
 /// <summary>One thing ahead on the course, seen from the runner: how far ahead it starts and ends and where it lies across the road.</summary>
 public struct CourseZone

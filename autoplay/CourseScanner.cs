@@ -1,8 +1,9 @@
 using System.Numerics;
 using Frostline.Engine;
 using Frostline.Game;
+using Frostline.Content;
 
-namespace Frostline.Content;
+namespace Frostline.Autoplay;
 
 /// <summary>
 /// Reads the laid course around the runner: the danger volumes, turn zones and crystals of every

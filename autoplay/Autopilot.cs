@@ -1,15 +1,16 @@
 using System.Numerics;
 using Frostline.Engine;
 using Frostline.Game;
+using Frostline.Content;
 
-namespace Frostline.Content;
+namespace Frostline.Autoplay;
 
 /// <summary>
 /// Plays the endless course like a good player, for demos, tests and the soak: it looks ahead at the
 /// laid pieces' danger volumes and turn zones and acts only through what a person has — gestures
 /// handed to the player, as a swipe does, and the tilt of the device for steering.
 /// </summary>
-public sealed class Autopilot : Behaviour
+public sealed class Autopilot : Behaviour, IRunDriver
 {
     // How far ahead, in seconds of running, dangers are read.
     public float lookAhead = 2.2f;

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Frostline.Engine;
 using Frostline.Game;
+using Frostline.Content;
 
-namespace Frostline.Content;
+namespace Frostline.Autoplay;
 
 /// <summary>
 /// What a player sees of the course: the drawn parts of the dangers of the laid pieces and of the

@@ -1,14 +1,15 @@
 using Frostline.Engine;
 using Frostline.Game;
+using Frostline.Content;
 
-namespace Frostline.Content;
+namespace Frostline.Autoplay;
 
 /// <summary>
 /// Goes through the menus for the autopilot, run after run, by pressing the buttons a player would:
 /// start and play, a video revive on the fail screen while the run still allows one, else restart.
 /// Each screen stays up a moment first, so a watcher sees it.
 /// </summary>
-public sealed class MenuAutopilot : Behaviour
+public sealed class MenuAutopilot : Behaviour, IRunDriver
 {
     /// <summary>Real seconds a screen is shown before its button is pressed.</summary>
     public float dwell = 0.8f;

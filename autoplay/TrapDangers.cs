@@ -1,7 +1,8 @@
 using Frostline.Engine;
 using Frostline.Game;
+using Frostline.Content;
 
-namespace Frostline.Content;
+namespace Frostline.Autoplay;
 
 /// <summary>
 /// What the autopilot needs to know of the traps: which are on a piece now (they are pooled objects

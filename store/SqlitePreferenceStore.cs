@@ -1,7 +1,8 @@
 using System.Globalization;
+using Frostline.Engine;
 using Microsoft.Data.Sqlite;
 
-namespace Frostline.Engine;
+namespace Frostline.Store;
 
 /// <summary>
 /// The preference store on disk: one SQLite table (WAL, full sync). Each write outside a batch is
@@ -15,6 +16,25 @@ namespace Frostline.Engine;
 /// </summary>
 public sealed class SqlitePreferenceStore : IPreferenceStore
 {
+    /// <summary>
+    /// Makes the store in a data folder the preference store of the running services. When it cannot be opened at all the
+    /// game goes on with a store in memory, and says that this session's values will not be kept.
+    /// </summary>
+    public static IPreferenceStore OpenInFolder(string folder)
+    {
+        try
+        {
+            Preferences.Store = InFolder(folder);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Preference store in '{folder}' could not be opened ({e.Message}); values of this session will not be kept.");
+            PreferenceNotices.Raise("Saved data cannot be opened: this session's progress will not be kept.");
+            Preferences.Store = new MemoryPreferenceStore();
+        }
+        return Preferences.Store;
+    }
+
     public const string FileName = "prefs.db";
 
     /// <summary>When set, every commit is logged to this file before and after it happens (crash tests).</summary>
