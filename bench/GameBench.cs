@@ -20,7 +20,7 @@ namespace Frostline.Bench;
 sealed class GameBench : IBenchCommand
 {
     public string Name => "game";
-    public string Description => "the game scene with the autopilot in a window against the bare floor: [seconds, default 120] [seed, default 7] [--round SECONDS, default 20] [--shots FOLDER] [--alloc: who allocates in update] [--width W --height H, default 1280x720] (needs a display)";
+    public string Description => "the game scene with the autopilot in a window against the bare floor: [seconds, default 120] [seed, default 7] [--round SECONDS, default 20] [--shots FOLDER] [--alloc: who allocates in update] [--width W --height H, default 1280x720] [--quality low|medium|high, default high] (needs a display)";
 
     const float WarmUpSeconds = 6f, FloorSeconds = 4f;
 
@@ -35,12 +35,14 @@ sealed class GameBench : IBenchCommand
         string? shots = null;
         float roundSeconds = 20f;
         int width = 1280, height = 720;
+        var quality = GraphicsQuality.High;
         for (int i = 0; i < args.Length; i++)
         {
             if (args[i] == "--shots" && i + 1 < args.Length) shots = args[++i];
             else if (args[i] == "--alloc") _meter = new AllocationMeter();
             else if (args[i] == "--width" && i + 1 < args.Length && int.TryParse(args[i + 1], out var w) && w > 0) { width = w; i++; }
             else if (args[i] == "--height" && i + 1 < args.Length && int.TryParse(args[i + 1], out var h) && h > 0) { height = h; i++; }
+            else if (args[i] == "--quality" && i + 1 < args.Length && Enum.TryParse<GraphicsQuality>(args[i + 1], ignoreCase: true, out var q)) { quality = q; i++; }
             else if (args[i] == "--round" && i + 1 < args.Length && float.TryParse(args[i + 1], CultureInfo.InvariantCulture, out var rs) && rs >= 1f) { roundSeconds = rs; i++; }
             else plain.Add(args[i]);
         }
@@ -55,6 +57,7 @@ sealed class GameBench : IBenchCommand
         try
         {
             _world = new World();
+            _world.Display.Quality = quality;
             Application.ScreenWidth = Raylib.GetScreenWidth();
             Application.ScreenHeight = Raylib.GetScreenHeight();
             GameScene.Build(new SceneOptions { AttachAutopilot = AutopilotSetup.Attach, Autoplay = true });

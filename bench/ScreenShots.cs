@@ -116,6 +116,23 @@ sealed class ScreenShots : IBenchCommand
             nav.ClickSetting();
             Steps(30);
             Shot("options");
+            var pages = nav.settingPanel!.GetComponent<OptionsPages>()!;
+            pages.ShowDisplay();
+            Steps(10);
+            Shot("options-display");
+            pages.Close();
+            pages.ShowKeys();
+            Steps(10);
+            Shot("options-keys");
+            // A scripted pad press: the hints turn to the pad's buttons.
+            Engine.Input.SetButtonHeld(Engine.GamepadButton.DpadDown, true);
+            Steps(1);
+            Engine.Input.SetButtonHeld(Engine.GamepadButton.DpadDown, false);
+            Steps(10);
+            Shot("options-keys-pad");
+            Press(Engine.Key.Down);
+            pages.Close();
+            Steps(2);
             nav.ClickBack();
             Steps(30);
             nav.ClickScore();

@@ -15,6 +15,7 @@ public sealed class DesktopHost
     readonly AdOverlay _ads = new();
     readonly UiRenderer _ui = new();
     QuitSignals? _signals;
+    DisplayApplier? _display;
     StateTrace? _trace;
 
     /// <summary>Set to 0, the autopilot misses every turn, so runs end within seconds (crash tests of saving).</summary>
@@ -97,7 +98,6 @@ public sealed class DesktopHost
         Raylib.SetWindowMinSize(HostCommandLine.MinWidth, HostCommandLine.MinHeight);
         // The loop keeps its own pace (see WaitForNextFrame), reading the devices while it waits.
         Raylib.SetTargetFPS(0);
-        if (_options.Fullscreen) Raylib.ToggleFullscreen();
 
         int exit = 0;
         var audio = new RaylibAudioBackend(_options.Mute);
@@ -106,6 +106,11 @@ public sealed class DesktopHost
         try
         {
             var world = new World(services);
+            world.Bindings.Load();
+            world.Display.Load();
+            if (_options.Fullscreen) world.Display.Fullscreen = true;
+            _display = new DisplayApplier(world.Display, _options.Bench);
+            _display.PlaceWindow(_options.SizeGiven);
             Application.ScreenWidth = Raylib.GetScreenWidth();
             Application.ScreenHeight = Raylib.GetScreenHeight();
             if (replay != null)
@@ -169,6 +174,7 @@ public sealed class DesktopHost
             Application.ScreenHeight = Raylib.GetScreenHeight();
             ReportFocus();
             _input.Poll();
+            _display?.Update(_input, now);
             if (_input.Pressed(KeyboardKey.F3)) _overlay.Visible = !_overlay.Visible;
             _ads.HandleInput(_input);
             if (ReplaySession.TakeRequest() is { } watch) ReplaySession.OpenInGame(world, watch);
@@ -258,18 +264,18 @@ public sealed class DesktopHost
         return ExitCodes.DataFolderInUse;
     }
 
-    const double FrameSeconds = 1.0 / 60.0;
-
     /// <summary>
-    /// Holds the frame rate at 60 while reading the devices about every millisecond, so each event is
+    /// Holds the frame rate at the player's cap while reading the devices about every millisecond, so each event is
     /// taken in close to its moment (and where the window's events cannot be hooked, a click shorter
     /// than a frame is still seen: raylib then only sees buttons when it polls).
     /// </summary>
     void WaitForNextFrame(Stopwatch clock, ref double nextFrame)
     {
+        double frame = _display?.FrameSeconds ?? 1.0 / 60.0;
+        if (frame <= 0) { _input.Pump(); return; }
         double now = clock.Elapsed.TotalSeconds;
         // Behind by more than a frame (a slow frame, a paused debugger): start counting afresh.
-        nextFrame = now - nextFrame > FrameSeconds ? now + FrameSeconds : nextFrame + FrameSeconds;
+        nextFrame = now - nextFrame > frame ? now + frame : nextFrame + frame;
         while (true)
         {
             _input.Pump();

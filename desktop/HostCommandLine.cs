@@ -149,6 +149,7 @@ public static class HostCommandLine
                 Editor = p.GetValue(Editor),
                 Width = p.GetValue(Width),
                 Height = p.GetValue(Height),
+                SizeGiven = p.GetResult(Width) is { Implicit: false } || p.GetResult(Height) is { Implicit: false },
                 Fullscreen = p.GetValue(Fullscreen),
                 Mute = p.GetValue(Mute),
                 Frames = p.GetValue(Frames),

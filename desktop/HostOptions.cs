@@ -8,6 +8,8 @@ public sealed class HostOptions
     public bool Editor { get; init; }
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
+    /// <summary>--width or --height was given: the window takes that size, not the one the player left it at.</summary>
+    public bool SizeGiven { get; init; }
     public bool Fullscreen { get; init; }
     public bool Mute { get; init; }
     /// <summary>Run this many frames, then exit; null runs until the window closes.</summary>

@@ -47,7 +47,7 @@ public sealed class ParticleRenderer : IDisposable
     }
 
     /// <summary>Draws every visible emitter; call inside the 3D mode of <paramref name="camera"/>. Positions go through the host's X mirror.</summary>
-    public void Draw(RenderScene scene, Engine.Camera camera)
+    public void Draw(RenderScene scene, Engine.Camera camera, DisplaySettings display)
     {
         DrawnLastFrame = 0;
         var emitters = scene.Emitters;
@@ -69,8 +69,11 @@ public sealed class ParticleRenderer : IDisposable
             var em = emitters[e];
             if (!em.IsVisible || em.ParticleCount == 0 || !camera.Sees(em.GameObject.Layer)) continue;
             var ps = em.Particles;
+            // Lower graphics detail draws an even share of each emitter: snow fills a box, the rest burst from a point.
+            float share = em.BoxSize.LengthSquared() > 0f ? display.SnowShare : display.ParticleShare;
             for (int i = 0; i < ps.Length; i++)
             {
+                if (share < 1f && (int)((i + 1) * share) == (int)(i * share)) continue;
                 ref readonly var p = ref ps[i];
                 var d = p.Position - eye;
                 float along = Vector3.Dot(d, fwd);

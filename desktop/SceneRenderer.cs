@@ -407,7 +407,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             Rlgl.EnableDepthMask();
         }
 
-        _particles.Draw(scene, cam);
+        _particles.Draw(scene, cam, World.Current.Display);
         Raylib.EndMode3D();
     }
 

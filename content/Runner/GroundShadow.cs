@@ -25,6 +25,7 @@ public sealed class GroundShadow : Behaviour
     public float bottom;
 
     Transform? _disc;
+    GameObject? _rim;
 
     /// <summary>Puts a shadow under <paramref name="caster"/>, held by <paramref name="holder"/> (unscaled, so the disc keeps its size).</summary>
     public static GroundShadow Under(Transform caster, Transform holder, float size, float castFrom = 0.3f, float bottom = 0f, float reach = 16f)
@@ -36,7 +37,7 @@ public sealed class GroundShadow : Behaviour
     protected override void Awake()
     {
         var disc = new GameObject("disc", Transform);
-        ModelBuilder.Part(disc.Transform, "rim", PrimitiveShape.Cylinder, Vector3.Zero, new Vector3(1f, 0.004f, 1f), Vector3.Zero, Rim);
+        _rim = ModelBuilder.Part(disc.Transform, "rim", PrimitiveShape.Cylinder, Vector3.Zero, new Vector3(1f, 0.004f, 1f), Vector3.Zero, Rim);
         ModelBuilder.Part(disc.Transform, "core", PrimitiveShape.Cylinder, new Vector3(0, 0.003f, 0), new Vector3(0.62f, 0.004f, 0.62f), Vector3.Zero, Core);
         _disc = disc.Transform;
     }
@@ -50,6 +51,9 @@ public sealed class GroundShadow : Behaviour
         bool shown = !dead && Physics.Raycast(from, -Vector3.UnitY, out hit, reach + castFrom + bottom);
         if (_disc.GameObject.ActiveSelf != shown) _disc.GameObject.SetActive(shown);
         if (!shown) return;
+        // The soft rim is one more transparent disc per shadow: the first thing lower detail leaves out.
+        bool rim = World.Current.Display.ShadowDetail >= 2;
+        if (_rim != null && _rim.ActiveSelf != rim) _rim.SetActive(rim);
         float height = MathF.Max(0f, hit.Distance - castFrom - bottom);
         float scale = size * (1f - 0.45f * MathUtil.Clamp01(height / reach));
         _disc.Position = hit.Point + hit.Normal * 0.035f;

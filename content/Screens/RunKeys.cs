@@ -4,7 +4,7 @@ using Frostline.Game;
 namespace Frostline.Content;
 
 /// <summary>
-/// During a run, P, the pad's Start and the back key pause it, and so does the window losing the
+/// During a run, the pause key (P unless rebound), the pad's Start and the back key pause it, and so does the window losing the
 /// focus or being minimised, even when that happened before the run began (a player who looks away must
 /// not die meanwhile).
 /// </summary>
@@ -25,6 +25,6 @@ public sealed class RunKeys : Behaviour
         if (nav == null) return;
         // Also a run that began (after the intro or a revive countdown) while the window was away.
         if (!Application.IsFocused) nav.ShowPause();
-        else if (Input.GetKeyDown(Key.P) || Input.GetButtonDown(GamepadButton.Start) || PanelManager.TakeBackKey(GameObject)) nav.ShowPause();
+        else if (Input.GetActionDown(InputAction.Pause) || PanelManager.TakeBackKey(GameObject)) nav.ShowPause();
     }
 }

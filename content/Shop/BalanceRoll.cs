@@ -55,7 +55,10 @@ public sealed class BalanceRoll : Behaviour
                 delta.Alpha = 1f;
                 delta.GameObject.SetActive(true);
             }
-            if (label != null) label.Color = change > 0 ? UiStyle.Gold : new Color(1f, 0.62f, 0.62f);
+            var flash = change > 0 ? UiStyle.Gold : new Color(1f, 0.62f, 0.62f);
+            // Reduced motion: a hint of the colour rather than a flash of it.
+            if (World.Current.Display.ReducedMotion) flash = Color.Lerp(UiStyle.Snow, flash, 0.35f);
+            if (label != null) label.Color = flash;
         }
         if (!rolling) return;
         t += dt / rollTime;
@@ -65,7 +68,7 @@ public sealed class BalanceRoll : Behaviour
         Show(shown);
         if (label != null)
         {
-            float swell = 1f + 0.25f * MathF.Sin(MathF.PI * u);
+            float swell = 1f + (World.Current.Display.ReducedMotion ? 0.04f : 0.25f) * MathF.Sin(MathF.PI * u);
             label.Transform.LocalScale = new Vector3(swell, swell, 1f);
             if (u >= 1f) label.Color = UiStyle.Snow;
         }

@@ -5,7 +5,7 @@ using static Frostline.Content.UiStyle;
 
 namespace Frostline.Content;
 
-/// <summary>The options screen: the music and effects volumes, the home page and the simulated-ads switch.</summary>
+/// <summary>The options screen: the music and effects volumes, the home page, the simulated-ads switch and the display and controls pages.</summary>
 public static class OptionsScreen
 {
     public const string HomePage = "https://www.frostline.game";
@@ -15,8 +15,10 @@ public static class OptionsScreen
         var nav = layout.NavigatorObject;
         var screen = Screen(layout.RightPanels, "Options Screen");
         var t = screen.Transform;
-        var card = UiBuilder.Sprite(t, "Card", ScreenSprites.Card, new Vector2(0f, -40f), new Vector2(720f, 520f), SpriteType.Sliced).Transform;
-        ShopTexts.Ribbon(card, ShopTexts.Options, new Vector2(0f, 264f), 360f);
+        var card = UiBuilder.Sprite(t, "Card", ScreenSprites.Card, new Vector2(0f, -50f), new Vector2(720f, 590f), SpriteType.Sliced).Transform;
+        ShopTexts.Ribbon(card, ShopTexts.Options, new Vector2(0f, 294f), 360f);
+        // Everything of the first card sits 65 higher than the card's middle; the two page buttons go beneath.
+        card = UiBuilder.Container(card, "Upper", new Vector2(0f, 65f), new Vector2(720f, 460f)).Transform;
 
         ShopTexts.Label(card, "Music Caption", ShopTexts.Music, new Vector2(-290f, 150f), 28f, Ink, TextAlign.Left);
         Icon(card, "Music Icon", "icon_music", new Vector2(-270f, 96f), 44f);
@@ -35,7 +37,10 @@ public static class OptionsScreen
         var home = UiBuilder.Button(card, "Home Page", ButtonBlue, new Vector2(-160f, -126f), new Vector2(320f, 80f), "", "", nameof(OptionsPanel.OpenHomeWeb), HomeIcon);
         home.TargetObject = screen;
         ShopTexts.Label(home.Transform, "Caption", ShopTexts.HomePage, new Vector2(26f, 3f), 28f, Snow, bright: true);
-        ShopTexts.Label(card, "Language", ShopTexts.Language, new Vector2(0f, -238f), 20f, SoftInk);
+        var pages = screen.AddComponent<OptionsPages>();
+        Button(card, "Display", new Vector2(-160f, -264f), new Vector2(320f, 62f), "DISPLAY", screen, nameof(OptionsPages.ShowDisplay), ButtonSlate, SettingsIcon, 26f);
+        Button(card, "Controls", new Vector2(170f, -264f), new Vector2(300f, 62f), "CONTROLS", screen, nameof(OptionsPages.ShowKeys), ButtonSlate, GamepadIcon, 26f);
+        ShopTexts.Label(card, "Language", ShopTexts.Language, new Vector2(0f, -318f), 20f, SoftInk);
         var ads = Check(card, "Ads", new Vector2(40f, -126f), "", screen, nameof(AdsSwitch.OnAdsChecked));
         ShopTexts.Label(ads.Transform, "Caption Texts", AdsSwitch.Caption, new Vector2(36f, 0f), 22f, Ink, TextAlign.Left);
         screen.AddComponent<AdsSwitch>(a => a.box = ads);
@@ -43,11 +48,15 @@ public static class OptionsScreen
         ShopTexts.Label(ghost.Transform, "Caption Texts", GhostSwitch.Caption, new Vector2(36f, 0f), 22f, Ink, TextAlign.Left);
         screen.AddComponent<GhostSwitch>(g => g.box = ghost);
         // Small in the corner, for a player telling which build they have.
-        var version = Text(card, "Version", "", new Vector2(336f, -216f), 16f, SoftInk, TextAlign.Right);
+        var version = Text(card, "Version", "", new Vector2(336f, -330f), 16f, SoftInk, TextAlign.Right);
         screen.AddComponent<VersionLabel>(v => v.label = version);
 
         var back = Button(t, "Back", new Vector2(28f, -28f), new Vector2(190f, 70f), "BACK", nav, nameof(PanelManager.ClickBack), ButtonSlate, ArrowLeft, 28f);
         Pin(back.GameObject.GetComponent<Widget>()!, new Vector2(0f, 1f));
+        DeviceHint.OnButton(back, PadGlyph.B);
+        pages.own = [card.Parent!.GameObject, back.GameObject];
+        pages.display = SettingsPages.BuildDisplay(screen, pages);
+        pages.keys = SettingsPages.BuildKeys(screen, pages);
         screen.AddComponent<OptionsPanel>(o => { o.musicSilder = music; o.effectSlider = effects; });
         screen.AddComponent<BackKeyTo>(b => b.back = back);
         screen.AddComponent<FocusScope>(f => f.DefaultFocus = music.GameObject);

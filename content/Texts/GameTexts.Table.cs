@@ -7,6 +7,10 @@ public static partial class GameTexts
     {
         ["FROSTLINE"] = "the game's name",
         ["A / D"] = "key names, as printed on the keys",
+        ["+ ↑, Space"] = "key names, as printed on the keys",
+        ["A"] = "a pad button's name, as printed on it", ["B"] = "a pad button's name, as printed on it",
+        ["LB"] = "a pad button's name, as printed on it", ["RB"] = "a pad button's name, as printed on it",
+        ["Start"] = "a pad button's name, as printed on it",
         ["Timo"] = "a runner's name", ["Jingle"] = "a runner's name", ["Flurry"] = "a runner's name", ["Rudi"] = "a runner's name",
         ["Frostina"] = "a runner's name", ["Captain Nut"] = "a runner's name", ["Pingo"] = "a runner's name", ["Tess"] = "a runner's name",
         ["Blades"] = "a runner's name", ["Santa"] = "a runner's name",
@@ -18,6 +22,33 @@ public static partial class GameTexts
     // ダブルクリスタル Двойные кристаллы Cristales dobles.
     static readonly string[][] Rows =
     [
+        // options: display and controls pages
+        ["DISPLAY", "显示", "디스플레이", "画面", "ЭКРАН", "PANTALLA"],
+        ["CONTROLS", "操作", "조작", "操作", "УПРАВЛЕНИЕ", "CONTROLES"],
+        ["Full screen", "全屏", "전체 화면", "フルスクリーン", "Во весь экран", "Pantalla completa"],
+        ["Frame cap", "帧率上限", "프레임 제한", "フレーム上限", "Предел кадров", "Límite de fotogramas"],
+        ["Vsync", "垂直同步", "수직 동기화", "垂直同期", "Вертикальная синхронизация", "Sincronización vertical"],
+        ["Graphics", "画质", "그래픽", "画質", "Графика", "Gráficos"],
+        ["Reduced motion", "减少动态效果", "움직임 줄이기", "動きを減らす", "Меньше движения", "Movimiento reducido"],
+        ["Low", "低", "낮음", "低", "Низкая", "Baja"],
+        ["Medium", "中", "보통", "中", "Средняя", "Media"],
+        ["High", "高", "높음", "高", "Высокая", "Alta"],
+        ["Unlimited", "不限", "무제한", "無制限", "Без предела", "Sin límite"],
+        ["{0} fps", "{0} 帧", "{0} fps", "{0} fps", "{0} к/с", "{0} fps"],
+        ["F{0} or Alt+Enter: full screen", "F{0} 或 Alt+Enter：全屏", "F{0} 또는 Alt+Enter: 전체 화면", "F{0} または Alt+Enter：フルスクリーン", "F{0} или Alt+Enter: во весь экран", "F{0} o Alt+Enter: pantalla completa"],
+        ["Steer left", "向左移动", "왼쪽으로 이동", "左へ移動", "Влево", "Moverse a la izquierda"],
+        ["Steer right", "向右移动", "오른쪽으로 이동", "右へ移動", "Вправо", "Moverse a la derecha"],
+        ["Turn left", "左转", "좌회전", "左に曲がる", "Поворот налево", "Girar a la izquierda"],
+        ["Turn right", "右转", "우회전", "右に曲がる", "Поворот направо", "Girar a la derecha"],
+        ["Jump", "跳跃", "점프", "ジャンプ", "Прыжок", "Saltar"],
+        ["Slide", "滑铲", "슬라이드", "スライディング", "Подкат", "Deslizarse"],
+        ["Pause", "暂停", "일시 정지", "ポーズ", "Пауза", "Pausa"],
+        ["RESET TO DEFAULTS", "恢复默认", "기본값으로", "初期設定に戻す", "ПО УМОЛЧАНИЮ", "RESTABLECER"],
+        ["Click a key to change it", "点击按键即可更改", "키를 눌러 바꾸세요", "キーをクリックして変更", "Нажмите на клавишу, чтобы сменить её", "Haz clic en una tecla para cambiarla"],
+        ["Press the new key, Esc cancels", "请按新的按键，Esc 取消", "새 키를 누르세요. Esc는 취소", "新しいキーを押してください（Escで取消）", "Нажмите новую клавишу, Esc — отмена", "Pulsa la nueva tecla, Esc cancela"],
+        ["That key is already used for another action", "该按键已用于其他动作", "이 키는 이미 다른 동작에 쓰여요", "そのキーは別の操作に使われています", "Эта клавиша уже занята другим действием", "Esa tecla ya se usa para otra acción"],
+        ["That key is kept for the menus", "该按键保留给菜单", "이 키는 메뉴용이에요", "そのキーはメニュー用です", "Эта клавиша нужна для меню", "Esa tecla está reservada para los menús"],
+
         // main menu
         ["an endless run through the frozen land", "穿越冰封大地的无尽奔跑", "얼어붙은 땅을 끝없이 달려라", "凍てつく大地を駆け抜けるエンドレスラン", "бесконечный бег по ледяной земле", "una carrera sin fin por la tierra helada"],
         ["START", "开始", "시작", "スタート", "СТАРТ", "EMPEZAR"],

@@ -60,6 +60,10 @@ public sealed class World
     public StepTiming Timing { get; } = new();
     /// <summary>How this world's smoothed axes follow the input, what <see cref="Input"/> uses while it is current.</summary>
     public AxisSettings Axes { get; } = new();
+    /// <summary>Which key does each action of the run, what <see cref="Input"/> reads while this world is current.</summary>
+    public KeyBindings Bindings { get; } = new();
+    /// <summary>The window, frame pace, graphics detail and motion the player chose; the host applies them.</summary>
+    public DisplaySettings Display { get; } = new();
     /// <summary>This world's interface sound volume and routing, what <see cref="UiSound"/> uses while it is current.</summary>
     public UiSoundSettings UiSound { get; } = new();
     /// <summary>The screen this world is shown on, what <see cref="Application"/> reports while it is current.</summary>
@@ -93,6 +97,7 @@ public sealed class World
         Time.Reset(Timing);
         Input.Reset();
         Input.Use(Axes);
+        Input.Use(Bindings);
         RenderSettings.Use(Lighting);
         Application.Use(Screen);
         Engine.UiSound.Use(UiSound);

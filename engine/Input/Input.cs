@@ -62,6 +62,28 @@ public static class Input
     public static bool GetButtonDown(GamepadButton b) => Enabled && S.Pad[(int)b] && !S.PadPrev[(int)b];
     public static bool GetMouseButton() => Enabled && S.RawPointerDown;
 
+    // The pad's fixed buttons for each action, beside the keys the bindings give it.
+    static readonly GamepadButton[][] ActionButtons =
+    [
+        [GamepadButton.DpadLeft], [GamepadButton.DpadRight], [GamepadButton.LeftShoulder], [GamepadButton.RightShoulder],
+        [GamepadButton.South, GamepadButton.DpadUp], [GamepadButton.DpadDown], [GamepadButton.Start],
+    ];
+
+    /// <summary>The action's key (as bound) or its pad button is held this frame.</summary>
+    public static bool GetAction(InputAction a) => Enabled && S.Action[(int)a];
+    /// <summary>The action began this frame: its key or pad button went down.</summary>
+    public static bool GetActionDown(InputAction a) => Enabled && S.Action[(int)a] && !S.ActionPrev[(int)a];
+    /// <summary>The current world's key bindings (<see cref="World.Bindings"/>).</summary>
+    public static KeyBindings Bindings => S.Bindings;
+    /// <summary>The device of the player's last press: a pad button or stick push, or a key or click.</summary>
+    public static InputDevice LastDevice => S.LastDevice;
+    /// <summary>The key that went down this frame, <see cref="Key.None"/> if none (a key-capture screen reads it).</summary>
+    public static Key KeyPressedThisFrame => S.KeyPressedThisFrame;
+    /// <summary>A pad button went down this frame, read even while <see cref="Enabled"/> is false.</summary>
+    public static bool PadPressedThisFrame => S.PadPressedThisFrame;
+    /// <summary>The pointer's button went down this frame, read even while <see cref="Enabled"/> is false.</summary>
+    public static bool PointerPressedThisFrame => S.PointerPressedThisFrame;
+
     /// <summary>"Horizontal" (arrows and the left stick, smoothed) or an axis the host set.</summary>
     public static float GetAxis(string name)
     {
@@ -99,15 +121,35 @@ public static class Input
     /// <summary>Called by the world at the start of every frame.</summary>
     public static void BeginFrame(float unscaledDt)
     {
-        bool any = false;
+        bool any = false, keyPressed = false;
+        S.KeyPressedThisFrame = Key.None;
         for (int i = 0; i < KeyCount; i++)
         {
             S.HeldPrev[i] = S.Held[i];
             S.Held[i] = S.RawHeld[i];
             S.Pressed[i] = S.Held[i] && (!S.HeldPrev[i] || S.RawPressed[i]);
             S.RawPressed[i] = false;
+            if (S.Pressed[i])
+            {
+                keyPressed = true;
+                if (S.KeyPressedThisFrame == Key.None) S.KeyPressedThisFrame = (Key)i;
+            }
         }
-        for (int i = 0; i < S.Pad.Length; i++) { S.PadPrev[i] = S.Pad[i]; S.Pad[i] = S.RawPad[i]; }
+        bool padPressed = false;
+        for (int i = 0; i < S.Pad.Length; i++)
+        {
+            S.PadPrev[i] = S.Pad[i];
+            S.Pad[i] = S.RawPad[i];
+            if (S.Pad[i] && !S.PadPrev[i]) padPressed = true;
+        }
+        // A stick pushed out of rest counts as pad input; one left leaning does not keep claiming it.
+        float stick = MathF.Max(MathF.Abs(S.RawStick), MathF.Abs(S.RawStickY));
+        if (stick > 0.5f && S.StickAtRest <= 0.5f) padPressed = true;
+        S.StickAtRest = stick;
+        S.PadPressedThisFrame = padPressed;
+        S.PointerPressedThisFrame = S.RawPointerDown && !S.PointerWasDown;
+        if (padPressed) S.LastDevice = InputDevice.Gamepad;
+        else if (keyPressed || S.PointerPressedThisFrame) S.LastDevice = InputDevice.Keyboard;
         foreach (var (button, key) in S.PadKeys)
         {
             if (!S.Pad[(int)button] || S.Held[(int)key]) continue;
@@ -116,6 +158,15 @@ public static class Input
         }
         for (int i = 0; i < KeyCount; i++) any |= S.Pressed[i];
         AnyKeyDown = any;
+        for (int a = 0; a < S.Action.Length; a++)
+        {
+            var key = S.Bindings.KeyOf((InputAction)a);
+            bool held = S.RawHeld[(int)key], pressed = S.Pressed[(int)key];
+            foreach (var k in KeyBindings.FixedKeyArray((InputAction)a)) { held |= S.RawHeld[(int)k]; pressed |= S.Pressed[(int)k]; }
+            foreach (var b in ActionButtons[a]) { held |= S.Pad[(int)b]; pressed |= S.Pad[(int)b] && !S.PadPrev[(int)b]; }
+            S.ActionPrev[a] = S.Action[a] && !pressed;
+            S.Action[a] = held;
+        }
 
         // The pointer as a single finger.
         if (S.RawPointerDown)
@@ -134,7 +185,7 @@ public static class Input
         S.PointerWasDown = S.RawPointerDown;
         S.LastPointer = S.RawPointer;
 
-        float target = (S.Held[(int)Key.Right] ? 1f : 0f) - (S.Held[(int)Key.Left] ? 1f : 0f);
+        float target = (S.Action[(int)InputAction.SteerRight] ? 1f : 0f) - (S.Action[(int)InputAction.SteerLeft] ? 1f : 0f);
         if (target != 0f)
         {
             if (MathF.Sign(target) != MathF.Sign(S.Horizontal) && S.Horizontal != 0f) S.Horizontal = 0f; // snap on reversal
@@ -148,6 +199,9 @@ public static class Input
     /// <summary>Forgets all state (tests).</summary>
     /// <summary>The world that becomes current brings its own axis settings.</summary>
     internal static void Use(AxisSettings axes) => S.Axes = axes;
+
+    /// <summary>The world that becomes current brings its own key bindings.</summary>
+    internal static void Use(KeyBindings bindings) => S.Bindings = bindings;
 
     public static void Reset()
     {
@@ -164,5 +218,10 @@ public static class Input
         HorizontalOverride = null;
         Enabled = true;
         AnyKeyDown = false;
+        Array.Clear(S.Action); Array.Clear(S.ActionPrev);
+        S.StickAtRest = 0f;
+        S.LastDevice = InputDevice.Keyboard;
+        S.KeyPressedThisFrame = Key.None;
+        S.PadPressedThisFrame = S.PointerPressedThisFrame = false;
     }
 }

@@ -29,4 +29,11 @@ internal sealed class InputState
     public Vector3 Acceleration;
     public bool AnyKeyDown;
     public AxisSettings Axes = new();
+    public KeyBindings Bindings = new();
+    public readonly bool[] Action = new bool[(int)InputAction.Count];
+    public readonly bool[] ActionPrev = new bool[(int)InputAction.Count];
+    public float StickAtRest;
+    public InputDevice LastDevice;
+    public Key KeyPressedThisFrame;
+    public bool PadPressedThisFrame, PointerPressedThisFrame;
 }

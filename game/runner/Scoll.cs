@@ -21,10 +21,11 @@ public class Scoll : Behaviour
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.A) || Input.GetButtonDown(GamepadButton.LeftShoulder)) Send(Gesture.left);
-        else if (Input.GetKeyDown(Key.W) || Input.GetKeyDown(Key.Up) || Input.GetKeyDown(Key.Space)) Send(Gesture.up);
-        else if (Input.GetKeyDown(Key.S) || Input.GetKeyDown(Key.Down)) Send(Gesture.down);
-        else if (Input.GetKeyDown(Key.D) || Input.GetButtonDown(GamepadButton.RightShoulder)) Send(Gesture.right);
+        // The keys are the player's bindings (A, W, S, D and their fixed companions by default).
+        if (Input.GetActionDown(InputAction.TurnLeft)) Send(Gesture.left);
+        else if (Input.GetActionDown(InputAction.Jump)) Send(Gesture.up);
+        else if (Input.GetActionDown(InputAction.Slide)) Send(Gesture.down);
+        else if (Input.GetActionDown(InputAction.TurnRight)) Send(Gesture.right);
 
         int touches = Input.TouchCount;
         if (touches == 1) Swipe(Input.GetTouch(0).Position);

@@ -235,7 +235,8 @@ public class smoothfollow : Behaviour
         {
             if (!Covered()) _wanderShown += dt;
             else _wanderShown = 0f;
-            wanderTime += dt * wanderSpeed;
+            // Reduced motion holds the menu camera still on its path.
+            if (!World.Current.Display.ReducedMotion) wanderTime += dt * wanderSpeed;
             if (pathController != null) positionTrans.Position = pathController.GetPosition(wanderTime % 1f);
             if (target != null) lookPosition = target.Position;
             if (wanderTarget != null) tr.LookAt(wanderTarget.Position);

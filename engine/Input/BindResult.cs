@@ -1,0 +1,3 @@
+namespace Frostline.Engine;
+
+public enum BindResult { Bound, Clash, Reserved }
