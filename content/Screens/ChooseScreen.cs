@@ -105,17 +105,34 @@ public static class ChooseScreen
 
         // The second page lies under the first; a click on the first takes it away.
         var controls = UiBuilder.Container(card, "Page Controls", Vector2.Zero, new Vector2(800f, 440f));
-        (string Key, string What)[] keys =
+        // The key column names the keys bound now, or the pad's buttons while a pad is in use.
+        (InputAction[] Actions, Key[] Also, PadGlyph[] Pad, string PadText, string What)[] keys =
         [
-            ("Left / Right arrows", "steer"), ("W, Up or Space", "jump"), ("S or Down", "slide"),
-            ("A / D", "turn left / right at a crossing"), ("P or Esc", "pause"), ("Mouse: swipe", "jump, slide and turn"),
+            ([InputAction.SteerLeft, InputAction.SteerRight], [], [PadGlyph.Cross], HudScreen.SteerPad, "steer"),
+            ([InputAction.Jump], [], [PadGlyph.A], HudScreen.JumpPad, "jump"),
+            ([InputAction.Slide], [], [PadGlyph.Cross], HudScreen.SlidePad, "slide"),
+            ([InputAction.TurnLeft, InputAction.TurnRight], [], [PadGlyph.LB, PadGlyph.RB], "", "turn left / right at a crossing"),
+            ([InputAction.Pause], [Key.Escape], [PadGlyph.Start], "", "pause"),
         ];
-        for (int i = 0; i < keys.Length; i++)
+        for (int i = 0; i < keys.Length + 1; i++)
         {
             float y = 170f - i * 58f;
             RowBand(controls.Transform, "Row " + i, new Vector2(0f, y), new Vector2(760f, 50f));
-            Text(controls.Transform, "Key " + i, keys[i].Key, new Vector2(-360f, y), 24f, DeepIce, TextAlign.Left);
-            Text(controls.Transform, "What " + i, keys[i].What, new Vector2(-40f, y), 24f, Ink, TextAlign.Left);
+            if (i == keys.Length)
+            {
+                Text(controls.Transform, "Key " + i, "Mouse: swipe", new Vector2(-360f, y), 24f, DeepIce, TextAlign.Left);
+                Text(controls.Transform, "What " + i, "jump, slide and turn", new Vector2(-40f, y), 24f, Ink, TextAlign.Left);
+                break;
+            }
+            var row = keys[i];
+            var key = Text(controls.Transform, "Key " + i, "", new Vector2(-360f, y), 24f, DeepIce, TextAlign.Left);
+            key.GameObject.AddComponent<BoundKeysHint>(h => { h.label = key; h.actions = row.Actions; h.alsoKeys = row.Also; });
+            var (pad, end) = PadGlyphs.MakeRow(controls.Transform, "Pad " + i, row.Pad, new Vector2(-360f, y), 36f);
+            if (row.PadText.Length > 0) Text(pad.Transform, "Caption", row.PadText, new Vector2(end + 4f, y), 22f, DeepIce, TextAlign.Left);
+            pad.SetActive(false);
+            // On an object of its own: the switch must keep running while either side is hidden.
+            new GameObject("Device " + i, controls.Transform).AddComponent<DeviceHint>(h => { h.keys = key.GameObject; h.pad = pad; });
+            Text(controls.Transform, "What " + i, row.What, new Vector2(-40f, y), 24f, Ink, TextAlign.Left);
         }
         Text(controls.Transform, "Menus", "In the menus: arrows or Tab move, Enter or Space press, Esc goes back.", new Vector2(0f, -182f), 20f, SoftInk);
 

@@ -51,10 +51,10 @@ public static class HudScreen
 
         var tutorial = UiBuilder.Container(t, "Tutorial", new Vector2(0f, 150f), new Vector2(640f, 110f));
         Pin(tutorial, new Vector2(0.5f, 0f)).Pivot = new Vector2(0.5f, 0.5f);
-        var up = Hint(tutorial.Transform, "Jump", [ArrowUp], "JUMP", "swipe up, or W, Up or Space");
-        var down = Hint(tutorial.Transform, "Slide", [ArrowDown], "SLIDE", "swipe down, or S or Down");
-        var turn = Hint(tutorial.Transform, "Turn", [ArrowLeft, ArrowRight], "TURN", "swipe left or right, or A or D");
-        var tilt = Hint(tutorial.Transform, "Tilt", [ArrowLeft, ArrowRight], "STEER", "tilt, or hold the Left and Right arrows");
+        var up = Hint(tutorial.Transform, "Jump", [ArrowUp], "JUMP", JumpKeys, [InputAction.Jump], [PadGlyph.A], JumpPad);
+        var down = Hint(tutorial.Transform, "Slide", [ArrowDown], "SLIDE", SlideKeys, [InputAction.Slide], [PadGlyph.Cross], SlidePad);
+        var turn = Hint(tutorial.Transform, "Turn", [ArrowLeft, ArrowRight], "TURN", TurnKeys, [InputAction.TurnLeft, InputAction.TurnRight], [PadGlyph.LB, PadGlyph.RB], TurnPad);
+        var tilt = Hint(tutorial.Transform, "Tilt", [ArrowLeft, ArrowRight], "STEER", SteerKeys, [InputAction.SteerLeft, InputAction.SteerRight], [PadGlyph.Cross], SteerPad);
 
         screen.AddComponent<RunningPanel>(p =>
         {
@@ -79,7 +79,12 @@ public static class HudScreen
         return screen;
     }
 
-    static GameObject Hint(Transform parent, string name, string[] arrows, string verb, string how)
+    // The hints' texts: {0} is the keys bound at the time; the pad's texts follow its glyphs.
+    public const string JumpKeys = "swipe up, or {0}", SlideKeys = "swipe down, or {0}";
+    public const string TurnKeys = "swipe left or right, or {0}", SteerKeys = "tilt, or hold {0}";
+    public const string JumpPad = "or the cross ↑", SlidePad = "the cross ↓", TurnPad = "left / right", SteerPad = "stick or cross ← →";
+
+    static GameObject Hint(Transform parent, string name, string[] arrows, string verb, string keys, InputAction[] actions, PadGlyph[] pad, string padText)
     {
         var card = DarkCard(parent, name, Vector2.Zero, new Vector2(640f, 104f));
         float x = -260f;
@@ -89,7 +94,12 @@ public static class HudScreen
             x += 46f;
         }
         Big(card.Transform, "Verb", verb, new Vector2(-150f, 16f), 36f, Gold).Pivot = new Vector2(0f, 0.5f);
-        Bright(card.Transform, "How", how, new Vector2(-150f, -22f), 22f, TextAlign.Left);
+        var how = Bright(card.Transform, "How", keys, new Vector2(-150f, -22f), 22f, TextAlign.Left);
+        card.GameObject.AddComponent<BoundKeysHint>(h => { h.label = how; h.template = keys; h.actions = actions; });
+        var (row, end) = PadGlyphs.MakeRow(card.Transform, "Pad", pad, new Vector2(-150f, -24f), 32f);
+        Bright(row.Transform, "Caption", padText, new Vector2(end + 4f, -22f), 22f, TextAlign.Left);
+        row.SetActive(false);
+        card.GameObject.AddComponent<DeviceHint>(h => { h.keys = how.GameObject; h.pad = row; });
         return card.GameObject;
     }
 }

@@ -78,4 +78,29 @@ public static class PadGlyphs
         }
         return bg.GameObject;
     }
+
+    /// <summary>How wide <see cref="Make"/> draws <paramref name="glyph"/> at <paramref name="height"/>.</summary>
+    public static float Width(PadGlyph glyph, float height) => glyph switch
+    {
+        PadGlyph.LB or PadGlyph.RB => height * 1.6f,
+        PadGlyph.Start => height * 2.1f,
+        _ => height,
+    };
+
+    /// <summary>
+    /// Glyphs side by side in one new object, the first one's left edge at <paramref name="left"/>; returns
+    /// the object and the x just right of the last glyph, where a caption can follow.
+    /// </summary>
+    public static (GameObject Row, float End) MakeRow(Transform parent, string name, PadGlyph[] glyphs, Vector2 left, float height)
+    {
+        var row = new GameObject(name, parent);
+        float x = left.X;
+        foreach (var g in glyphs)
+        {
+            float w = Width(g, height);
+            Make(row.Transform, g, new Vector2(x + w * 0.5f, left.Y), height);
+            x += w + height * 0.2f;
+        }
+        return (row, x);
+    }
 }

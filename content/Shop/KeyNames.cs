@@ -12,6 +12,7 @@ public static class KeyNames
         Key.Up => "↑",
         Key.Down => "↓",
         >= Key.Alpha0 and <= Key.Alpha9 => ((char)('0' + (key - Key.Alpha0))).ToString(),
+        Key.Escape => "Esc",
         Key.LeftShift => "L-Shift",
         Key.RightShift => "R-Shift",
         Key.LeftControl => "L-Ctrl",

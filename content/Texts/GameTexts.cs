@@ -16,20 +16,35 @@ public static partial class GameTexts
     {
         if (language == LabelLanguage.english || string.IsNullOrEmpty(english)) return english;
         if (!TryShape(english, out var key, out var numbers) || !Table.TryGetValue(key, out var versions)) return english;
-        int i = language switch
-        {
-            LabelLanguage.chinese => 0,
-            LabelLanguage.korea => 1,
-            LabelLanguage.japanese => 2,
-            LabelLanguage.russia => 3,
-            LabelLanguage.spain => 4,
-            _ => -1,
-        };
+        int i = LanguageIndex(language);
         if (i < 0) return english;
         var text = versions[i];
         for (int n = 0; n < numbers.Count; n++) text = text.Replace("{" + n + "}", numbers[n]);
         return text;
     }
+
+    /// <summary>
+    /// <paramref name="template"/>, a text of the table with {0}, {1}, … in it, in <paramref name="language"/>
+    /// with <paramref name="values"/> put in; values are put in after the lookup, so digits in them (a key 1) do no harm.
+    /// </summary>
+    public static string Fill(string template, LabelLanguage language, params string[] values)
+    {
+        var text = template;
+        int i = LanguageIndex(language);
+        if (i >= 0 && Table.TryGetValue(template, out var versions)) text = versions[i];
+        for (int n = 0; n < values.Length; n++) text = text.Replace("{" + n + "}", values[n]);
+        return text;
+    }
+
+    static int LanguageIndex(LabelLanguage language) => language switch
+    {
+        LabelLanguage.chinese => 0,
+        LabelLanguage.korea => 1,
+        LabelLanguage.japanese => 2,
+        LabelLanguage.russia => 3,
+        LabelLanguage.spain => 4,
+        _ => -1,
+    };
 
     /// <summary>The text in the system's language.</summary>
     public static string Local(string english) => In(english, LanguageLabel.Current);
