@@ -72,6 +72,15 @@ sealed class ScreenShots : IBenchCommand
             nav.ShowHelp();
             Steps(20);
             Shot("help");
+            // The controls page with the jump key rebound, then after a pad press.
+            nav.helpPanel!.GetComponent<HelpPages>()!.pages[0].SetActive(false);
+            _world.Bindings.TryBind(InputAction.Jump, Engine.Key.J, out _);
+            Steps(10);
+            Shot("help-keys");
+            PadPress();
+            Shot("help-pad");
+            Press(Engine.Key.Down);
+            _world.Bindings.ResetToDefaults();
             nav.HideHelp();
             nav.ChooseBack();
             Steps(20);
@@ -124,11 +133,7 @@ sealed class ScreenShots : IBenchCommand
             pages.ShowKeys();
             Steps(10);
             Shot("options-keys");
-            // A scripted pad press: the hints turn to the pad's buttons.
-            Engine.Input.SetButtonHeld(Engine.GamepadButton.DpadDown, true);
-            Steps(1);
-            Engine.Input.SetButtonHeld(Engine.GamepadButton.DpadDown, false);
-            Steps(10);
+            PadPress();
             Shot("options-keys-pad");
             Press(Engine.Key.Down);
             pages.Close();
@@ -158,6 +163,12 @@ sealed class ScreenShots : IBenchCommand
             Shot("intro");
             Steps(600);
             Shot("run");
+            TutorialHints.Show?.Invoke(TutorialType.jump);
+            Steps(30);
+            Shot("hint-keys");
+            PadPress();
+            Shot("hint-pad");
+            Press(Engine.Key.Down);
             nav.ShowPause();
             Steps(30);
             Shot("pause");
@@ -200,6 +211,15 @@ sealed class ScreenShots : IBenchCommand
         Steps(2);
         Input.SetPointer(new System.Numerics.Vector2(40f, 40f), false);
         Steps(2);
+    }
+
+    // A scripted pad press: the hints turn to the pad's buttons.
+    void PadPress()
+    {
+        Engine.Input.SetButtonHeld(Engine.GamepadButton.DpadDown, true);
+        Steps(1);
+        Engine.Input.SetButtonHeld(Engine.GamepadButton.DpadDown, false);
+        Steps(10);
     }
 
     void Shot(string name)
