@@ -17,23 +17,39 @@ public sealed class BoundKeysHint : Behaviour
     public Key[] alsoKeys = [];
 
     KeyBindings? _bindings;
+    Key[] _writtenKeys = [];
+    string? _writtenCulture;
+    Action? _refresh;
 
     protected override void OnEnable()
     {
         _bindings = World.Current.Bindings;
-        _bindings.Changed += Refresh;
-        Refresh();
+        // One delegate for the object's life, and no text made anew: coming up again allocates nothing.
+        _refresh ??= Refresh;
+        _bindings.Changed += _refresh;
+        // A hint comes up again and again in a run: the text is only made anew when a key or the language changed.
+        if (!IsWritten(_bindings)) Refresh();
+    }
+
+    bool IsWritten(KeyBindings bindings)
+    {
+        if (_writtenKeys.Length != actions.Length || !string.Equals(_writtenCulture, Application.Language, StringComparison.Ordinal)) return false;
+        for (int i = 0; i < actions.Length; i++)
+            if (_writtenKeys[i] != bindings.KeyOf(actions[i])) return false;
+        return true;
     }
 
     protected override void OnDisable()
     {
-        if (_bindings != null) _bindings.Changed -= Refresh;
+        if (_bindings != null) _bindings.Changed -= _refresh;
         _bindings = null;
     }
 
     void Refresh()
     {
         if (label == null || _bindings == null) return;
+        _writtenCulture = Application.Language;
+        _writtenKeys = [.. actions.Select(_bindings.KeyOf)];
         label.Text = GameTexts.Fill(template, LanguageLabel.Current, Names(_bindings, actions, alsoKeys));
     }
 
