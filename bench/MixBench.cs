@@ -1,7 +1,34 @@
 using System.Diagnostics;
 using System.Globalization;
 using Frostline.Autoplay;
+using Frostline.Content.Demo;
+using Frostline.Content.Intro;
+using Frostline.Content.Look;
+using Frostline.Content.Objects;
+using Frostline.Content.Replay;
+using Frostline.Content.Runner.Figures;
+using Frostline.Content.Runner;
+using Frostline.Content.Screens;
+using Frostline.Content.Shop;
+using Frostline.Content.Texts;
+using Frostline.Content.Track;
+using Frostline.Content.UiTest;
 using Frostline.Content;
+using Frostline.Engine.Animations;
+using Frostline.Engine.Audio;
+using Frostline.Engine.Collision;
+using Frostline.Engine.Core;
+using Frostline.Engine.Diagnostics;
+using Frostline.Engine.Inputs;
+using Frostline.Engine.Native;
+using Frostline.Engine.Platform;
+using Frostline.Engine.Prefabs;
+using Frostline.Engine.Prefs;
+using Frostline.Engine.Rendering;
+using Frostline.Engine.Serialization;
+using Frostline.Engine.Splines;
+using Frostline.Engine.Timing;
+using Frostline.Engine.UI;
 using Frostline.Engine;
 
 namespace Frostline.Bench;
@@ -48,8 +75,8 @@ sealed class MixBench : IBenchCommand
         {
             log.Now = f * dt;
             world.Step(dt);
-            if (level > 0 && Frostline.Game.Player.self is { m_playerState: Frostline.Game.PlayerState.normal } p && p.curLevel != level)
-                Frostline.Game.smoothfollow.self?.SetCurAttribute(level);
+            if (level > 0 && global::Frostline.Game.runner.Player.self is { m_playerState: global::Frostline.Game.runner.PlayerState.normal } p && p.curLevel != level)
+                global::Frostline.Game.runner.smoothfollow.self?.SetCurAttribute(level);
             due += dt * mixer.SampleRate;
             int n = (int)due;
             due -= n;

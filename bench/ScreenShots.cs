@@ -1,6 +1,40 @@
+using Frostline.Content.Demo;
+using Frostline.Content.Intro;
+using Frostline.Content.Look;
+using Frostline.Content.Objects;
+using Frostline.Content.Replay;
+using Frostline.Content.Runner.Figures;
+using Frostline.Content.Runner;
+using Frostline.Content.Screens;
+using Frostline.Content.Shop;
+using Frostline.Content.Texts;
+using Frostline.Content.Track;
+using Frostline.Content.UiTest;
 using Frostline.Content;
+using Frostline.Desktop.AdInspector;
+using Frostline.Desktop.Ui;
 using Frostline.Desktop;
+using Frostline.Engine.Animations;
+using Frostline.Engine.Audio;
+using Frostline.Engine.Collision;
+using Frostline.Engine.Core;
+using Frostline.Engine.Diagnostics;
+using Frostline.Engine.Inputs;
+using Frostline.Engine.Native;
+using Frostline.Engine.Platform;
+using Frostline.Engine.Prefabs;
+using Frostline.Engine.Prefs;
+using Frostline.Engine.Rendering;
+using Frostline.Engine.Serialization;
+using Frostline.Engine.Splines;
+using Frostline.Engine.Timing;
+using Frostline.Engine.UI;
 using Frostline.Engine;
+using Frostline.Game.objects;
+using Frostline.Game.progress;
+using Frostline.Game.runner;
+using Frostline.Game.screens;
+using Frostline.Game.track;
 using Frostline.Game;
 using Raylib_cs;
 
@@ -55,13 +89,13 @@ sealed class ScreenShots : IBenchCommand
             Shot("menu");
 
             // The keyboard focus on each kind of button.
-            Press(Engine.Key.Tab);
+            Press(global::Frostline.Engine.Inputs.Key.Tab);
 
             var chest = nav.mainPanel!.Transform.FindDeep("Chest");
             UiSystem.For(_world).Focus.Request(chest?.GameObject);
             Steps(20);
             Shot("focus-chest");
-            Press(Engine.Key.Tab);
+            Press(global::Frostline.Engine.Inputs.Key.Tab);
             Steps(20);
             Shot("focus-more-games");
             Pointer();
@@ -74,12 +108,12 @@ sealed class ScreenShots : IBenchCommand
             Shot("help");
             // The controls page with the jump key rebound, then after a pad press.
             nav.helpPanel!.GetComponent<HelpPages>()!.pages[0].SetActive(false);
-            _world.Bindings.TryBind(InputAction.Jump, Engine.Key.J, out _);
+            _world.Bindings.TryBind(InputAction.Jump, global::Frostline.Engine.Inputs.Key.J, out _);
             Steps(10);
             Shot("help-keys");
             PadPress();
             Shot("help-pad");
-            Press(Engine.Key.Down);
+            Press(global::Frostline.Engine.Inputs.Key.Down);
             _world.Bindings.ResetToDefaults();
             nav.HideHelp();
             nav.ChooseBack();
@@ -135,7 +169,7 @@ sealed class ScreenShots : IBenchCommand
             Shot("options-keys");
             PadPress();
             Shot("options-keys-pad");
-            Press(Engine.Key.Down);
+            Press(global::Frostline.Engine.Inputs.Key.Down);
             pages.Close();
             Steps(2);
             nav.ClickBack();
@@ -168,7 +202,7 @@ sealed class ScreenShots : IBenchCommand
             Shot("hint-keys");
             PadPress();
             Shot("hint-pad");
-            Press(Engine.Key.Down);
+            Press(global::Frostline.Engine.Inputs.Key.Down);
             nav.ShowPause();
             Steps(30);
             Shot("pause");
@@ -196,7 +230,7 @@ sealed class ScreenShots : IBenchCommand
         for (int i = 0; i < n; i++) _world.Step(1f / 60f);
     }
 
-    void Press(Engine.Key key)
+    void Press(global::Frostline.Engine.Inputs.Key key)
     {
         Input.SetKeyHeld(key, true);
         Steps(1);
@@ -216,9 +250,9 @@ sealed class ScreenShots : IBenchCommand
     // A scripted pad press: the hints turn to the pad's buttons.
     void PadPress()
     {
-        Engine.Input.SetButtonHeld(Engine.GamepadButton.DpadDown, true);
+        global::Frostline.Engine.Inputs.Input.SetButtonHeld(global::Frostline.Engine.Inputs.GamepadButton.DpadDown, true);
         Steps(1);
-        Engine.Input.SetButtonHeld(Engine.GamepadButton.DpadDown, false);
+        global::Frostline.Engine.Inputs.Input.SetButtonHeld(global::Frostline.Engine.Inputs.GamepadButton.DpadDown, false);
         Steps(10);
     }
 

@@ -1,3 +1,16 @@
+using Frostline.Content.Demo;
+using Frostline.Content.Intro;
+using Frostline.Content.Look;
+using Frostline.Content.Objects;
+using Frostline.Content.Replay;
+using Frostline.Content.Runner.Figures;
+using Frostline.Content.Runner;
+using Frostline.Content.Screens;
+using Frostline.Content.Shop;
+using Frostline.Content.Texts;
+using Frostline.Content.Track;
+using Frostline.Content.UiTest;
+
 namespace Frostline.Content;
 
 /// <summary>
@@ -40,7 +53,7 @@ public static class SceneCatalog
             e.Build(options ?? SceneOptions.Default);
             return;
         }
-        Frostline.Engine.Log.Error($"Unknown scene '{name}'; starting '{DefaultScene}'.");
+        global::Frostline.Engine.Diagnostics.Log.Error($"Unknown scene '{name}'; starting '{DefaultScene}'.");
         Load(DefaultScene, options);
     }
 }

@@ -1,4 +1,6 @@
 using System.Runtime.InteropServices;
+using Frostline.Desktop.AdInspector;
+using Frostline.Desktop.Ui;
 
 namespace Frostline.Desktop;
 

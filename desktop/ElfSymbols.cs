@@ -1,5 +1,7 @@
 using System.Buffers.Binary;
 using System.Text;
+using Frostline.Desktop.AdInspector;
+using Frostline.Desktop.Ui;
 
 namespace Frostline.Desktop;
 

@@ -1,3 +1,6 @@
+using Frostline.Desktop.AdInspector;
+using Frostline.Desktop.Ui;
+
 namespace Frostline.Desktop;
 
 /// <summary>The process's exit codes (listed in the README).</summary>

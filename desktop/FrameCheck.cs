@@ -1,3 +1,6 @@
+using Frostline.Desktop.AdInspector;
+using Frostline.Desktop.Ui;
+
 namespace Frostline.Desktop;
 
 /// <summary>Tells whether a rendered frame shows anything: a frame of one flat colour means nothing was drawn.</summary>

@@ -1,3 +1,6 @@
+using Frostline.Desktop.AdInspector;
+using Frostline.Desktop.Ui;
+
 namespace Frostline.Desktop;
 
 /// <summary>What the command line asked of the desktop host.</summary>

@@ -1,3 +1,6 @@
+using Frostline.Desktop.AdInspector;
+using Frostline.Desktop.Ui;
+
 namespace Frostline.Desktop;
 
 /// <summary>The instances of one batch for the current camera.</summary>

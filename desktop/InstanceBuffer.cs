@@ -1,3 +1,5 @@
+using Frostline.Desktop.AdInspector;
+using Frostline.Desktop.Ui;
 using Raylib_cs;
 
 namespace Frostline.Desktop;

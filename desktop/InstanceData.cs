@@ -1,5 +1,7 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
+using Frostline.Desktop.AdInspector;
+using Frostline.Desktop.Ui;
 
 namespace Frostline.Desktop;
 

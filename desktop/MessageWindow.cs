@@ -1,5 +1,7 @@
 using System.Numerics;
 using System.Reflection;
+using Frostline.Desktop.AdInspector;
+using Frostline.Desktop.Ui;
 using Raylib_cs;
 
 namespace Frostline.Desktop;

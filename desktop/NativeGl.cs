@@ -1,4 +1,6 @@
 using System.Runtime.InteropServices;
+using Frostline.Desktop.AdInspector;
+using Frostline.Desktop.Ui;
 
 namespace Frostline.Desktop;
 
@@ -29,7 +31,7 @@ public static class NativeGl
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
             s_failed = true;
-            Frostline.Engine.Log.Warning($"Cannot reach OpenGL directly ({e.Message}).");
+            global::Frostline.Engine.Diagnostics.Log.Warning($"Cannot reach OpenGL directly ({e.Message}).");
         }
     }
 
@@ -45,7 +47,7 @@ public static class NativeGl
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
             s_failed = true;
-            Frostline.Engine.Log.Warning($"Cannot clear depth between cameras ({e.Message}); later cameras draw against earlier depth.");
+            global::Frostline.Engine.Diagnostics.Log.Warning($"Cannot clear depth between cameras ({e.Message}); later cameras draw against earlier depth.");
         }
     }
 }

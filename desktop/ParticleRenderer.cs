@@ -1,4 +1,21 @@
 using System.Numerics;
+using Frostline.Desktop.AdInspector;
+using Frostline.Desktop.Ui;
+using Frostline.Engine.Animations;
+using Frostline.Engine.Audio;
+using Frostline.Engine.Collision;
+using Frostline.Engine.Core;
+using Frostline.Engine.Diagnostics;
+using Frostline.Engine.Inputs;
+using Frostline.Engine.Native;
+using Frostline.Engine.Platform;
+using Frostline.Engine.Prefabs;
+using Frostline.Engine.Prefs;
+using Frostline.Engine.Rendering;
+using Frostline.Engine.Serialization;
+using Frostline.Engine.Splines;
+using Frostline.Engine.Timing;
+using Frostline.Engine.UI;
 using Frostline.Engine;
 using Raylib_cs;
 
@@ -30,7 +47,7 @@ public sealed class ParticleRenderer : IDisposable
     }
 
     /// <summary>Adds what the particles seen by <paramref name="camera"/> would draw to a frame's hash.</summary>
-    public static void AddToHash(RenderScene scene, Engine.Camera camera, ref FrameHash hash)
+    public static void AddToHash(RenderScene scene, global::Frostline.Engine.Rendering.Camera camera, ref FrameHash hash)
     {
         var emitters = scene.Emitters;
         for (int e = 0; e < emitters.Count; e++)
@@ -47,7 +64,7 @@ public sealed class ParticleRenderer : IDisposable
     }
 
     /// <summary>Draws every visible emitter; call inside the 3D mode of <paramref name="camera"/>. Positions go through the host's X mirror.</summary>
-    public void Draw(RenderScene scene, Engine.Camera camera, DisplaySettings display)
+    public void Draw(RenderScene scene, global::Frostline.Engine.Rendering.Camera camera, DisplaySettings display)
     {
         DrawnLastFrame = 0;
         var emitters = scene.Emitters;
@@ -82,7 +99,7 @@ public sealed class ParticleRenderer : IDisposable
                 if (!em.IgnoreFog)
                 {
                     float f = RenderSettings.FogFactor(d.Length());
-                    c = new Engine.Color(c.R + (fog.R - c.R) * f, c.G + (fog.G - c.G) * f, c.B + (fog.B - c.B) * f, c.A * (1f - 0.6f * f));
+                    c = new global::Frostline.Engine.Rendering.Color(c.R + (fog.R - c.R) * f, c.G + (fog.G - c.G) * f, c.B + (fog.B - c.B) * f, c.A * (1f - 0.6f * f));
                 }
                 // Flakes right at the lens would fill the screen with blurry discs: fade them out.
                 if (along < 3f) c = c.WithAlpha(c.A * MathUtil.Clamp01((along - 0.5f) / 2.5f));

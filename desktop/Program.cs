@@ -1,3 +1,6 @@
+using Frostline.Desktop.AdInspector;
+using Frostline.Desktop.Ui;
+
 namespace Frostline.Desktop;
 
 public static class Program

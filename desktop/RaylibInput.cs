@@ -1,8 +1,25 @@
 using System.Numerics;
+using Frostline.Desktop.AdInspector;
+using Frostline.Desktop.Ui;
+using Frostline.Engine.Animations;
+using Frostline.Engine.Audio;
+using Frostline.Engine.Collision;
+using Frostline.Engine.Core;
+using Frostline.Engine.Diagnostics;
+using Frostline.Engine.Inputs;
+using Frostline.Engine.Native;
+using Frostline.Engine.Platform;
+using Frostline.Engine.Prefabs;
+using Frostline.Engine.Prefs;
+using Frostline.Engine.Rendering;
+using Frostline.Engine.Serialization;
+using Frostline.Engine.Splines;
+using Frostline.Engine.Timing;
+using Frostline.Engine.UI;
 using Frostline.Engine;
 using Raylib_cs;
-using EKey = Frostline.Engine.Key;
-using EPad = Frostline.Engine.GamepadButton;
+using EKey = global::Frostline.Engine.Inputs.Key;
+using EPad = global::Frostline.Engine.Inputs.GamepadButton;
 using RPad = Raylib_cs.GamepadButton;
 
 namespace Frostline.Desktop;

@@ -1,7 +1,24 @@
 using System.Numerics;
+using Frostline.Desktop.AdInspector;
+using Frostline.Desktop.Ui;
+using Frostline.Engine.Animations;
+using Frostline.Engine.Audio;
+using Frostline.Engine.Collision;
+using Frostline.Engine.Core;
+using Frostline.Engine.Diagnostics;
+using Frostline.Engine.Inputs;
+using Frostline.Engine.Native;
+using Frostline.Engine.Platform;
+using Frostline.Engine.Prefabs;
+using Frostline.Engine.Prefs;
+using Frostline.Engine.Rendering;
+using Frostline.Engine.Serialization;
+using Frostline.Engine.Splines;
+using Frostline.Engine.Timing;
+using Frostline.Engine.UI;
 using Frostline.Engine;
 using Raylib_cs;
-using EColor = Frostline.Engine.Color;
+using EColor = global::Frostline.Engine.Rendering.Color;
 using RColor = Raylib_cs.Color;
 
 namespace Frostline.Desktop;
@@ -22,7 +39,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     readonly GpuMeshes _meshes;
     readonly GpuTextures _textures;
     readonly ParticleRenderer _particles;
-    readonly List<Engine.Camera> _cameras = new();
+    readonly List<global::Frostline.Engine.Rendering.Camera> _cameras = new();
     readonly List<ScenePass> _passes = new();
     bool _warnedNoCamera;
 
@@ -157,7 +174,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.EnableColorBlend();
     }
 
-    static void Clear(Engine.Camera cam, bool first)
+    static void Clear(global::Frostline.Engine.Rendering.Camera cam, bool first)
     {
         switch (cam.ClearFlags)
         {
@@ -180,7 +197,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     /// drawn after the opaque objects at the far end of the depth range, so only the pixels they left
     /// uncovered are shaded.
     /// </summary>
-    static void DrawSky(Engine.Camera cam, int width, int height, bool behindScene)
+    static void DrawSky(global::Frostline.Engine.Rendering.Camera cam, int width, int height, bool behindScene)
     {
         var fwd = cam.Transform.Forward;
         var flat = new Vector3(fwd.X, 0f, fwd.Z);
@@ -269,7 +286,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     }
 
     /// <summary>Culls and batches one camera's objects into its pass, and adds all that makes its picture to the frame's hash.</summary>
-    void Prepare(RenderScene scene, Engine.Camera cam, int width, int height, ScenePass pass)
+    void Prepare(RenderScene scene, global::Frostline.Engine.Rendering.Camera cam, int width, int height, ScenePass pass)
     {
         var t = cam.Transform;
         var eye = t.Position;
@@ -458,7 +475,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     /// The instance matrix as the shader reads it (each row of the world transform through the X mirror is
     /// one column), with the colour in the spare column.
     /// </summary>
-    static InstanceData Instance(in Matrix4x4 localToWorld, Engine.Material mat)
+    static InstanceData Instance(in Matrix4x4 localToWorld, global::Frostline.Engine.Rendering.Material mat)
     {
         var m = localToWorld * MirrorX;
         var c = mat.Color;

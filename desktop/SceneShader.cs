@@ -1,4 +1,6 @@
 using System.Numerics;
+using Frostline.Desktop.AdInspector;
+using Frostline.Desktop.Ui;
 using Raylib_cs;
 
 namespace Frostline.Desktop;

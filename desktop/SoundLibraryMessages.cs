@@ -1,5 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using Frostline.Desktop.AdInspector;
+using Frostline.Desktop.Ui;
 using Raylib_cs;
 
 namespace Frostline.Desktop;

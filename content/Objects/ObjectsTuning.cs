@@ -1,6 +1,18 @@
 using System.Numerics;
+using Frostline.Content.Demo;
+using Frostline.Content.Intro;
+using Frostline.Content.Look;
+using Frostline.Content.Replay;
+using Frostline.Content.Runner.Figures;
+using Frostline.Content.Runner;
+using Frostline.Content.Screens;
+using Frostline.Content.Shop;
+using Frostline.Content.Texts;
+using Frostline.Content.Track;
+using Frostline.Content.UiTest;
+using Frostline.Content;
 
-namespace Frostline.Content;
+namespace Frostline.Content.Objects;
 
 /// <summary>The track objects' scene values, each with the reason it was chosen.</summary>
 public static class ObjectsTuning

@@ -1,9 +1,41 @@
 using System.Numerics;
+using Frostline.Content.Demo;
+using Frostline.Content.Intro;
+using Frostline.Content.Look;
+using Frostline.Content.Objects;
+using Frostline.Content.Runner.Figures;
+using Frostline.Content.Runner;
+using Frostline.Content.Screens;
+using Frostline.Content.Shop;
+using Frostline.Content.Texts;
+using Frostline.Content.Track;
+using Frostline.Content.UiTest;
+using Frostline.Content;
+using Frostline.Engine.Animations;
+using Frostline.Engine.Audio;
+using Frostline.Engine.Collision;
+using Frostline.Engine.Core;
+using Frostline.Engine.Diagnostics;
+using Frostline.Engine.Inputs;
+using Frostline.Engine.Native;
+using Frostline.Engine.Platform;
+using Frostline.Engine.Prefabs;
+using Frostline.Engine.Prefs;
+using Frostline.Engine.Rendering;
+using Frostline.Engine.Serialization;
+using Frostline.Engine.Splines;
+using Frostline.Engine.Timing;
+using Frostline.Engine.UI;
 using Frostline.Engine;
+using Frostline.Game.objects;
+using Frostline.Game.progress;
+using Frostline.Game.runner;
+using Frostline.Game.screens;
+using Frostline.Game.track;
 using Frostline.Game;
-using static Frostline.Content.UiStyle;
+using static Frostline.Content.Screens.UiStyle;
 
-namespace Frostline.Content;
+namespace Frostline.Content.Replay;
 
 /// <summary>
 /// Watching a recorded run: the host steps it instead of the world, one recorded frame per drawn frame
@@ -127,7 +159,7 @@ public sealed class ReplaySession
         Input.Enabled = true;
         if (!_inWorld) return;
         Preferences.Store = _playerStore ?? Preferences.Store;
-        Engine.Clock.UseSystem();
+        global::Frostline.Engine.Platform.Clock.UseSystem();
         // The world's clock goes on from where the player left it, never back.
         var now = _world.CaptureClock();
         _world.RestoreClock(_clockBefore with { FrameTime = MathF.Max(_clockBefore.FrameTime, now.FrameTime), FixedTime = MathF.Max(_clockBefore.FixedTime, now.FixedTime), Realtime = MathF.Max(_clockBefore.Realtime, now.Realtime), FrameCount = Math.Max(_clockBefore.FrameCount, now.FrameCount), TimeScale = 1f });

@@ -1,7 +1,34 @@
 using System.Globalization;
+using Frostline.Content.Demo;
+using Frostline.Content.Intro;
+using Frostline.Content.Look;
+using Frostline.Content.Objects;
+using Frostline.Content.Runner.Figures;
+using Frostline.Content.Runner;
+using Frostline.Content.Screens;
+using Frostline.Content.Shop;
+using Frostline.Content.Texts;
+using Frostline.Content.Track;
+using Frostline.Content.UiTest;
+using Frostline.Content;
+using Frostline.Engine.Animations;
+using Frostline.Engine.Audio;
+using Frostline.Engine.Collision;
+using Frostline.Engine.Core;
+using Frostline.Engine.Diagnostics;
+using Frostline.Engine.Inputs;
+using Frostline.Engine.Native;
+using Frostline.Engine.Platform;
+using Frostline.Engine.Prefabs;
+using Frostline.Engine.Prefs;
+using Frostline.Engine.Rendering;
+using Frostline.Engine.Serialization;
+using Frostline.Engine.Splines;
+using Frostline.Engine.Timing;
+using Frostline.Engine.UI;
 using Frostline.Engine;
 
-namespace Frostline.Content;
+namespace Frostline.Content.Replay;
 
 /// <summary>
 /// The recordings kept in the data folder's <c>replays/</c>: the last <see cref="Kept"/> runs, and the
@@ -25,7 +52,7 @@ public static class ReplayStore
         {
             Directory.CreateDirectory(folder);
             var bytes = rec.ToBytes();
-            var name = Prefix + Engine.Clock.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture) + Extension;
+            var name = Prefix + global::Frostline.Engine.Platform.Clock.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture) + Extension;
             var path = Path.Combine(folder, name);
             for (int n = 1; File.Exists(path); n++) path = Path.Combine(folder, Path.GetFileNameWithoutExtension(name) + "-" + n + Extension);
             RunRecording.SaveBytes(path, bytes);

@@ -1,7 +1,39 @@
+using Frostline.Content.Demo;
+using Frostline.Content.Intro;
+using Frostline.Content.Look;
+using Frostline.Content.Objects;
+using Frostline.Content.Runner.Figures;
+using Frostline.Content.Runner;
+using Frostline.Content.Screens;
+using Frostline.Content.Shop;
+using Frostline.Content.Texts;
+using Frostline.Content.Track;
+using Frostline.Content.UiTest;
+using Frostline.Content;
+using Frostline.Engine.Animations;
+using Frostline.Engine.Audio;
+using Frostline.Engine.Collision;
+using Frostline.Engine.Core;
+using Frostline.Engine.Diagnostics;
+using Frostline.Engine.Inputs;
+using Frostline.Engine.Native;
+using Frostline.Engine.Platform;
+using Frostline.Engine.Prefabs;
+using Frostline.Engine.Prefs;
+using Frostline.Engine.Rendering;
+using Frostline.Engine.Serialization;
+using Frostline.Engine.Splines;
+using Frostline.Engine.Timing;
+using Frostline.Engine.UI;
 using Frostline.Engine;
+using Frostline.Game.objects;
+using Frostline.Game.progress;
+using Frostline.Game.runner;
+using Frostline.Game.screens;
+using Frostline.Game.track;
 using Frostline.Game;
 
-namespace Frostline.Content;
+namespace Frostline.Content.Replay;
 
 /// <summary>
 /// Starts every run on a known footing — its own seed and a freshly laid course — and records what
@@ -97,7 +129,7 @@ public sealed class RunRecorder : Behaviour
             Revivable = attribute.Revivable,
             ColorCrystal = attribute.ColorCrystal,
             Multiplier = attribute.Multiplier,
-            StartTicks = Engine.Clock.Now.Ticks,
+            StartTicks = global::Frostline.Engine.Platform.Clock.Now.Ticks,
             Clock = GameObject.World.CaptureClock(),
             Prefs = keys.Where(store.Has).Select(k => new KeyValuePair<string, string>(k, store.Get(k) ?? "")).ToList(),
         };

@@ -1,8 +1,40 @@
 using System.Numerics;
+using Frostline.Content.Demo;
+using Frostline.Content.Intro;
+using Frostline.Content.Look;
+using Frostline.Content.Objects;
+using Frostline.Content.Runner.Figures;
+using Frostline.Content.Runner;
+using Frostline.Content.Screens;
+using Frostline.Content.Shop;
+using Frostline.Content.Texts;
+using Frostline.Content.Track;
+using Frostline.Content.UiTest;
+using Frostline.Content;
+using Frostline.Engine.Animations;
+using Frostline.Engine.Audio;
+using Frostline.Engine.Collision;
+using Frostline.Engine.Core;
+using Frostline.Engine.Diagnostics;
+using Frostline.Engine.Inputs;
+using Frostline.Engine.Native;
+using Frostline.Engine.Platform;
+using Frostline.Engine.Prefabs;
+using Frostline.Engine.Prefs;
+using Frostline.Engine.Rendering;
+using Frostline.Engine.Serialization;
+using Frostline.Engine.Splines;
+using Frostline.Engine.Timing;
+using Frostline.Engine.UI;
 using Frostline.Engine;
+using Frostline.Game.objects;
+using Frostline.Game.progress;
+using Frostline.Game.runner;
+using Frostline.Game.screens;
+using Frostline.Game.track;
 using Frostline.Game;
 
-namespace Frostline.Content;
+namespace Frostline.Content.Replay;
 
 /// <summary>
 /// Plays a recording back in a world built like the game's: the run starts from the recorded saved
@@ -49,7 +81,7 @@ public sealed class RunReplay
         Preferences.Store = store;
         var start = new DateTime(recording.StartTicks, DateTimeKind.Local);
         // The day decides the day's treasure and missions: the replay runs on the recorded day.
-        Engine.Clock.SetSource(() => start + TimeSpan.FromSeconds(Time.RealtimeSinceStartup - recording.Clock.Realtime));
+        global::Frostline.Engine.Platform.Clock.SetSource(() => start + TimeSpan.FromSeconds(Time.RealtimeSinceStartup - recording.Clock.Realtime));
         Rng.SetSeed(recording.Seed);
     }
 

@@ -1,8 +1,40 @@
 using System.Numerics;
+using Frostline.Content.Demo;
+using Frostline.Content.Intro;
+using Frostline.Content.Look;
+using Frostline.Content.Objects;
+using Frostline.Content.Replay;
+using Frostline.Content.Runner.Figures;
+using Frostline.Content.Runner;
+using Frostline.Content.Screens;
+using Frostline.Content.Texts;
+using Frostline.Content.Track;
+using Frostline.Content.UiTest;
+using Frostline.Content;
+using Frostline.Engine.Animations;
+using Frostline.Engine.Audio;
+using Frostline.Engine.Collision;
+using Frostline.Engine.Core;
+using Frostline.Engine.Diagnostics;
+using Frostline.Engine.Inputs;
+using Frostline.Engine.Native;
+using Frostline.Engine.Platform;
+using Frostline.Engine.Prefabs;
+using Frostline.Engine.Prefs;
+using Frostline.Engine.Rendering;
+using Frostline.Engine.Serialization;
+using Frostline.Engine.Splines;
+using Frostline.Engine.Timing;
+using Frostline.Engine.UI;
 using Frostline.Engine;
+using Frostline.Game.objects;
+using Frostline.Game.progress;
+using Frostline.Game.runner;
+using Frostline.Game.screens;
+using Frostline.Game.track;
 using Frostline.Game;
 
-namespace Frostline.Content;
+namespace Frostline.Content.Shop;
 
 /// <summary>
 /// The shop's texts that exist in the six label languages (English, Chinese, Korean, Japanese, Russian,
@@ -43,7 +75,7 @@ public static class ShopTexts
     {
         var ribbon = UiStyle.Ribbon(parent, "", position, width);
         var title = Label(ribbon.Transform, "Title Text", texts, new Vector2(0f, 6f), 34f, UiStyle.Snow);
-        foreach (var l in title.GameObject.GetComponentsInChildren<Frostline.Engine.Label>(true))
+        foreach (var l in title.GameObject.GetComponentsInChildren<global::Frostline.Engine.UI.Label>(true))
             UiStyle.Outline(l, new Color(0.5f, 0.2f, 0.02f, 0.9f), 2.2f);
     }
 }

@@ -1,4 +1,17 @@
-namespace Frostline.Content;
+using Frostline.Content.Demo;
+using Frostline.Content.Intro;
+using Frostline.Content.Look;
+using Frostline.Content.Objects;
+using Frostline.Content.Replay;
+using Frostline.Content.Runner.Figures;
+using Frostline.Content.Runner;
+using Frostline.Content.Screens;
+using Frostline.Content.Shop;
+using Frostline.Content.Texts;
+using Frostline.Content.UiTest;
+using Frostline.Content;
+
+namespace Frostline.Content.Track;
 
 /// <summary>The course's scene values, each with the reason it was chosen.</summary>
 public static class TrackTuning
@@ -49,7 +62,7 @@ public static class TrackTuning
     public const float TrailTrapLead = 0.5f;
 
     /// <summary>The distance a trail keeps from a placed trap in its lane, on <paramref name="level"/>.</summary>
-    public static float TrailTrapClearance(int level) => TrailTrapLead * (RunnerTuning.MoveSpeed * 2f + (level == 3 ? Frostline.Game.Player.CaveSpeed : 0f));
+    public static float TrailTrapClearance(int level) => TrailTrapLead * (RunnerTuning.MoveSpeed * 2f + (level == 3 ? global::Frostline.Game.runner.Player.CaveSpeed : 0f));
 
     /// <summary>The trap tags each level's pieces allow (a piece without trap spots allows none).</summary>
     public static string[] TrapTags(int level) => TrapKit.TagsFor(level);

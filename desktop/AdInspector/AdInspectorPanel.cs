@@ -1,14 +1,36 @@
 using System.Numerics;
 using Frostline.AdModule;
+using Frostline.Desktop.Ui;
+using Frostline.Desktop;
+using Frostline.Engine.Animations;
+using Frostline.Engine.Audio;
+using Frostline.Engine.Collision;
+using Frostline.Engine.Core;
+using Frostline.Engine.Diagnostics;
+using Frostline.Engine.Inputs;
+using Frostline.Engine.Native;
+using Frostline.Engine.Platform;
+using Frostline.Engine.Prefabs;
+using Frostline.Engine.Prefs;
+using Frostline.Engine.Rendering;
+using Frostline.Engine.Serialization;
+using Frostline.Engine.Splines;
+using Frostline.Engine.Timing;
+using Frostline.Engine.UI;
 using Frostline.Engine;
+using Frostline.Game.objects;
+using Frostline.Game.progress;
+using Frostline.Game.runner;
+using Frostline.Game.screens;
+using Frostline.Game.track;
 using Frostline.Game;
 using Frostline.Native;
 using Frostline.Sdk;
 using Raylib_cs;
 using Color = Raylib_cs.Color;
-using static Frostline.Desktop.OverlayStyle;
+using static Frostline.Desktop.AdInspector.OverlayStyle;
 
-namespace Frostline.Desktop;
+namespace Frostline.Desktop.AdInspector;
 
 /// <summary>
 /// F4's ad inspector: every pool with its units in eCPM order and their state, today's counters

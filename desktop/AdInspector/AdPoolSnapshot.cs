@@ -1,6 +1,8 @@
 using Frostline.AdModule;
+using Frostline.Desktop.Ui;
+using Frostline.Desktop;
 
-namespace Frostline.Desktop;
+namespace Frostline.Desktop.AdInspector;
 
 /// <summary>The ad module's pools, units and position counters as the inspector shows them.</summary>
 public sealed class AdPoolSnapshot

@@ -1,11 +1,28 @@
 using System.Numerics;
+using Frostline.Desktop.Ui;
+using Frostline.Desktop;
+using Frostline.Engine.Animations;
+using Frostline.Engine.Audio;
+using Frostline.Engine.Collision;
+using Frostline.Engine.Core;
+using Frostline.Engine.Diagnostics;
+using Frostline.Engine.Inputs;
+using Frostline.Engine.Native;
+using Frostline.Engine.Platform;
+using Frostline.Engine.Prefabs;
+using Frostline.Engine.Prefs;
+using Frostline.Engine.Rendering;
+using Frostline.Engine.Serialization;
+using Frostline.Engine.Splines;
+using Frostline.Engine.Timing;
+using Frostline.Engine.UI;
 using Frostline.Engine;
 using Frostline.Native;
 using Raylib_cs;
 using Color = Raylib_cs.Color;
-using static Frostline.Desktop.OverlayStyle;
+using static Frostline.Desktop.AdInspector.OverlayStyle;
 
-namespace Frostline.Desktop;
+namespace Frostline.Desktop.AdInspector;
 
 /// <summary>
 /// Draws what the simulated ad side shows (interstitial card, rewarded video, banner, float icon)

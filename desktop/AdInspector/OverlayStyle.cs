@@ -1,9 +1,11 @@
 using System.Globalization;
 using System.Numerics;
+using Frostline.Desktop.Ui;
+using Frostline.Desktop;
 using Raylib_cs;
 using Color = Raylib_cs.Color;
 
-namespace Frostline.Desktop;
+namespace Frostline.Desktop.AdInspector;
 
 /// <summary>The winter look shared by the service overlays: colours, panels and buttons.</summary>
 public static class OverlayStyle

@@ -1,9 +1,26 @@
 using System.Numerics;
+using Frostline.Desktop.Ui;
+using Frostline.Desktop;
+using Frostline.Engine.Animations;
+using Frostline.Engine.Audio;
+using Frostline.Engine.Collision;
+using Frostline.Engine.Core;
+using Frostline.Engine.Diagnostics;
+using Frostline.Engine.Inputs;
+using Frostline.Engine.Native;
+using Frostline.Engine.Platform;
+using Frostline.Engine.Prefabs;
+using Frostline.Engine.Prefs;
+using Frostline.Engine.Rendering;
+using Frostline.Engine.Serialization;
+using Frostline.Engine.Splines;
+using Frostline.Engine.Timing;
+using Frostline.Engine.UI;
 using Frostline.Engine;
 using Raylib_cs;
 using Color = Raylib_cs.Color;
 
-namespace Frostline.Desktop;
+namespace Frostline.Desktop.AdInspector;
 
 /// <summary>
 /// Text for the overlays of the native services: a system sans font with Latin, Cyrillic and a few

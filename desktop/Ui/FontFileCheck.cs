@@ -1,6 +1,8 @@
 using System.Buffers.Binary;
+using Frostline.Desktop.AdInspector;
+using Frostline.Desktop;
 
-namespace Frostline.Desktop;
+namespace Frostline.Desktop.Ui;
 
 /// <summary>
 /// Checks that a font file's table directory is sound before the font loader reads it: the loader trusts

@@ -1,7 +1,9 @@
 using System.Buffers.Binary;
 using System.Text;
+using Frostline.Desktop.AdInspector;
+using Frostline.Desktop;
 
-namespace Frostline.Desktop;
+namespace Frostline.Desktop.Ui;
 
 /// <summary>
 /// A font's ascent and descent as fractions of its em, from its head and hhea tables. The rasteriser

@@ -1,6 +1,8 @@
+using Frostline.Desktop.AdInspector;
+using Frostline.Desktop;
 using Raylib_cs;
 
-namespace Frostline.Desktop;
+namespace Frostline.Desktop.Ui;
 
 /// <summary>A font rasterised at one pixel size for a set of characters, knowing which of them it really has.</summary>
 public sealed unsafe class GlyphFont : IDisposable

@@ -1,6 +1,8 @@
+using Frostline.Desktop.AdInspector;
+using Frostline.Desktop;
 using Raylib_cs;
 
-namespace Frostline.Desktop;
+namespace Frostline.Desktop.Ui;
 
 /// <summary>
 /// A font's characters rasterised at one pixel size and packed into an atlas picture, in memory only:

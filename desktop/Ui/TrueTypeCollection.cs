@@ -1,6 +1,8 @@
 using System.Buffers.Binary;
+using Frostline.Desktop.AdInspector;
+using Frostline.Desktop;
 
-namespace Frostline.Desktop;
+namespace Frostline.Desktop.Ui;
 
 /// <summary>
 /// Takes one font out of a TrueType/OpenType collection (.ttc) as a stand-alone font file, since the

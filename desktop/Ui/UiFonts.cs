@@ -1,8 +1,25 @@
 using System.Reflection;
 using System.Text;
+using Frostline.Desktop.AdInspector;
+using Frostline.Desktop;
+using Frostline.Engine.Animations;
+using Frostline.Engine.Audio;
+using Frostline.Engine.Collision;
+using Frostline.Engine.Core;
+using Frostline.Engine.Diagnostics;
+using Frostline.Engine.Inputs;
+using Frostline.Engine.Native;
+using Frostline.Engine.Platform;
+using Frostline.Engine.Prefabs;
+using Frostline.Engine.Prefs;
+using Frostline.Engine.Rendering;
+using Frostline.Engine.Serialization;
+using Frostline.Engine.Splines;
+using Frostline.Engine.Timing;
+using Frostline.Engine.UI;
 using Frostline.Engine;
 
-namespace Frostline.Desktop;
+namespace Frostline.Desktop.Ui;
 
 /// <summary>
 /// The interface's fonts: the shipped font (Latin, Latin-1, Latin Extended-A, Cyrillic and some symbols)
@@ -190,7 +207,7 @@ public sealed class UiFonts : ITextMeasurer, IDisposable
     {
         if (_shippedWide) return;
         _shippedWide = true;
-        var order = Frostline.Game.LanguageLabel.Current == Frostline.Game.LabelLanguage.japanese
+        var order = global::Frostline.Game.screens.LanguageLabel.Current == global::Frostline.Game.screens.LabelLanguage.japanese
             ? new[] { ShippedJapaneseFont, ShippedWideFont } : [ShippedWideFont, ShippedJapaneseFont];
         foreach (var name in order)
         {

@@ -1,11 +1,28 @@
 using System.Numerics;
 using System.Text;
+using Frostline.Desktop.AdInspector;
+using Frostline.Desktop;
+using Frostline.Engine.Animations;
+using Frostline.Engine.Audio;
+using Frostline.Engine.Collision;
+using Frostline.Engine.Core;
+using Frostline.Engine.Diagnostics;
+using Frostline.Engine.Inputs;
+using Frostline.Engine.Native;
+using Frostline.Engine.Platform;
+using Frostline.Engine.Prefabs;
+using Frostline.Engine.Prefs;
+using Frostline.Engine.Rendering;
+using Frostline.Engine.Serialization;
+using Frostline.Engine.Splines;
+using Frostline.Engine.Timing;
+using Frostline.Engine.UI;
 using Frostline.Engine;
 using Raylib_cs;
-using EColor = Frostline.Engine.Color;
+using EColor = global::Frostline.Engine.Rendering.Color;
 using RColor = Raylib_cs.Color;
 
-namespace Frostline.Desktop;
+namespace Frostline.Desktop.Ui;
 
 /// <summary>
 /// Draws the world's 2D interface over the 3D frame: the visible widgets of the last layout, bottom first,

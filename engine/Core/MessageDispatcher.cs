@@ -1,7 +1,21 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using Frostline.Engine.Animations;
+using Frostline.Engine.Audio;
+using Frostline.Engine.Collision;
+using Frostline.Engine.Diagnostics;
+using Frostline.Engine.Inputs;
+using Frostline.Engine.Native;
+using Frostline.Engine.Platform;
+using Frostline.Engine.Prefabs;
+using Frostline.Engine.Prefs;
+using Frostline.Engine.Rendering;
+using Frostline.Engine.Serialization;
+using Frostline.Engine.Splines;
+using Frostline.Engine.Timing;
+using Frostline.Engine.UI;
 
-namespace Frostline.Engine;
+namespace Frostline.Engine.Core;
 
 /// <summary>Calls methods by name on behaviours, with compiled delegates cached per type and name.</summary>
 public static class MessageDispatcher

@@ -1,6 +1,20 @@
 using System.Collections.Concurrent;
+using Frostline.Engine.Animations;
+using Frostline.Engine.Audio;
+using Frostline.Engine.Collision;
+using Frostline.Engine.Diagnostics;
+using Frostline.Engine.Inputs;
+using Frostline.Engine.Native;
+using Frostline.Engine.Platform;
+using Frostline.Engine.Prefabs;
+using Frostline.Engine.Prefs;
+using Frostline.Engine.Rendering;
+using Frostline.Engine.Serialization;
+using Frostline.Engine.Splines;
+using Frostline.Engine.Timing;
+using Frostline.Engine.UI;
 
-namespace Frostline.Engine;
+namespace Frostline.Engine.Core;
 
 /// <summary>
 /// Owns every scene object and runs the frame: queued main-thread work, Start, physics steps
@@ -100,7 +114,7 @@ public sealed class World
         Input.Use(Bindings);
         RenderSettings.Use(Lighting);
         Application.Use(Screen);
-        Engine.UiSound.Use(UiSound);
+        global::Frostline.Engine.UI.UiSound.Use(UiSound);
     }
 
     public T GetSystem<T>() where T : class, IWorldSystem, new()

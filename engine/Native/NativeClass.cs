@@ -1,6 +1,20 @@
 using System.Globalization;
+using Frostline.Engine.Animations;
+using Frostline.Engine.Audio;
+using Frostline.Engine.Collision;
+using Frostline.Engine.Core;
+using Frostline.Engine.Diagnostics;
+using Frostline.Engine.Inputs;
+using Frostline.Engine.Platform;
+using Frostline.Engine.Prefabs;
+using Frostline.Engine.Prefs;
+using Frostline.Engine.Rendering;
+using Frostline.Engine.Serialization;
+using Frostline.Engine.Splines;
+using Frostline.Engine.Timing;
+using Frostline.Engine.UI;
 
-namespace Frostline.Engine;
+namespace Frostline.Engine.Native;
 
 /// <summary>A handle to a native class. Calls that fail are logged and yield the type's default.</summary>
 public sealed class NativeClass

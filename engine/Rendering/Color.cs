@@ -1,7 +1,21 @@
 using System.Globalization;
 using System.Numerics;
+using Frostline.Engine.Animations;
+using Frostline.Engine.Audio;
+using Frostline.Engine.Collision;
+using Frostline.Engine.Core;
+using Frostline.Engine.Diagnostics;
+using Frostline.Engine.Inputs;
+using Frostline.Engine.Native;
+using Frostline.Engine.Platform;
+using Frostline.Engine.Prefabs;
+using Frostline.Engine.Prefs;
+using Frostline.Engine.Serialization;
+using Frostline.Engine.Splines;
+using Frostline.Engine.Timing;
+using Frostline.Engine.UI;
 
-namespace Frostline.Engine;
+namespace Frostline.Engine.Rendering;
 
 /// <summary>A linear RGBA colour with components in [0, 1] (not clamped, so tints can overbright).</summary>
 public readonly struct Color : IEquatable<Color>

@@ -1,4 +1,19 @@
-namespace Frostline.Engine;
+using Frostline.Engine.Animations;
+using Frostline.Engine.Audio;
+using Frostline.Engine.Collision;
+using Frostline.Engine.Core;
+using Frostline.Engine.Diagnostics;
+using Frostline.Engine.Inputs;
+using Frostline.Engine.Native;
+using Frostline.Engine.Platform;
+using Frostline.Engine.Prefabs;
+using Frostline.Engine.Prefs;
+using Frostline.Engine.Serialization;
+using Frostline.Engine.Splines;
+using Frostline.Engine.Timing;
+using Frostline.Engine.UI;
+
+namespace Frostline.Engine.Rendering;
 
 /// <summary>An RGBA8 image kept in memory; row 0 is the top row. The host uploads it once per <see cref="Version"/>.</summary>
 public sealed class Texture

@@ -1,6 +1,20 @@
 using System.Numerics;
+using Frostline.Engine.Animations;
+using Frostline.Engine.Audio;
+using Frostline.Engine.Collision;
+using Frostline.Engine.Core;
+using Frostline.Engine.Diagnostics;
+using Frostline.Engine.Inputs;
+using Frostline.Engine.Native;
+using Frostline.Engine.Platform;
+using Frostline.Engine.Prefabs;
+using Frostline.Engine.Prefs;
+using Frostline.Engine.Rendering;
+using Frostline.Engine.Serialization;
+using Frostline.Engine.Splines;
+using Frostline.Engine.Timing;
 
-namespace Frostline.Engine;
+namespace Frostline.Engine.UI;
 
 /// <summary>
 /// One named picture of the sprite atlas: straight-alpha RGBA bytes, rows from the top. <see cref="Density"/>

@@ -1,6 +1,20 @@
 using System.Numerics;
+using Frostline.Engine.Animations;
+using Frostline.Engine.Audio;
+using Frostline.Engine.Collision;
+using Frostline.Engine.Core;
+using Frostline.Engine.Diagnostics;
+using Frostline.Engine.Inputs;
+using Frostline.Engine.Native;
+using Frostline.Engine.Platform;
+using Frostline.Engine.Prefabs;
+using Frostline.Engine.Prefs;
+using Frostline.Engine.Rendering;
+using Frostline.Engine.Serialization;
+using Frostline.Engine.Splines;
+using Frostline.Engine.Timing;
 
-namespace Frostline.Engine;
+namespace Frostline.Engine.UI;
 
 /// <summary>
 /// Makes the widget on the same object take the pointer. The top-most enabled touch area under the pointer
@@ -47,7 +61,7 @@ public sealed class TouchArea : Behaviour
         if (Clicked != null) return true;
         var components = go.Components;
         for (int i = 0; i < components.Count; i++)
-            if (components[i] is Behaviour b && b != this && !b.IsDestroyed && b is not Frostline.Engine.Widget && MessageDispatcher.Handles(b.GetType(), "OnClick")) return true;
+            if (components[i] is Behaviour b && b != this && !b.IsDestroyed && b is not global::Frostline.Engine.UI.Widget && MessageDispatcher.Handles(b.GetType(), "OnClick")) return true;
         return false;
     }
 

@@ -1,4 +1,9 @@
-namespace Frostline.Game;
+using Frostline.Game.progress;
+using Frostline.Game.runner;
+using Frostline.Game.screens;
+using Frostline.Game.track;
+
+namespace Frostline.Game.objects;
 
 /// <summary>A trap that is jumped when low and slid under when high; any other contact kills.</summary>
 public abstract class HighLowTrapTrigger : TrapTrigger

@@ -1,6 +1,25 @@
+using Frostline.Engine.Animations;
+using Frostline.Engine.Audio;
+using Frostline.Engine.Collision;
+using Frostline.Engine.Core;
+using Frostline.Engine.Diagnostics;
+using Frostline.Engine.Inputs;
+using Frostline.Engine.Native;
+using Frostline.Engine.Platform;
+using Frostline.Engine.Prefabs;
+using Frostline.Engine.Prefs;
+using Frostline.Engine.Rendering;
+using Frostline.Engine.Serialization;
+using Frostline.Engine.Splines;
+using Frostline.Engine.Timing;
+using Frostline.Engine.UI;
 using Frostline.Engine;
+using Frostline.Game.progress;
+using Frostline.Game.runner;
+using Frostline.Game.screens;
+using Frostline.Game.track;
 
-namespace Frostline.Game;
+namespace Frostline.Game.objects;
 
 /// <summary>A magnet crystal: starts the magnet power-up; it vanishes a frame later.</summary>
 public class Item03Trigger : Behaviour

@@ -1,4 +1,9 @@
-namespace Frostline.Game;
+using Frostline.Game.progress;
+using Frostline.Game.runner;
+using Frostline.Game.screens;
+using Frostline.Game.track;
+
+namespace Frostline.Game.objects;
 
 /// <summary>Small helpers the moving track objects share.</summary>
 public static class TrackMath

@@ -1,4 +1,9 @@
-namespace Frostline.Game;
+using Frostline.Game.progress;
+using Frostline.Game.runner;
+using Frostline.Game.screens;
+using Frostline.Game.track;
+
+namespace Frostline.Game.objects;
 
 /// <summary>Places a trap of kind 5 on every spot.</summary>
 public class Trap05Util : SpotsTrapUtil

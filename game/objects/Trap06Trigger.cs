@@ -1,4 +1,9 @@
-namespace Frostline.Game;
+using Frostline.Game.progress;
+using Frostline.Game.runner;
+using Frostline.Game.screens;
+using Frostline.Game.track;
+
+namespace Frostline.Game.objects;
 
 /// <summary>Kind 6: steer around it; a hit kills.</summary>
 public class Trap06Trigger : TrapTrigger

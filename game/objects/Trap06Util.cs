@@ -1,4 +1,9 @@
-namespace Frostline.Game;
+using Frostline.Game.progress;
+using Frostline.Game.runner;
+using Frostline.Game.screens;
+using Frostline.Game.track;
+
+namespace Frostline.Game.objects;
 
 /// <summary>Places one trap of kind 6 on a spot drawn at random.</summary>
 public class Trap06Util : SingleTrapUtil

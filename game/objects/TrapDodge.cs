@@ -1,4 +1,9 @@
-namespace Frostline.Game;
+using Frostline.Game.progress;
+using Frostline.Game.runner;
+using Frostline.Game.screens;
+using Frostline.Game.track;
+
+namespace Frostline.Game.objects;
 
 /// <summary>What, besides invincibility, takes the character past a trap unharmed.</summary>
 public enum TrapDodge

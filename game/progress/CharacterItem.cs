@@ -1,4 +1,9 @@
-namespace Frostline.Game;
+using Frostline.Game.objects;
+using Frostline.Game.runner;
+using Frostline.Game.screens;
+using Frostline.Game.track;
+
+namespace Frostline.Game.progress;
 
 /// <summary>A character of the shop, bought once and owned for good.</summary>
 [Serializable]

@@ -1,4 +1,9 @@
-namespace Frostline.Game;
+using Frostline.Game.objects;
+using Frostline.Game.runner;
+using Frostline.Game.screens;
+using Frostline.Game.track;
+
+namespace Frostline.Game.progress;
 
 /// <summary>A counted item used up at the start of a run (or, for id "00000", the crystal balance).</summary>
 [Serializable]

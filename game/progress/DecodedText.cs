@@ -1,6 +1,10 @@
 using System.Globalization;
+using Frostline.Game.objects;
+using Frostline.Game.runner;
+using Frostline.Game.screens;
+using Frostline.Game.track;
 
-namespace Frostline.Game;
+namespace Frostline.Game.progress;
 
 /// <summary>
 /// One stored text with what it reads as: its decoded text (null when it does not decode) and that

@@ -1,6 +1,10 @@
 using System.Text;
+using Frostline.Game.objects;
+using Frostline.Game.runner;
+using Frostline.Game.screens;
+using Frostline.Game.track;
 
-namespace Frostline.Game;
+namespace Frostline.Game.progress;
 
 /// <summary>
 /// The reversible scrambler for every saved key and value: the UTF-8 bits cut into 6-bit groups

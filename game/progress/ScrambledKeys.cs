@@ -1,6 +1,10 @@
 using System.Collections.Concurrent;
+using Frostline.Game.objects;
+using Frostline.Game.runner;
+using Frostline.Game.screens;
+using Frostline.Game.track;
 
-namespace Frostline.Game;
+namespace Frostline.Game.progress;
 
 /// <summary>
 /// The scrambled form of each saved key, made once: the game reads the same few hundred keys over

@@ -1,6 +1,10 @@
 using System.Globalization;
+using Frostline.Game.objects;
+using Frostline.Game.runner;
+using Frostline.Game.screens;
+using Frostline.Game.track;
 
-namespace Frostline.Game;
+namespace Frostline.Game.progress;
 
 /// <summary>A treasure piece of the collection; once found it stays found.</summary>
 [Serializable]

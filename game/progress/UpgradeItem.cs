@@ -1,4 +1,9 @@
-namespace Frostline.Game;
+using Frostline.Game.objects;
+using Frostline.Game.runner;
+using Frostline.Game.screens;
+using Frostline.Game.track;
+
+namespace Frostline.Game.progress;
 
 /// <summary>An upgrade of the shop, bought level by level from 0 to <see cref="MaxLevel"/>.</summary>
 [Serializable]

@@ -1,4 +1,9 @@
-namespace Frostline.Game;
+using Frostline.Game.objects;
+using Frostline.Game.progress;
+using Frostline.Game.screens;
+using Frostline.Game.track;
+
+namespace Frostline.Game.runner;
 
 /// <summary>One discrete input handed to the player, consumed by its next physics step.</summary>
 public enum Gesture

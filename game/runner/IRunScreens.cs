@@ -1,4 +1,9 @@
-namespace Frostline.Game;
+using Frostline.Game.objects;
+using Frostline.Game.progress;
+using Frostline.Game.screens;
+using Frostline.Game.track;
+
+namespace Frostline.Game.runner;
 
 /// <summary>
 /// What the run core asks of the screens: the fail screen and the in-run display's notices and

@@ -1,4 +1,9 @@
-namespace Frostline.Game;
+using Frostline.Game.objects;
+using Frostline.Game.progress;
+using Frostline.Game.screens;
+using Frostline.Game.track;
+
+namespace Frostline.Game.runner;
 
 /// <summary>The counters of one run. Its setters carry the run's rules: multiplier, milestones, clothes.</summary>
 public class PlayerAttribute

@@ -1,7 +1,26 @@
 using System.Collections;
+using Frostline.Engine.Animations;
+using Frostline.Engine.Audio;
+using Frostline.Engine.Collision;
+using Frostline.Engine.Core;
+using Frostline.Engine.Diagnostics;
+using Frostline.Engine.Inputs;
+using Frostline.Engine.Native;
+using Frostline.Engine.Platform;
+using Frostline.Engine.Prefabs;
+using Frostline.Engine.Prefs;
+using Frostline.Engine.Rendering;
+using Frostline.Engine.Serialization;
+using Frostline.Engine.Splines;
+using Frostline.Engine.Timing;
+using Frostline.Engine.UI;
 using Frostline.Engine;
+using Frostline.Game.objects;
+using Frostline.Game.progress;
+using Frostline.Game.runner;
+using Frostline.Game.track;
 
-namespace Frostline.Game;
+namespace Frostline.Game.screens;
 
 /// <summary>
 /// The HUD's milestone-board routine as a reusable body: hold the board for 3 seconds of game time,

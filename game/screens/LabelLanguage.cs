@@ -1,4 +1,9 @@
-namespace Frostline.Game;
+using Frostline.Game.objects;
+using Frostline.Game.progress;
+using Frostline.Game.runner;
+using Frostline.Game.track;
+
+namespace Frostline.Game.screens;
 
 /// <summary>The languages a language label has a version for.</summary>
 public enum LabelLanguage

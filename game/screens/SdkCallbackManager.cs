@@ -1,6 +1,10 @@
+using Frostline.Game.objects;
+using Frostline.Game.progress;
+using Frostline.Game.runner;
+using Frostline.Game.track;
 using Frostline.Sdk;
 
-namespace Frostline.Game;
+namespace Frostline.Game.screens;
 
 /// <summary>
 /// The game's answer to the SDK: neutral values for every query, and notifications accepted

@@ -1,4 +1,9 @@
-namespace Frostline.Game;
+using Frostline.Game.objects;
+using Frostline.Game.progress;
+using Frostline.Game.runner;
+using Frostline.Game.screens;
+
+namespace Frostline.Game.track;
 
 /// <summary>The placer of one trap kind on a road piece: puts its traps on the piece and takes them back.</summary>
 public interface ITrapPlacer

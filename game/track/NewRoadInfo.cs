@@ -1,4 +1,9 @@
-namespace Frostline.Game;
+using Frostline.Game.objects;
+using Frostline.Game.progress;
+using Frostline.Game.runner;
+using Frostline.Game.screens;
+
+namespace Frostline.Game.track;
 
 /// <summary>One planned road piece: the pool tag of the piece and what is to be placed on it.</summary>
 public class NewRoadInfo

@@ -1,10 +1,32 @@
 using System.Numerics;
+using Frostline.Desktop.AdInspector;
+using Frostline.Desktop.Ui;
 using Frostline.Desktop;
 using Frostline.Native;
-using Frostline.Tests.Native;
+using Frostline.Tests.Logging;
+using Frostline.Tests.native;
+using Frostline.Tests.admodule;
+using Frostline.Tests.content.Intro;
+using Frostline.Tests.content.Objects;
+using Frostline.Tests.content.Replay;
+using Frostline.Tests.content.Runner;
+using Frostline.Tests.content.Screens;
+using Frostline.Tests.content.Shop;
+using Frostline.Tests.content.Sight;
+using Frostline.Tests.content.Texts;
+using Frostline.Tests.content.Track;
+using Frostline.Tests.content;
+using Frostline.Tests.engine;
+using Frostline.Tests.game.objects;
+using Frostline.Tests.game.progress;
+using Frostline.Tests.game.runner;
+using Frostline.Tests.game.screens;
+using Frostline.Tests.game.track;
+using Frostline.Tests.sdk;
+using Frostline.Tests;
 using Xunit;
 
-namespace Frostline.Tests.Desktop;
+namespace Frostline.Tests.desktop;
 
 /// <summary>The full-window ad's screen with keys and pad: its button takes Enter and Space and shows the focus ring.</summary>
 [Collection(SerialTests.Name)]
@@ -37,9 +59,9 @@ public sealed class AdScreenKeysTests : IDisposable
         Frame(press: true);
         Assert.Null(f.Stage.Current);
         // The Enter that closed the video does not also reach the screen beneath in the same frame.
-        Assert.False(Frostline.Engine.Input.Enabled);
+        Assert.False(global::Frostline.Engine.Inputs.Input.Enabled);
         Assert.False(Frame());
-        Assert.True(Frostline.Engine.Input.Enabled);
+        Assert.True(global::Frostline.Engine.Inputs.Input.Enabled);
         f.Sdk.Run(1);
         Assert.Equal(new[] { "True Video 成功 0" }, f.Answers);
 

@@ -1,12 +1,55 @@
 using System.Diagnostics;
+using Frostline.Desktop.AdInspector;
+using Frostline.Desktop.Ui;
 using Frostline.Desktop;
+using Frostline.Engine.Animations;
+using Frostline.Engine.Audio;
+using Frostline.Engine.Collision;
+using Frostline.Engine.Core;
+using Frostline.Engine.Diagnostics;
+using Frostline.Engine.Inputs;
+using Frostline.Engine.Native;
+using Frostline.Engine.Platform;
+using Frostline.Engine.Prefabs;
+using Frostline.Engine.Prefs;
+using Frostline.Engine.Rendering;
+using Frostline.Engine.Serialization;
+using Frostline.Engine.Splines;
+using Frostline.Engine.Timing;
+using Frostline.Engine.UI;
 using Frostline.Engine;
+using Frostline.Game.objects;
+using Frostline.Game.progress;
+using Frostline.Game.runner;
+using Frostline.Game.screens;
+using Frostline.Game.track;
 using Frostline.Game;
 using Frostline.Store;
+using Frostline.Tests.Logging;
+using Frostline.Tests.admodule;
+using Frostline.Tests.content.Intro;
+using Frostline.Tests.content.Objects;
+using Frostline.Tests.content.Replay;
+using Frostline.Tests.content.Runner;
+using Frostline.Tests.content.Screens;
+using Frostline.Tests.content.Shop;
+using Frostline.Tests.content.Sight;
+using Frostline.Tests.content.Texts;
+using Frostline.Tests.content.Track;
+using Frostline.Tests.content;
+using Frostline.Tests.engine;
+using Frostline.Tests.game.objects;
+using Frostline.Tests.game.progress;
+using Frostline.Tests.game.runner;
+using Frostline.Tests.game.screens;
+using Frostline.Tests.game.track;
+using Frostline.Tests.native;
+using Frostline.Tests.sdk;
+using Frostline.Tests;
 using Microsoft.Data.Sqlite;
 using Xunit;
 
-namespace Frostline.Tests.Desktop;
+namespace Frostline.Tests.desktop;
 
 /// <summary>The game's program started as its own process: how it leaves when it cannot or must not run.</summary>
 [Collection(SerialTests.Name)]
@@ -94,7 +137,7 @@ public sealed class HostProcessTests : IDisposable
 
         // A named pipe there is refused alike, and never opened (that would block).
         Directory.Delete(lockPath);
-        if (!Native.DataFolderFaultTests.MakePipe(lockPath)) return;
+        if (!global::Frostline.Tests.native.DataFolderFaultTests.MakePipe(lockPath)) return;
         Assert.Null(DataFolderLock.TryAcquire(_folder, out refused));
         Assert.Contains("is a named pipe", refused);
     }

@@ -1,9 +1,44 @@
 using System.Buffers.Binary;
+using Frostline.Content.Demo;
+using Frostline.Content.Intro;
+using Frostline.Content.Look;
+using Frostline.Content.Objects;
+using Frostline.Content.Replay;
+using Frostline.Content.Runner.Figures;
+using Frostline.Content.Runner;
+using Frostline.Content.Screens;
+using Frostline.Content.Shop;
+using Frostline.Content.Texts;
+using Frostline.Content.Track;
+using Frostline.Content.UiTest;
 using Frostline.Content;
+using Frostline.Desktop.AdInspector;
+using Frostline.Desktop.Ui;
 using Frostline.Desktop;
+using Frostline.Tests.Logging;
+using Frostline.Tests.admodule;
+using Frostline.Tests.content.Intro;
+using Frostline.Tests.content.Objects;
+using Frostline.Tests.content.Replay;
+using Frostline.Tests.content.Runner;
+using Frostline.Tests.content.Screens;
+using Frostline.Tests.content.Shop;
+using Frostline.Tests.content.Sight;
+using Frostline.Tests.content.Texts;
+using Frostline.Tests.content.Track;
+using Frostline.Tests.content;
+using Frostline.Tests.engine;
+using Frostline.Tests.game.objects;
+using Frostline.Tests.game.progress;
+using Frostline.Tests.game.runner;
+using Frostline.Tests.game.screens;
+using Frostline.Tests.game.track;
+using Frostline.Tests.native;
+using Frostline.Tests.sdk;
+using Frostline.Tests;
 using Xunit;
 
-namespace Frostline.Tests.Desktop;
+namespace Frostline.Tests.desktop;
 
 /// <summary>The game's drawn icon: a solid tile with a snowflake on it, and the PNG the desktop entry uses.</summary>
 public class WindowIconTests

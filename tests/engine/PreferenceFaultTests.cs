@@ -1,9 +1,45 @@
+using Frostline.Engine.Animations;
+using Frostline.Engine.Audio;
+using Frostline.Engine.Collision;
+using Frostline.Engine.Core;
+using Frostline.Engine.Diagnostics;
+using Frostline.Engine.Inputs;
+using Frostline.Engine.Native;
+using Frostline.Engine.Platform;
+using Frostline.Engine.Prefabs;
+using Frostline.Engine.Prefs;
+using Frostline.Engine.Rendering;
+using Frostline.Engine.Serialization;
+using Frostline.Engine.Splines;
+using Frostline.Engine.Timing;
+using Frostline.Engine.UI;
 using Frostline.Engine;
 using Frostline.Store;
+using Frostline.Tests.Logging;
+using Frostline.Tests.admodule;
+using Frostline.Tests.content.Intro;
+using Frostline.Tests.content.Objects;
+using Frostline.Tests.content.Replay;
+using Frostline.Tests.content.Runner;
+using Frostline.Tests.content.Screens;
+using Frostline.Tests.content.Shop;
+using Frostline.Tests.content.Sight;
+using Frostline.Tests.content.Texts;
+using Frostline.Tests.content.Track;
+using Frostline.Tests.content;
+using Frostline.Tests.desktop;
+using Frostline.Tests.game.objects;
+using Frostline.Tests.game.progress;
+using Frostline.Tests.game.runner;
+using Frostline.Tests.game.screens;
+using Frostline.Tests.game.track;
+using Frostline.Tests.native;
+using Frostline.Tests.sdk;
+using Frostline.Tests;
 using Microsoft.Data.Sqlite;
 using Xunit;
 
-namespace Frostline.Tests.Engine;
+namespace Frostline.Tests.engine;
 
 /// <summary>The store on a disk that refuses writes, in batches, read-only and with odd rows.</summary>
 public sealed class PreferenceFaultTests : IDisposable
@@ -269,7 +305,7 @@ public sealed class PreferenceFaultTests : IDisposable
     {
         var pipe = Path.Combine(_folder, SqlitePreferenceStore.FileName + suffix);
         if (suffix.Length > 0) Sql("PRAGMA journal_mode=WAL; CREATE TABLE prefs (key TEXT PRIMARY KEY NOT NULL, value TEXT NOT NULL); INSERT INTO prefs VALUES ('kept', '1');");
-        if (!Native.DataFolderFaultTests.MakePipe(pipe)) return;
+        if (!global::Frostline.Tests.native.DataFolderFaultTests.MakePipe(pipe)) return;
         IPreferenceStore? store = null;
         try
         {
@@ -285,7 +321,7 @@ public sealed class PreferenceFaultTests : IDisposable
         }
         finally
         {
-            if (File.Exists(pipe) && !File.Exists(pipe + ".x")) Native.DataFolderFaultTests.Release(pipe);
+            if (File.Exists(pipe) && !File.Exists(pipe + ".x")) global::Frostline.Tests.native.DataFolderFaultTests.Release(pipe);
             store?.Dispose();
         }
     }

@@ -1,8 +1,28 @@
 using Frostline.Native;
 using Frostline.Sdk;
-using Frostline.Tests.Sdk;
+using Frostline.Tests.Logging;
+using Frostline.Tests.sdk;
+using Frostline.Tests.admodule;
+using Frostline.Tests.content.Intro;
+using Frostline.Tests.content.Objects;
+using Frostline.Tests.content.Replay;
+using Frostline.Tests.content.Runner;
+using Frostline.Tests.content.Screens;
+using Frostline.Tests.content.Shop;
+using Frostline.Tests.content.Sight;
+using Frostline.Tests.content.Texts;
+using Frostline.Tests.content.Track;
+using Frostline.Tests.content;
+using Frostline.Tests.desktop;
+using Frostline.Tests.engine;
+using Frostline.Tests.game.objects;
+using Frostline.Tests.game.progress;
+using Frostline.Tests.game.runner;
+using Frostline.Tests.game.screens;
+using Frostline.Tests.game.track;
+using Frostline.Tests;
 
-namespace Frostline.Tests.Native;
+namespace Frostline.Tests.native;
 
 /// <summary>
 /// The real SDK and ad module on the desktop's native services, in device mode, with a data

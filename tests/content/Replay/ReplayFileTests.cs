@@ -1,9 +1,62 @@
+using Frostline.Content.Demo;
+using Frostline.Content.Intro;
+using Frostline.Content.Look;
+using Frostline.Content.Objects;
+using Frostline.Content.Replay;
+using Frostline.Content.Runner.Figures;
+using Frostline.Content.Runner;
+using Frostline.Content.Screens;
+using Frostline.Content.Shop;
+using Frostline.Content.Texts;
+using Frostline.Content.Track;
+using Frostline.Content.UiTest;
 using Frostline.Content;
+using Frostline.Engine.Animations;
+using Frostline.Engine.Audio;
+using Frostline.Engine.Collision;
+using Frostline.Engine.Core;
+using Frostline.Engine.Diagnostics;
+using Frostline.Engine.Inputs;
+using Frostline.Engine.Native;
+using Frostline.Engine.Platform;
+using Frostline.Engine.Prefabs;
+using Frostline.Engine.Prefs;
+using Frostline.Engine.Rendering;
+using Frostline.Engine.Serialization;
+using Frostline.Engine.Splines;
+using Frostline.Engine.Timing;
+using Frostline.Engine.UI;
 using Frostline.Engine;
+using Frostline.Game.objects;
+using Frostline.Game.progress;
+using Frostline.Game.runner;
+using Frostline.Game.screens;
+using Frostline.Game.track;
 using Frostline.Game;
+using Frostline.Tests.Logging;
+using Frostline.Tests.admodule;
+using Frostline.Tests.content.Intro;
+using Frostline.Tests.content.Objects;
+using Frostline.Tests.content.Runner;
+using Frostline.Tests.content.Screens;
+using Frostline.Tests.content.Shop;
+using Frostline.Tests.content.Sight;
+using Frostline.Tests.content.Texts;
+using Frostline.Tests.content.Track;
+using Frostline.Tests.content;
+using Frostline.Tests.desktop;
+using Frostline.Tests.engine;
+using Frostline.Tests.game.objects;
+using Frostline.Tests.game.progress;
+using Frostline.Tests.game.runner;
+using Frostline.Tests.game.screens;
+using Frostline.Tests.game.track;
+using Frostline.Tests.native;
+using Frostline.Tests.sdk;
+using Frostline.Tests;
 using Xunit;
 
-namespace Frostline.Tests.Content.Replay;
+namespace Frostline.Tests.content.Replay;
 
 /// <summary>The recording file: what it refuses, how it is written, what the data folder keeps.</summary>
 public class ReplayFileTests : IDisposable
@@ -103,7 +156,7 @@ public class ReplayFileTests : IDisposable
         int[] scores = [300, 900, 100, 200, 400, 500, 600, 700, 800, 150, 250, 350];
         foreach (var s in scores)
         {
-            Frostline.Engine.Clock.Set(new DateTime(2027, 1, 3, 12, 0, 0).AddSeconds(Array.IndexOf(scores, s)));
+            global::Frostline.Engine.Platform.Clock.Set(new DateTime(2027, 1, 3, 12, 0, 0).AddSeconds(Array.IndexOf(scores, s)));
             ReplayStore.Keep(_dir, Small(s));
         }
         var runs = Directory.GetFiles(ReplayStore.Folder(_dir), "run-*.frec");
@@ -133,7 +186,7 @@ public class ReplayFileTests : IDisposable
 
     public void Dispose()
     {
-        Frostline.Engine.Clock.UseSystem();
+        global::Frostline.Engine.Platform.Clock.UseSystem();
         try { Directory.Delete(_dir, true); } catch (IOException) { }
     }
 }

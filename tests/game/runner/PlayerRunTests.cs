@@ -1,9 +1,50 @@
 using System.Numerics;
+using Frostline.Engine.Animations;
+using Frostline.Engine.Audio;
+using Frostline.Engine.Collision;
+using Frostline.Engine.Core;
+using Frostline.Engine.Diagnostics;
+using Frostline.Engine.Inputs;
+using Frostline.Engine.Native;
+using Frostline.Engine.Platform;
+using Frostline.Engine.Prefabs;
+using Frostline.Engine.Prefs;
+using Frostline.Engine.Rendering;
+using Frostline.Engine.Serialization;
+using Frostline.Engine.Splines;
+using Frostline.Engine.Timing;
+using Frostline.Engine.UI;
 using Frostline.Engine;
+using Frostline.Game.objects;
+using Frostline.Game.progress;
+using Frostline.Game.runner;
+using Frostline.Game.screens;
+using Frostline.Game.track;
 using Frostline.Game;
+using Frostline.Tests.Logging;
+using Frostline.Tests.admodule;
+using Frostline.Tests.content.Intro;
+using Frostline.Tests.content.Objects;
+using Frostline.Tests.content.Replay;
+using Frostline.Tests.content.Runner;
+using Frostline.Tests.content.Screens;
+using Frostline.Tests.content.Shop;
+using Frostline.Tests.content.Sight;
+using Frostline.Tests.content.Texts;
+using Frostline.Tests.content.Track;
+using Frostline.Tests.content;
+using Frostline.Tests.desktop;
+using Frostline.Tests.engine;
+using Frostline.Tests.game.objects;
+using Frostline.Tests.game.progress;
+using Frostline.Tests.game.screens;
+using Frostline.Tests.game.track;
+using Frostline.Tests.native;
+using Frostline.Tests.sdk;
+using Frostline.Tests;
 using Xunit;
 
-namespace Frostline.Tests.Game.Runner;
+namespace Frostline.Tests.game.runner;
 
 public class PlayerRunTests : RunFixture
 {
@@ -70,10 +111,10 @@ public class PlayerRunTests : RunFixture
     [Fact]
     public void AGestureLivesOneStepAndTheLastOneWins()
     {
-        Gesture(Frostline.Game.Gesture.left);
-        Gesture(Frostline.Game.Gesture.down);
+        Gesture(global::Frostline.Game.runner.Gesture.left);
+        Gesture(global::Frostline.Game.runner.Gesture.down);
         Steps(1);
-        Assert.Equal(Frostline.Game.Gesture.none, player.m_gestureId);
+        Assert.Equal(global::Frostline.Game.runner.Gesture.none, player.m_gestureId);
         Assert.True(player.downLastTime > 0f);
         Assert.Equal(0, player.turnDirection);
     }
@@ -85,17 +126,17 @@ public class PlayerRunTests : RunFixture
     [InlineData(12, false)]
     public void AJumpRequestWaitsATenthOfASecondForTheGround(int stepsBeforeLanding, bool jumpsAgain)
     {
-        Gesture(Frostline.Game.Gesture.up);
+        Gesture(global::Frostline.Game.runner.Gesture.up);
         Steps(1);
         Assert.True(player.doingJump);
         int landing = StepsUntilGrounded();
 
         Steps(3);
-        Gesture(Frostline.Game.Gesture.up);
+        Gesture(global::Frostline.Game.runner.Gesture.up);
         Steps(1);
         Assert.True(player.doingJump);
         Steps(landing - stepsBeforeLanding);
-        Gesture(Frostline.Game.Gesture.up);
+        Gesture(global::Frostline.Game.runner.Gesture.up);
         Steps(stepsBeforeLanding + 1);
         Assert.Equal(jumpsAgain, player.doingJump && player.moveDirection.Y > 0f);
     }
@@ -104,24 +145,24 @@ public class PlayerRunTests : RunFixture
     public void SlidesAndJumpsExcludeEachOtherAsTheRulesSay()
     {
         // A slide cannot start in the air.
-        Gesture(Frostline.Game.Gesture.up);
+        Gesture(global::Frostline.Game.runner.Gesture.up);
         Steps(5);
-        Gesture(Frostline.Game.Gesture.down);
+        Gesture(global::Frostline.Game.runner.Gesture.down);
         Steps(1);
         Assert.True(player.downLastTime < 0f);
         StepsUntilGrounded();
         Steps(2);
 
         // A second slide does not restart a running one.
-        Gesture(Frostline.Game.Gesture.down);
+        Gesture(global::Frostline.Game.runner.Gesture.down);
         Steps(10);
         float left = player.downLastTime;
-        Gesture(Frostline.Game.Gesture.down);
+        Gesture(global::Frostline.Game.runner.Gesture.down);
         Steps(1);
         Assert.True(player.downLastTime < left);
 
         // A jump ends the slide.
-        Gesture(Frostline.Game.Gesture.up);
+        Gesture(global::Frostline.Game.runner.Gesture.up);
         Steps(1);
         Assert.True(player.doingJump);
         Assert.Equal(-1f, player.downLastTime);
@@ -131,7 +172,7 @@ public class PlayerRunTests : RunFixture
     public void ASlideTimerEndingExactlyAtZeroDoesNotBlockTheNextSlide()
     {
         player.downLastTime = 0f;
-        Gesture(Frostline.Game.Gesture.down);
+        Gesture(global::Frostline.Game.runner.Gesture.down);
         Steps(1);
         Assert.True(player.downLastTime > 0.9f);
     }
@@ -150,7 +191,7 @@ public class PlayerRunTests : RunFixture
         point.Transform.Position = player.tr.Position + new Vector3(0f, 0f, ahead);
         player.turnType = Player.TurnType.both;
         player.turnTrans = point.Transform;
-        Gesture(Frostline.Game.Gesture.right);
+        Gesture(global::Frostline.Game.runner.Gesture.right);
         Steps(1);
         Assert.Equal(turns, Vector3.Distance(player.m_forwardDirection, Vector3.UnitX) < 1e-3f);
         Assert.Equal(turns ? Player.TurnType.none : Player.TurnType.both, player.turnType);
@@ -179,7 +220,7 @@ public class PlayerRunTests : RunFixture
         float entry = player.tr.Position.Z + 30f;
         var zone = Box("turn_right", new Vector3(0f, 1f, entry + 4f), new Vector3(20f, 3f, 8f), trigger: true, tag: "turn box");
         while (player.tr.Position.Z < entry - lead) Steps(1);
-        Gesture(Frostline.Game.Gesture.right);
+        Gesture(global::Frostline.Game.runner.Gesture.right);
         while (player.tr.Position.Z < entry + 6f && player.m_forwardDirection.Z > 0.5f) Steps(1);
         Assert.Equal(turns, player.m_forwardDirection.X > 0.99f);
         Assert.Equal(turns ? Player.TurnType.none : Player.TurnType.right, player.turnType);
@@ -194,11 +235,11 @@ public class PlayerRunTests : RunFixture
         float entry = player.tr.Position.Z + 10f;
         Box(corner, new Vector3(0f, 1f, entry + 2f), new Vector3(20f, 3f, 4f), trigger: true, tag: "turn box");
         while (player.tr.Position.Z < entry + 1f) Steps(1);
-        Gesture(way < 0 ? Frostline.Game.Gesture.right : Frostline.Game.Gesture.left);
+        Gesture(way < 0 ? global::Frostline.Game.runner.Gesture.right : global::Frostline.Game.runner.Gesture.left);
         Steps(1);
         Assert.Equal(Vector3.UnitZ, player.m_forwardDirection);
         Assert.Equal(0, player.turnDirection);
-        Gesture(way < 0 ? Frostline.Game.Gesture.left : Frostline.Game.Gesture.right);
+        Gesture(way < 0 ? global::Frostline.Game.runner.Gesture.left : global::Frostline.Game.runner.Gesture.right);
         Steps(1);
         Assert.True(player.m_forwardDirection.X * way > 0.99f);
     }
@@ -210,12 +251,12 @@ public class PlayerRunTests : RunFixture
         Box("turn_left", new Vector3(0f, 1f, entry + 2f), new Vector3(20f, 3f, 4f), trigger: true, tag: "turn box");
         while (player.tr.Position.Z < entry + 20f) Steps(1);
         Assert.Equal(Player.TurnType.left, player.turnType);
-        Gesture(Frostline.Game.Gesture.left);
+        Gesture(global::Frostline.Game.runner.Gesture.left);
         Steps(1);
         Assert.True(player.m_forwardDirection.X < -0.99f);
         Steps(60);
         var before = player.m_forwardDirection;
-        Gesture(Frostline.Game.Gesture.right);
+        Gesture(global::Frostline.Game.runner.Gesture.right);
         Steps(1);
         Assert.Equal(before, player.m_forwardDirection);
     }
@@ -303,7 +344,7 @@ public class PlayerRunTests : RunFixture
 
         // The countdown belongs to the screens; until it ends the run stays dead, no gesture counts,
         // and the two seconds of invincibility run down meanwhile.
-        Gesture(Frostline.Game.Gesture.up);
+        Gesture(global::Frostline.Game.runner.Gesture.up);
         world.RunFor(1f, Dt);
         Assert.Equal(PlayerState.dead, player.m_playerState);
         Assert.Equal(point.Transform.Position, player.tr.Position);

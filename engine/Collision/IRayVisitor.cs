@@ -1,0 +1,23 @@
+using Frostline.Engine.Animations;
+using Frostline.Engine.Audio;
+using Frostline.Engine.Core;
+using Frostline.Engine.Diagnostics;
+using Frostline.Engine.Inputs;
+using Frostline.Engine.Native;
+using Frostline.Engine.Platform;
+using Frostline.Engine.Prefabs;
+using Frostline.Engine.Prefs;
+using Frostline.Engine.Rendering;
+using Frostline.Engine.Serialization;
+using Frostline.Engine.Splines;
+using Frostline.Engine.Timing;
+using Frostline.Engine.UI;
+
+namespace Frostline.Engine.Collision;
+
+/// <summary>Receives the colliders a ray walk passes; <see cref="Best"/> lets the walk stop early.</summary>
+internal interface IRayVisitor
+{
+    float Best { get; }
+    void Visit(Collider c);
+}

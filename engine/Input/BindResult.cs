@@ -1,3 +1,0 @@
-namespace Frostline.Engine;
-
-public enum BindResult { Bound, Clash, Reserved }

@@ -1,3 +1,0 @@
-namespace Frostline.Engine;
-
-public enum TouchPhase { Began, Moved, Stationary, Ended, Canceled }
